@@ -7,7 +7,7 @@ namespace Pyrrix.Lockstep;
 /// The properties of a room or a player: text keys in insertion order, each with a boolean, byte, 32-bit or 64-bit integer or
 /// text that keeps its exact type.
 /// </summary>
-public sealed class PropertyTable : IReadOnlyDictionary<string, object>
+public sealed class PropertyTable : IEnumerable<KeyValuePair<string, object>>
 {
     private readonly OrderedDictionary<string, object> values = new(StringComparer.Ordinal);
 
