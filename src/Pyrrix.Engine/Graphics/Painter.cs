@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace Pyrrix.Engine.Graphics;
+
+/// <summary>
+/// Paints a frame. A renderer calls <see cref="Place"/> and then draws in its node's own space. On <see cref="Canvas"/>
+/// itself that space has y pointing down, as the painting library wants it: see <see cref="ToSkia"/>.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostCachedTints = 256;
+    private const float FirstOverlayDepth = -100_000;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly List<Renderer> order = [];
+    private Matrix4x4 worldToPixels;
+    private SKMatrix screenToTarget;
+    private bool upright;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>How many pixels one unit of the placed node covers, along x and along y.</summary>
+    public Vector2 PixelsPerUnit { get; private set; }
+
+    public static SKRect ToSkia(Rect area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+
+    /// <summary>Makes the node's space the drawing space. False when it has collapsed and nothing would show.</summary>
+    public bool Place(Node node)
+    {
+        var m = node.LocalToWorld * worldToPixels;
+        if (m.M44 <= 0 || MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) < 1e-10f) return false;
+        var matrix = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
+        Canvas.SetMatrix(screenToTarget.PreConcat(matrix));
+        PixelsPerUnit = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)) * (screenToTarget.ScaleX / m.M44);
+        upright = m.M12 == 0 && m.M21 == 0 && m.M14 == 0 && m.M24 == 0;
+        return true;
+    }
+
+    public void Fill(Rect area, Color color)
+    {
+        if (color.A <= 0) return;
+        paint.ColorFilter = null;
+        paint.Color = color.ToSkia();
+        paint.IsAntialias = !upright;
+        Canvas.DrawRect(ToSkia(area), paint);
+    }
+
+    public void Draw(Sprite sprite, Rect area, Color tint)
+    {
+        if (tint.A <= 0 || Canvas.QuickReject(ToSkia(area))) return;
+        var pixels = area.Size * PixelsPerUnit;
+        if (sprite.ImageFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not { } image) return;
+        Canvas.DrawImage(image, ToSkia(area), Smooth, Tinted(tint));
+    }
+
+    /// <summary>Stretches only what lies inside the border. In an area too small for its corners they shrink, staying round.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, Color tint, float unitsPerPixel)
+    {
+        var border = sprite.Border;
+        if (border == default)
+        {
+            Draw(sprite, area, tint);
+            return;
+        }
+
+        if (tint.A <= 0 || area.Width <= 0 || area.Height <= 0 || Canvas.QuickReject(ToSkia(area))) return;
+        unitsPerPixel = Math.Min(unitsPerPixel, Math.Min(area.Width / border.Sum.X, area.Height / border.Sum.Y));
+        if (sprite.ImageFor(unitsPerPixel * Math.Max(PixelsPerUnit.X, PixelsPerUnit.Y)) is not { } image) return;
+
+        var shrink = image.Width / (float)sprite.Width;
+        var (left, right) = Middle(border.Left * shrink, border.Right * shrink, image.Width);
+        var (top, bottom) = Middle(border.Top * shrink, border.Bottom * shrink, image.Height);
+        var unit = unitsPerPixel / shrink;
+        Canvas.Save();
+        Canvas.Scale(unit);
+        Canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), ToSkia(new Rect(area.Min / unit, area.Size / unit)),
+            SKFilterMode.Linear, Tinted(tint));
+        Canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        DropTints();
+    }
+
+    internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget)
+    {
+        (Canvas, screenToTarget) = (canvas, toTarget);
+        var camera = world.MainCamera;
+        var saved = canvas.Save();
+        if (!toTarget.IsIdentity)
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.ClipRect(toTarget.MapRect(SKRect.Create(world.Viewport.Width, world.Viewport.Height)));
+        }
+
+        canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+        var throughCamera = camera?.WorldToPixels ?? default;
+        var overlay = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, world.Viewport.Height, 0);
+        SortFarToNear(world.Renderers, camera);
+        foreach (var renderer in order)
+        {
+            worldToPixels = renderer.OverlayOrder is null ? throughCamera : overlay;
+            var level = canvas.SaveCount;
+            world.Guard((renderer, painter: this), static pair => pair.renderer.Paint(pair.painter));
+            canvas.RestoreToCount(level);
+        }
+
+        order.Clear();
+        canvas.RestoreToCount(saved);
+    }
+
+    private static (int From, int To) Middle(float before, float after, int length)
+    {
+        var from = Math.Min((int)MathF.Round(before), length - 1);
+        return (from, Math.Max(length - (int)MathF.Round(after), from + 1));
+    }
+
+    // An insertion sort: it is stable, allocates nothing, and a table has a few hundred renderers.
+    private void SortFarToNear(List<Renderer> renderers, Camera? camera)
+    {
+        var (eye, forward) = camera is null ? default : (camera.Node.Position, camera.Node.Forward);
+        foreach (var renderer in renderers)
+        {
+            var depth = Vector3.Dot(renderer.Node.Position - eye, forward);
+            if (renderer.OverlayOrder is { } layer) depth = FirstOverlayDepth - layer;
+            else if (camera is null || depth < camera.Near || depth > camera.Far) continue;
+
+            renderer.PaintDepth = depth;
+            var index = order.Count;
+            while (index > 0 && order[index - 1].PaintDepth < depth) index--;
+            order.Insert(index, renderer);
+        }
+    }
+
+    private SKPaint Tinted(Color tint)
+    {
+        var color = tint.ToSkia();
+        var opaque = color.WithAlpha(255);
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.IsAntialias = !upright;
+        paint.ColorFilter = opaque == SKColors.White ? null : FilterFor(opaque);
+        return paint;
+    }
+
+    private SKColorFilter FilterFor(SKColor color)
+    {
+        if (tints.TryGetValue(color, out var filter)) return filter;
+        if (tints.Count >= MostCachedTints) DropTints();
+        return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+
+    private void DropTints()
+    {
+        foreach (var filter in tints.Values) filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Pyrrix.Engine.Graphics;
+
+/// <summary>
+/// A picture, drawn around its centre. It stays encoded until it is drawn and then keeps only the halvings that the screen
+/// needs, so that art made for a 4K display costs a small window little. An unloaded sprite is not alive and draws nothing.
+/// </summary>
+public sealed class Sprite : WorldObject
+{
+    private const int Halvings = 5;
+    private readonly SKImage?[] levels = new SKImage?[Halvings + 1];
+    private readonly SKRectI region;
+    private byte[] encoded;
+
+    private Sprite(string name, byte[] encoded, SKRectI region)
+    {
+        Name = name;
+        this.encoded = encoded;
+        this.region = region;
+    }
+
+    public string Name { get; }
+
+    public int Width => region.Width;
+
+    public int Height => region.Height;
+
+    public float PixelsPerUnit { get; set; } = 100;
+
+    /// <summary>The pixels along each edge that slicing does not stretch.</summary>
+    public Edges Border { get; set; }
+
+    /// <summary>The natural size in world units.</summary>
+    public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
+
+    /// <summary>From a PNG or JPEG of unknown origin: null unless the whole picture decodes.</summary>
+    public static Sprite? Decode(string name, byte[] encoded)
+    {
+        const long mostPixels = 8192 * 8192;
+        if (Open(name, encoded) is not { } sprite || (long)sprite.Width * sprite.Height > mostPixels) return null;
+        using var pixels = DecodePixels(encoded);
+        return pixels is null ? null : sprite;
+    }
+
+    /// <summary>Null, with a warning, when the file is missing or no picture.</summary>
+    public static Sprite? FromFile(string path)
+    {
+        var sprite = DataFile.TryReadBytes(path) is { } bytes ? Decode(Path.GetFileNameWithoutExtension(path), bytes) : null;
+        if (sprite is null) Log.Warning($"\"{path}\" cannot be read as a picture.");
+        return sprite;
+    }
+
+    /// <summary>Frees the pixels for good.</summary>
+    public void Unload()
+    {
+        IsDestroyed = true;
+        encoded = [];
+        foreach (var level in levels) level?.Dispose();
+        Array.Clear(levels);
+        World.CurrentOrNull?.Invalidate();
+    }
+
+    /// <summary>The picture at no less than <paramref name="scale"/> times its full size, and less than twice that.</summary>
+    public SKImage? ImageFor(float scale)
+    {
+        if (IsDestroyed) return null;
+        var level = scale >= 1 ? 0 : (int)Math.Min(MathF.Log2(1 / Math.Max(scale, 1e-3f)), Halvings);
+        return levels[level] ??= MakeLevel(level);
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Reads the header only.</summary>
+    internal static Sprite? Open(string name, byte[] encoded, SKRectI? region = null)
+    {
+        if (encoded.Length == 0) return null;
+        var info = SKBitmap.DecodeBounds(encoded);
+        if (info.IsEmpty || (region is { } part && (part.IsEmpty || !info.Rect.Contains(part)))) return null;
+        return new Sprite(name, encoded, region ?? info.Rect);
+    }
+
+    private static SKImage? DecodePixels(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return null;
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;
+    }
+
+    private static SKImage Halve(SKImage image)
+    {
+        using var half = new SKBitmap(image.Info.WithSize((image.Width + 1) / 2, (image.Height + 1) / 2));
+        using var pixels = half.PeekPixels();
+        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
+        return Freeze(half);
+    }
+
+    // An image shares the pixels of an immutable bitmap instead of copying them.
+    private static SKImage Freeze(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKImage? MakeLevel(int level)
+    {
+        if (level == 0) return DecodeRegion();
+        if (levels[level - 1] is { } kept) return Halve(kept);
+        using var larger = MakeLevel(level - 1);
+        return larger is null ? null : Halve(larger);
+    }
+
+    private SKImage? DecodeRegion()
+    {
+        var whole = DecodePixels(encoded);
+        if (whole is null)
+        {
+            Log.Error($"The picture \"{Name}\" is damaged.");
+            Unload();
+        }
+
+        if (whole is null || whole.Info.Rect == region) return whole;
+        using (whole) return whole.Subset(region);
+    }
+}

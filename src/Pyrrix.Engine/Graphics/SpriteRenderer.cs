@@ -1,0 +1,34 @@
+namespace Pyrrix.Engine.Graphics;
+
+/// <summary>A sprite in the world: a quad around its node.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private Vector2? size;
+
+    public Sprite? Sprite { get => field.OrNull(); set => SetVisual(ref field, value); }
+
+    public Color Color { get; set => SetVisual(ref field, value); } = Color.White;
+
+    /// <summary>The drawn size before the node's scale; until it is set, the sprite's own.</summary>
+    public Vector2 Size
+    {
+        get => size ?? Sprite?.Size ?? Vector2.Zero;
+        set => SetVisual(ref size, value);
+    }
+
+    /// <summary>Keeps the sprite's border at its natural size and stretches only the middle.</summary>
+    public bool Sliced { get; set => SetVisual(ref field, value); }
+
+    /// <summary>The size of the upright box around the quad, in world units.</summary>
+    public Vector3 WorldSize =>
+        Vector3.Abs(Vector3.TransformNormal(new Vector3(Size.X, 0, 0), Node.LocalToWorld)) +
+        Vector3.Abs(Vector3.TransformNormal(new Vector3(0, Size.Y, 0), Node.LocalToWorld));
+
+    protected internal override void Paint(Painter painter)
+    {
+        if (Sprite is not { } sprite || !painter.Place(Node)) return;
+        var area = Geometry.Rect.Around(Vector2.Zero, Size);
+        if (Sliced) painter.DrawSliced(sprite, area, Color, 1 / sprite.PixelsPerUnit);
+        else painter.Draw(sprite, area, Color);
+    }
+}

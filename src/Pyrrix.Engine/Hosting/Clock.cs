@@ -1,0 +1,61 @@
+namespace Pyrrix.Engine.Hosting;
+
+/// <summary>Time in seconds. All but the calendar stays constant within a frame.</summary>
+public static class Clock
+{
+    /// <summary>The game time of this frame: scaled, and capped so that a stall does not make animations jump.</summary>
+    public static float Delta => World.Current.Clock.Delta;
+
+    /// <summary>The true length of this frame.</summary>
+    public static float RealDelta => World.Current.Clock.RealDelta;
+
+    /// <summary>Game time since the start.</summary>
+    public static float Now => (float)World.Current.Clock.Game;
+
+    /// <summary>Monotonic real time since the start.</summary>
+    public static double Real => World.Current.Clock.Real;
+
+    public static long Frame => World.Current.Clock.Frame;
+
+    /// <summary>How fast game time runs; 0 stops it.</summary>
+    public static float Scale
+    {
+        get => World.Current.Clock.Scale;
+        set => World.Current.Clock.Scale = value;
+    }
+
+    /// <summary>The calendar and time zone, which a test can move.</summary>
+    public static TimeProvider Calendar => World.Current.Host.Time;
+
+    public static DateTime LocalNow => Calendar.GetLocalNow().DateTime;
+
+    public static DateTimeOffset UtcNow => Calendar.GetUtcNow();
+}
+
+internal sealed class FrameClock(TimeProvider time)
+{
+    private const float LongestGameFrame = 1 / 3f;
+    private readonly long start = time.GetTimestamp();
+
+    public float Scale { get; set; } = 1;
+
+    public float Delta { get; private set; }
+
+    public float RealDelta { get; private set; }
+
+    public double Game { get; private set; }
+
+    public double Real { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public void BeginFrame()
+    {
+        var now = time.GetElapsedTime(start).TotalSeconds;
+        RealDelta = (float)(now - Real);
+        Real = now;
+        Delta = Math.Min(RealDelta, LongestGameFrame) * Scale;
+        Game += Delta;
+        Frame++;
+    }
+}

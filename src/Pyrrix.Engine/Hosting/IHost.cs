@@ -1,0 +1,38 @@
+namespace Pyrrix.Engine.Hosting;
+
+/// <summary>The machine under a <see cref="World"/>: a desktop, or nothing but memory in a test.</summary>
+public interface IHost
+{
+    WindowMetrics Window { get; }
+
+    TimeProvider Time { get; }
+
+    /// <summary>The system's interface language as an ISO 639-1 code.</summary>
+    string Language { get; }
+
+    bool IsNetworkUp { get; }
+
+    /// <summary>The audio output's level from 0 to 1, or null without an audio device.</summary>
+    float? AudioLevel { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Hands an address to the system's handler, never through a shell. The caller decides what may be opened.</summary>
+    bool OpenLink(string address);
+
+    bool HasLinkHandler(string scheme);
+
+    /// <summary>Lets the player choose a picture file. The answer, null when cancelled, may come on any thread.</summary>
+    void ChoosePicture(Action<string?> chosen);
+
+    /// <summary>Starts text entry for a field at that place (window pixels from the top left), or ends it with null.</summary>
+    void SetTextEntry(Rect? field);
+
+    void RequestAttention();
+
+    /// <summary>Called from any thread.</summary>
+    void WriteLog(LogLevel level, string message);
+}
+
+/// <summary>The drawable area and the monitor in physical pixels, and the system's display scale.</summary>
+public readonly record struct WindowMetrics(int Width, int Height, float Scale = 1, int MonitorWidth = 1920, int MonitorHeight = 1080);

@@ -1,0 +1,96 @@
+namespace Pyrrix.Engine.Hosting;
+
+/// <summary>Takes the host's events, in window pixels from the top left, and deals them out frame by frame.</summary>
+public sealed class InputQueue
+{
+    private readonly Queue<PointerEvent> pointerEvents = new();
+    private readonly List<KeyStroke> pendingStrokes = [];
+    private Vector2 pendingWheel;
+    private Vector2 lastWindowPosition;
+
+    private enum Change { Move, Press, Release, Leave }
+
+    public string Composition { get; set; } = "";
+
+    internal Vector2 Position { get; private set; }
+
+    internal bool IsDown { get; private set; }
+
+    internal bool WasPressed { get; private set; }
+
+    internal bool WasReleased { get; private set; }
+
+    internal bool IsInside { get; private set; }
+
+    internal Vector2 Wheel { get; private set; }
+
+    internal List<KeyStroke> Strokes { get; } = [];
+
+    public void MovePointer(Vector2 windowPosition)
+    {
+        lastWindowPosition = windowPosition;
+        Enqueue(Change.Move);
+    }
+
+    public void PressPointer() => Enqueue(Change.Press);
+
+    public void ReleasePointer() => Enqueue(Change.Release);
+
+    public void LeaveWindow() => Enqueue(Change.Leave);
+
+    public void TurnWheel(Vector2 notches) => pendingWheel += notches;
+
+    public void Stroke(KeyStroke stroke) => pendingStrokes.Add(stroke);
+
+    internal bool KeyPressed(Key key)
+    {
+        foreach (var stroke in Strokes)
+        {
+            if (stroke.Key == key && !stroke.IsRepeat) return true;
+        }
+
+        return false;
+    }
+
+    internal bool TakeKey(Key key)
+    {
+        if (!KeyPressed(key)) return false;
+        for (var i = Strokes.Count - 1; i >= 0; i--)
+        {
+            if (Strokes[i].Key == key) Strokes.RemoveAt(i);
+        }
+
+        return true;
+    }
+
+    internal void BeginFrame(Viewport viewport)
+    {
+        Strokes.Clear();
+        Strokes.AddRange(pendingStrokes);
+        pendingStrokes.Clear();
+        (Wheel, pendingWheel) = (pendingWheel, default);
+        DealPointerEvents(viewport);
+    }
+
+    private void Enqueue(Change change) => pointerEvents.Enqueue(new PointerEvent(change, lastWindowPosition));
+
+    // One press or release a frame, and a release only where the last frame saw the pointer: whoever polls then sees
+    // every click, however short, and the place where it ended.
+    private void DealPointerEvents(Viewport viewport)
+    {
+        var before = Position;
+        WasPressed = WasReleased = false;
+        while (!WasPressed && !WasReleased && pointerEvents.TryPeek(out var next))
+        {
+            if (next.Change == Change.Release && IsDown && Position != before) return;
+            pointerEvents.Dequeue();
+            if (next.Change is Change.Move or Change.Press) (Position, IsInside) = (viewport.ToScreen(next.Position), true);
+            if (next.Change == Change.Leave) IsInside = false;
+            WasPressed = next.Change == Change.Press && !IsDown;
+            WasReleased = next.Change == Change.Release && IsDown;
+            IsDown ^= WasPressed || WasReleased;
+        }
+    }
+
+    private readonly record struct PointerEvent(Change Change, Vector2 Position);
+}

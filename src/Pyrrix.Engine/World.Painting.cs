@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Pyrrix.Engine;
+
+public sealed partial class World
+{
+    private readonly Painter painter = new();
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Paint"/>.</summary>
+    public bool NeedsPaint { get; private set; } = true;
+
+    internal List<Renderer> Renderers { get; } = [];
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<BoxCollider> Colliders { get; } = [];
+
+    internal Camera? MainCamera => Cameras.Count > 0 ? Cameras[^1] : null;
+
+    public void Invalidate() => NeedsPaint = true;
+
+    /// <summary>Paints the frame onto a canvas of the window's size.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        MakeCurrent();
+        painter.PaintFrame(canvas, this, Viewport.ScreenToWindow);
+        NeedsPaint = false;
+    }
+
+    /// <summary>A picture of the screen as it is now, at the screen's exact size, whatever the window's.</summary>
+    public SKImage Capture()
+    {
+        MakeCurrent();
+        Raise(LayoutStage);
+        using var surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        painter.PaintFrame(surface.Canvas, this, SKMatrix.Identity);
+        return surface.Snapshot();
+    }
+
+    public byte[] CapturePng()
+    {
+        using var image = Capture();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+}
