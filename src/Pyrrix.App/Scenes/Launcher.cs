@@ -1,0 +1,17 @@
+namespace Pyrrix.App.Scenes;
+
+/// <param name="Server">The server to use; null for the one in the settings.</param>
+/// <param name="ServerReady">Completes when a server that starts with the game can take requests.</param>
+/// <param name="Scene">One of <see cref="SceneCatalog.SideScenes"/>, to be shown in place of the menus.</param>
+public sealed record LaunchOptions(Uri? Server = null, Task? ServerReady = null, bool Developer = false, string? Scene = null);
+
+/// <summary>The one way into the app, for the desktop and for tests alike.</summary>
+public static class Launcher
+{
+    public static void Start(World world, LaunchOptions options)
+    {
+        Download.Gate = options.ServerReady;
+        SceneCatalog.Register(world, options);
+        world.LoadScene(SceneCatalog.StartScene);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Pyrrix.App.Scenes;
+using Pyrrix.Desktop.Platform;
+using Pyrrix.Desktop.Windowing;
+
+namespace Pyrrix.Desktop;
+
+/// <summary>The running program: a data folder, a window, a world, and the loop that steps it 60 times a second.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private static readonly long FrameTicks = Stopwatch.Frequency / 60;
+    private readonly Stack<IDisposable> owned = new();
+    private readonly DesktopHost host;
+    private readonly EventPump events;
+    private volatile bool stopRequested;
+
+    public DesktopGame(PlayOptions options)
+    {
+        try
+        {
+            var folder = Own(new DataFolder(options.DataFolder));
+            var log = Own(new LogFile(folder.Path));
+            StopOn(PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP);
+            Window = Own(new GameWindow(options.Size));
+            host = Own(new DesktopHost(Window, log));
+            World = Own(new World(host, folder.Path));
+            events = new EventPump(Window, World);
+            Launcher.Start(World, new LaunchOptions(options.Server, Developer: options.Developer, Scene: options.Scene));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public World World { get; }
+
+    public GameWindow Window { get; }
+
+    public void Run()
+    {
+        RunFrame();
+        Log.Info($"First frame shown, drawn with {Window.DrawsWith}.");
+
+        // Neither is worth delaying the first frame for.
+        Window.SetIcon(Resources.LoadSprite("Logos/window-icon"));
+        host.StartAudio(World.Mixer);
+
+        for (var due = Stopwatch.GetTimestamp(); !stopRequested && !events.CloseRequested; due = SleepUntil(due + FrameTicks))
+        {
+            RunFrame();
+        }
+
+        World.Quit();
+    }
+
+    /// <summary>Answers whether the frame had to be painted.</summary>
+    public bool RunFrame()
+    {
+        events.Pump();
+        World.Step();
+        if (!World.NeedsPaint || World.IsPaused) return false;
+        Window.Present(World.Paint);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var item)) item.Dispose();
+    }
+
+    /// <summary>Answers the time from which the next frame counts: a late frame is not made up for by hurrying.</summary>
+    private static long SleepUntil(long due)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now >= due) return now;
+        SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, due).TotalNanoseconds);
+        return due;
+    }
+
+    private T Own<T>(T item) where T : IDisposable
+    {
+        owned.Push(item);
+        return item;
+    }
+
+    private void StopOn(params PosixSignal[] signals)
+    {
+        foreach (var signal in signals) Own(PosixSignalRegistration.Create(signal, context => context.Cancel = stopRequested = true));
+    }
+}

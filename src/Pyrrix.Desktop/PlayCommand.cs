@@ -1,0 +1,87 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Pyrrix.App.Scenes;
+
+namespace Pyrrix.Desktop;
+
+public sealed record PlayOptions(string DataFolder, (int Width, int Height) Size, Uri? Server = null, bool Developer = false, string? Scene = null);
+
+internal sealed class PlayCommand : RootCommand
+{
+    private const int LargestSide = 16384;
+
+    private readonly Option<string> dataDir = new("--data-dir")
+    {
+        Description = "Where settings, saved games and the account are kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Device.ProductName),
+    };
+
+    private readonly Option<Uri?> server = new("--server")
+    {
+        Description = "The server to play on, instead of the one inside the game.",
+        HelpName = "URL",
+        CustomParser = ParseServer,
+    };
+
+    private readonly Option<(int, int)?> size = new("--size")
+    {
+        Description = "The window's size at the start. [default: 1280x720]",
+        HelpName = "WxH",
+        Arity = ArgumentArity.ExactlyOne,
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<bool> developer = new("--developer")
+    {
+        Description = "Adds the seed entry, the screenshot tool and the debug screens.",
+    };
+
+    private readonly Option<string?> scene = new("--scene")
+    {
+        Description = "Opens a scene that no button leads to.",
+        HelpName = "NAME",
+        CustomParser = ParseScene,
+    };
+
+    public PlayCommand() : base("Pyrrix, a shedding card game.")
+    {
+        foreach (var option in new Option[] { dataDir, server, size, developer, scene }) Options.Add(option);
+        SetAction(parsed =>
+        {
+            using var game = new DesktopGame(new PlayOptions(
+                parsed.GetRequiredValue(dataDir), parsed.GetValue(size) ?? (1280, 720), parsed.GetValue(server),
+                parsed.GetValue(developer), parsed.GetValue(scene)));
+            game.Run();
+        });
+    }
+
+    private static Uri? ParseServer(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https") return address;
+        result.AddError($"--server needs an http or https address, not \"{text}\".");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (text.Split('x') is [var w, var h] && IsSide(w, out var width) && IsSide(h, out var height)) return (width, height);
+        result.AddError($"--size needs WxH with sides from {Windowing.GameWindow.SmallestSide} to {LargestSide}, not \"{text}\".");
+        return null;
+
+        static bool IsSide(string text, out int side) =>
+            int.TryParse(text, out side) && side is >= Windowing.GameWindow.SmallestSide and <= LargestSide;
+    }
+
+    private static string? ParseScene(ArgumentResult result)
+    {
+        var name = result.Tokens[0].Value;
+        if (SceneCatalog.SideScenes.Contains(name)) return name;
+        result.AddError($"There is no scene \"{name}\". The scenes are: {string.Join(", ", SceneCatalog.SideScenes)}.");
+        return null;
+    }
+}

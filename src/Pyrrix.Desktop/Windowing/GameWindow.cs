@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Pyrrix.Desktop.Windowing;
+
+/// <summary>The native window, with OpenGL behind it or, where there is none, plain memory.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const int SmallestSide = 360;
+    private readonly IWindowSurface surface;
+
+    /// <summary>The size is in logical pixels.</summary>
+    public GameWindow((int Width, int Height) size)
+    {
+        StartVideo();
+        var scale = Math.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
+        size = ((int)(size.Width * scale), (int)(size.Height * scale));
+
+        GlSurface.RequestFormat();
+        Handle = Create(size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && GlSurface.TryCreate(Handle) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            if (Handle is not null) SDL_DestroyWindow(Handle);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            Handle = Create(size, 0);
+            if (Handle is null) throw new StartException($"Cannot open a window: {SDL_GetError()}");
+            surface = new SoftwareSurface(Handle);
+        }
+
+        SDL_SetWindowMinimumSize(Handle, (int)(SmallestSide * scale), (int)(SmallestSide * scale));
+        SDL_ShowWindow(Handle);
+        Measure();
+    }
+
+    public WindowMetrics Metrics { get; private set; }
+
+    public string DrawsWith => surface is GlSurface ? "OpenGL" : "software";
+
+    /// <summary>Physical pixels for each unit of the system's window coordinates.</summary>
+    internal float PixelDensity { get; private set; } = 1;
+
+    internal SDL_Window* Handle { get; }
+
+    public void Present(Action<SKCanvas> paint) => surface.Present(Metrics.Width, Metrics.Height, paint);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    internal void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        PixelDensity = SDL_GetWindowPixelDensity(Handle);
+        var metrics = new WindowMetrics(width, height, SDL_GetWindowDisplayScale(Handle));
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
+        Metrics = mode is null
+            ? metrics
+            : metrics with { MonitorWidth = (int)(mode->w * mode->pixel_density), MonitorHeight = (int)(mode->h * mode->pixel_density) };
+    }
+
+    internal void SetIcon(Sprite? icon)
+    {
+        if (icon?.ImageFor(1) is not { } image) return;
+        var picture = SDL_CreateSurface(image.Width, image.Height, SDL_PIXELFORMAT_RGBA32);
+        if (picture is null) return;
+        var form = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (image.ReadPixels(form, picture->pixels, picture->pitch)) SDL_SetWindowIcon(Handle, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetAppMetadata(Device.ProductName, Device.AppVersion, "pyrrix");
+
+        // Without a display the library falls back to a driver that shows nothing.
+        if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")) return;
+        throw new StartException("There is no display to open a window on.");
+    }
+
+    private static SDL_Window* Create((int Width, int Height) size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(Device.ProductName, size.Width, size.Height,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+}
+
+internal interface IWindowSurface : IDisposable
+{
+    void Present(int width, int height, Action<SKCanvas> paint);
+}

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Pyrrix.Desktop.Windowing;
+
+internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+{
+    private SDL_Surface* frame;
+    private SKSurface? surface;
+
+    public void Present(int width, int height, Action<SKCanvas> paint)
+    {
+        if (frame is null || (frame->w, frame->h) != (width, height)) Resize(width, height);
+        var target = SDL_GetWindowSurface(window);
+        if (surface is null || target is null) return;
+        paint(surface.Canvas);
+        SDL_BlitSurface(frame, null, target, null);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(frame);
+        surface = null;
+        frame = null;
+    }
+
+    // The window's own memory may have any format, so painting goes to a known one and the copy converts.
+    private void Resize(int width, int height)
+    {
+        Dispose();
+        frame = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        if (frame is null) return;
+        surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame->pixels, frame->pitch);
+    }
+}
