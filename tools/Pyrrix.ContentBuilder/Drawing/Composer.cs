@@ -15,7 +15,7 @@ public sealed partial class Composer
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     private readonly ShapeLibrary library;
-    private readonly XElement definitions = new(Svg + "defs");
+    private readonly Dictionary<string, XElement> copies = [];
     private readonly Dictionary<(string File, string Id, Values Values), string> imported = [];
     private int depth;
 
@@ -25,7 +25,7 @@ public sealed partial class Composer
     {
         var composer = new Composer(library);
         var root = composer.Copy(library.Root(file), file, values);
-        root.AddFirst(composer.definitions);
+        root.AddFirst(new XElement(Svg + "defs", composer.Needed(root, [])));
         TextOutliner.ReplaceTexts(root);
         return root;
     }
@@ -34,7 +34,7 @@ public sealed partial class Composer
     {
         var values = Scope(source, inherited);
         var copy = new XElement(source.Name == Svg + "svg" && depth > 0 ? Svg + "g" : source.Name);
-        foreach (var attribute in source.Attributes().Where(attribute => attribute.Name != "id"))
+        foreach (var attribute in source.Attributes().Where(attribute => attribute.Name != "id" && !IsValue(attribute)))
         {
             var name = attribute.Name.LocalName == "href" ? "href" : attribute.Name;
             var text = values.Fill(attribute.Value);
@@ -53,7 +53,38 @@ public sealed partial class Composer
             }
         }
 
-        return Unroll(copy);
+        return Unroll(source.Name == Svg + "use" && source.Parent?.Name != Svg + "clipPath" ? Inline(copy) : copy);
+    }
+
+    // The renderer takes a shape that is reached twice through nested uses for a cycle, and silently draws nothing.
+    private XElement Inline(XElement use)
+    {
+        var shape = copies[(string?)use.Attribute("href") ?? throw new ContentException("a use needs an href")];
+        if (shape.Name == Svg + "symbol")
+        {
+            return use;
+        }
+
+        var place = $"translate({(string?)use.Attribute("x") ?? "0"} {(string?)use.Attribute("y") ?? "0"})";
+        return new XElement(Svg + "g",
+            use.Attributes().Where(attribute => attribute.Name.LocalName is not ("href" or "x" or "y" or "transform")),
+            new XAttribute("transform", $"{(string?)use.Attribute("transform")} {place}".TrimStart()),
+            new XElement(shape.Name, shape.Attributes().Where(attribute => attribute.Name != "id"), shape.Nodes()));
+    }
+
+    /// <summary>Gives the copies that something still refers to, directly or through one another.</summary>
+    private HashSet<XElement> Needed(XElement element, HashSet<XElement> found)
+    {
+        foreach (var attribute in element.DescendantsAndSelf().Attributes())
+        {
+            var reference = attribute.Name == "href" ? attribute.Value : Url().Match(attribute.Value).Groups[1].Value;
+            if (copies.TryGetValue(reference, out var copy) && found.Add(copy))
+            {
+                Needed(copy, found);
+            }
+        }
+
+        return found;
     }
 
     private Values Scope(XElement element, Values values)
@@ -63,10 +94,13 @@ public sealed partial class Composer
             values = values.WithPalette(library.Locate(values.Fill(palette)));
         }
 
-        return values.With(element.Attributes()
-            .Where(attribute => attribute.Name.LocalName.StartsWith(ValuePrefix, StringComparison.Ordinal))
+        return values.With(element.Attributes().Where(IsValue)
             .Select(attribute => KeyValuePair.Create(attribute.Name.LocalName[ValuePrefix.Length..], attribute.Value)));
     }
+
+    private static bool IsValue(XAttribute attribute) =>
+        attribute.Name.LocalName.StartsWith(ValuePrefix, StringComparison.Ordinal)
+        && attribute.Name.LocalName is not ("data-repeat" or "data-step" or "data-border");
 
     private string ImportUrls(string text, string file, Values values) =>
         Url().Replace(text, match => $"url({Import(match.Groups[1].Value, file, values)})");
@@ -90,7 +124,7 @@ public sealed partial class Composer
         depth--;
         imported[key] = id = $"shape{imported.Count}";
         copy.SetAttributeValue("id", id);
-        definitions.Add(copy);
+        copies["#" + id] = copy;
         return "#" + id;
     }
 

@@ -8,7 +8,7 @@ namespace Pyrrix.ContentBuilder.Drawing;
 
 /// <summary>
 /// What the placeholders of a drawing stand for: <c>{{fur}}</c>, <c>{{fur|#c60}}</c> with a fallback, and
-/// <c>{{fur+20}}</c> or <c>{{fur-20}}</c> for a colour mixed with so many percent of white or of black.
+/// <c>{{fur+20}}</c> or <c>{{fur-20}}</c> for a colour mixed with so many percent of white or of black, or a sum.
 /// </summary>
 public sealed partial class Values
 {
@@ -40,23 +40,31 @@ public sealed partial class Values
 
     private string Lookup(Match match)
     {
-        var (name, shade, fallback) = (match.Groups["name"].Value, match.Groups["shade"], match.Groups["fallback"]);
+        var (name, change, fallback) = (match.Groups["name"].Value, match.Groups["change"], match.Groups["fallback"]);
         var value = values.GetValueOrDefault(name)
             ?? (fallback.Success ? fallback.Value : throw new ContentException($"{match.Value} has no value"));
-        return shade.Success ? Shade(value, int.Parse(shade.Value, CultureInfo.InvariantCulture)) : value;
+        if (!change.Success)
+        {
+            return value;
+        }
+
+        var amount = int.Parse(change.Value, CultureInfo.InvariantCulture);
+        return decimal.TryParse(value, CultureInfo.InvariantCulture, out var number)
+            ? (number + amount).ToString(CultureInfo.InvariantCulture)
+            : Shade(value, Math.Clamp(amount, -100, 100));
     }
 
     private static string Shade(string value, int percent)
     {
         if (!SKColor.TryParse(value, out var color))
         {
-            throw new ContentException($"\"{value}\" is not a colour in hexadecimal");
+            throw new ContentException($"\"{value}\" is neither a number nor a colour in hexadecimal");
         }
 
         int Mix(byte channel) => channel + ((percent > 0 ? 255 : 0) - channel) * Math.Abs(percent) / 100;
         return $"#{Mix(color.Red):x2}{Mix(color.Green):x2}{Mix(color.Blue):x2}";
     }
 
-    [GeneratedRegex(@"\{\{(?<name>[\w.]+)(?<shade>[+-]\d\d?)?(\|(?<fallback>[^}]*))?\}\}")]
+    [GeneratedRegex(@"\{\{(?<name>[\w.]+)(?<change>[+-]\d{1,4})?(\|(?<fallback>[^}]*))?\}\}")]
     private static partial Regex Placeholder();
 }
