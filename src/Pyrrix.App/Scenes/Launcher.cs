@@ -10,6 +10,9 @@ public static class Launcher
 {
     public static void Start(World world, LaunchOptions options)
     {
+        var settings = AppSettings.Current;
+        settings.serverAddress = options.Server?.AbsoluteUri ?? settings.serverAddress;
+        settings.developer |= options.Developer;
         Download.Gate = options.ServerReady;
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.StartScene);

@@ -1,4 +1,4 @@
-namespace Pyrrix.App.Foundation;
+namespace Pyrrix.App.Foundation.Localisation;
 
 // The catalogue is shared with our other card games, so many of these keys have no text in this one.
 public sealed partial class LanguageKeyConstants

@@ -1,4 +1,4 @@
-namespace Pyrrix.App.Foundation;
+namespace Pyrrix.App.Foundation.Localisation;
 
 /// <summary>The names under which labels ask <see cref="LanguageKeyConstants"/> for a translation key.</summary>
 public enum KeyName
