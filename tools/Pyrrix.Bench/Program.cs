@@ -1,6 +1,9 @@
 using System.CommandLine;
+using Pyrrix.Bench;
 
 var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures as \"name value\" lines.")
 {
+    PlayBenchmark.Create(),
+    SimBenchmark.Create(),
 };
 return await root.Parse(args).InvokeAsync();

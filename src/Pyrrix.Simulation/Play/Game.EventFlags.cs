@@ -1,0 +1,72 @@
+namespace Pyrrix.Simulation.Play;
+
+public sealed partial class Game
+{
+    public const uint EVENT_DROPPED_CARD = 1 << 0;
+    public const uint EVENT_DREW_CARD = 1 << 1;
+    public const uint EVENT_PASSED = 1 << 2;
+    public const uint EVENT_CHOSE_WISH_SUIT = 1 << 3;
+    public const uint EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK = 1 << 4;
+    public const uint EVENT_DROPPED_CARD_WITH_MATCHING_SUIT = 1 << 5;
+    public const uint EVENT_DROPPED_CARD_WITH_MATCHING_RANK = 1 << 6;
+    public const uint EVENT_DROPPED_WISH_SUIT_CARD = 1 << 7;
+    public const uint EVENT_DROPPED_LOSE_TURN_CARD = 1 << 8;
+    public const uint EVENT_DROPPED_DRAW_X_CARDS = 1 << 9;
+    public const uint EVENT_DROPPED_FOLLOW_CARD = 1 << 10;
+    public const uint EVENT_DROPPED_CHANGE_DIRECTION_CARD = 1 << 11;
+    public const uint EVENT_DROPPED_JOKER = 1 << 12;
+    public const uint EVENT_DROPPED_NORMAL_CARD = 1 << 13;
+    public const uint EVENT_DROPPED_CARD_WITH_WISHED_SUIT = 1 << 14;
+    public const uint EVENT_DROPPED_CARD_TO_A_PAIR = 1 << 15;
+    public const uint EVENT_CHOSE_WISH_RANK = 1 << 16;
+    public const uint EVENT_DROPPED_CARD_WITH_WISHED_RANK = 1 << 17;
+    public const uint EVENT_DROPPED_WISH_RANK_CARD = 1 << 18;
+    public const uint EVENT_DROPPED_NULLIFY_DRAW_X_CARD = 1 << 19;
+    public const uint EVENT_DROPPED_BLACK_QUEEN = 1 << 20;
+    public const uint EVENT_EXCHANGE_CARDS = 1 << 21;
+    public const uint EVENT_DROPPED_BLACK_JACK = 1 << 22;
+    public const uint EVENT_DROPPED_RED_JACK = 1 << 23;
+    public const uint EVENT_DROPPED_KING_OF_SPADES = 1 << 24;
+    public const uint EVENT_DROPPED_KING_OF_HEARTS = 1 << 25;
+    public const uint EVENT_DROPPED_QUEEN_OF_HEARTS = 1 << 26;
+    public const uint EVENT_DROPPED_PASSED_CARD = 1 << 27;
+    public const uint EVENT_SET_PASS_CARD = 1 << 28;
+    public const uint EVENT_PASS_CARDS = 1 << 29;
+    public const uint EVENT_DROPPED_COPY_CARD = 1 << 30;
+
+    public static string EventFlagName(uint eventFlag) => eventFlag switch
+    {
+        EVENT_DROPPED_CARD => nameof(EVENT_DROPPED_CARD),
+        EVENT_DREW_CARD => nameof(EVENT_DREW_CARD),
+        EVENT_PASSED => nameof(EVENT_PASSED),
+        EVENT_CHOSE_WISH_SUIT => nameof(EVENT_CHOSE_WISH_SUIT),
+        EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK => nameof(EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK),
+        EVENT_DROPPED_CARD_WITH_MATCHING_SUIT => nameof(EVENT_DROPPED_CARD_WITH_MATCHING_SUIT),
+        EVENT_DROPPED_CARD_WITH_MATCHING_RANK => nameof(EVENT_DROPPED_CARD_WITH_MATCHING_RANK),
+        EVENT_DROPPED_WISH_SUIT_CARD => "EVENT_DROPPED_WISH_CARD",
+        EVENT_DROPPED_LOSE_TURN_CARD => nameof(EVENT_DROPPED_LOSE_TURN_CARD),
+        EVENT_DROPPED_DRAW_X_CARDS => "EVENT_DROPPED_DRAW_TWO_CARD",
+        EVENT_DROPPED_FOLLOW_CARD => nameof(EVENT_DROPPED_FOLLOW_CARD),
+        EVENT_DROPPED_CHANGE_DIRECTION_CARD => nameof(EVENT_DROPPED_CHANGE_DIRECTION_CARD),
+        EVENT_DROPPED_JOKER => nameof(EVENT_DROPPED_JOKER),
+        EVENT_DROPPED_NORMAL_CARD => nameof(EVENT_DROPPED_NORMAL_CARD),
+        EVENT_DROPPED_CARD_WITH_WISHED_SUIT => nameof(EVENT_DROPPED_CARD_WITH_WISHED_SUIT),
+        EVENT_DROPPED_CARD_TO_A_PAIR => nameof(EVENT_DROPPED_CARD_TO_A_PAIR),
+        EVENT_CHOSE_WISH_RANK => nameof(EVENT_CHOSE_WISH_RANK),
+        EVENT_DROPPED_CARD_WITH_WISHED_RANK => nameof(EVENT_DROPPED_CARD_WITH_WISHED_RANK),
+        EVENT_DROPPED_WISH_RANK_CARD => nameof(EVENT_DROPPED_WISH_RANK_CARD),
+        EVENT_DROPPED_NULLIFY_DRAW_X_CARD => nameof(EVENT_DROPPED_NULLIFY_DRAW_X_CARD),
+        EVENT_DROPPED_BLACK_QUEEN => nameof(EVENT_DROPPED_BLACK_QUEEN),
+        EVENT_EXCHANGE_CARDS => nameof(EVENT_EXCHANGE_CARDS),
+        EVENT_DROPPED_BLACK_JACK => nameof(EVENT_DROPPED_BLACK_JACK),
+        EVENT_DROPPED_RED_JACK => nameof(EVENT_DROPPED_RED_JACK),
+        EVENT_DROPPED_KING_OF_SPADES => nameof(EVENT_DROPPED_KING_OF_SPADES),
+        EVENT_DROPPED_KING_OF_HEARTS => nameof(EVENT_DROPPED_KING_OF_HEARTS),
+        EVENT_DROPPED_QUEEN_OF_HEARTS => nameof(EVENT_DROPPED_QUEEN_OF_HEARTS),
+        EVENT_DROPPED_PASSED_CARD => nameof(EVENT_DROPPED_PASSED_CARD),
+        EVENT_SET_PASS_CARD => nameof(EVENT_SET_PASS_CARD),
+        EVENT_PASS_CARDS => nameof(EVENT_PASS_CARDS),
+        EVENT_DROPPED_COPY_CARD => nameof(EVENT_DROPPED_COPY_CARD),
+        _ => "UNKNOWN EVENT",
+    };
+}
