@@ -47,8 +47,9 @@ public sealed class Studio(string libraryFolder, string cacheFolder)
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{Renderer} {picture.Scale} {svg}"));
         var file = Path.Combine(cacheFolder, Convert.ToHexStringLower(hash, 0, 16) + picture.Extension);
         var border = ((string?)drawing.Attribute("data-border"))?.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(side => (int)MathF.Ceiling(float.Parse(side, CultureInfo.InvariantCulture) * picture.Scale));
-        return new DrawnPicture(used.GetOrAdd(file, new Lazy<byte[]>(() => Recall(file, svg, picture))).Value, border?.ToArray());
+            .Select(side => (int)MathF.Ceiling(float.Parse(side, CultureInfo.InvariantCulture) * picture.Scale)).ToArray();
+        var bytes = used.GetOrAdd(file, new Lazy<byte[]>(() => Recall(file, svg, picture)));
+        return new DrawnPicture(bytes.Value, border is [] ? null : border);
     }
 
     private static byte[] Recall(string file, string svg, PlannedPicture picture)
