@@ -15,6 +15,8 @@ public sealed class UiRect(string name, Node? parent = null, bool active = true)
     private float depth;
     private Vector2? size;
 
+    internal LayoutNotes LayoutNotes;
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

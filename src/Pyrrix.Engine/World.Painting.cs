@@ -17,7 +17,17 @@ public sealed partial class World
 
     internal Camera? MainCamera => Cameras.Count > 0 ? Cameras[^1] : null;
 
-    public void Invalidate() => NeedsPaint = true;
+    /// <summary>Counts the changes to the picture, so that layout and hit tests rest while it stands still.</summary>
+    internal long Revision { get; private set; }
+
+    /// <summary>Measurements are good for the layout pass that they were taken in.</summary>
+    internal long LayoutPass { get; set; }
+
+    public void Invalidate()
+    {
+        NeedsPaint = true;
+        Revision++;
+    }
 
     /// <summary>Paints the frame onto a canvas of the window's size.</summary>
     public void Paint(SKCanvas canvas)

@@ -6,7 +6,7 @@ namespace Pyrrix.Engine.Graphics;
 /// Paints a frame. A renderer calls <see cref="Place"/> and then draws in its node's own space. On <see cref="Canvas"/>
 /// itself that space has y pointing down, as the painting library wants it: see <see cref="ToSkia"/>.
 /// </summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private const int MostCachedTints = 256;
     private const float FirstOverlayDepth = -100_000;
@@ -82,6 +82,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        roundRect.Dispose();
         DropTints();
     }
 

@@ -11,7 +11,7 @@ public sealed class Bundle : WorldObject
     private const long MostUnpackedBytes = 256 << 20;
     private static readonly PerWorld<HashSet<string>> openNames = new(() => []);
     private readonly Dictionary<(string Atlas, string Name), Sprite> sprites = [];
-    private readonly Dictionary<string, byte[]> fontFiles = [];
+    private readonly Dictionary<string, Font> fonts = [];
 
     private Bundle(string name) => Name = name;
 
@@ -44,6 +44,8 @@ public sealed class Bundle : WorldObject
     /// <summary>Without an atlas, only a sprite that belongs to none is found.</summary>
     public Sprite? GetSprite(string name, string atlas = "") => sprites.GetValueOrDefault((atlas, name));
 
+    public Font? GetFont(string name) => fonts.GetValueOrDefault(name);
+
     public bool HasAtlas(string atlas) => sprites.Keys.Any(key => key.Atlas == atlas);
 
     /// <summary>Frees the bundle's sprites: references to them are not alive any more.</summary>
@@ -53,11 +55,9 @@ public sealed class Bundle : WorldObject
         IsDestroyed = true;
         foreach (var sprite in sprites.Values) sprite.Unload();
         sprites.Clear();
-        fontFiles.Clear();
+        fonts.Clear();
         openNames.Value.Remove(Name);
     }
-
-    internal byte[]? FontFile(string name) => fontFiles.GetValueOrDefault(name);
 
     private static Bundle? Parse(byte[] bytes)
     {
@@ -67,7 +67,7 @@ public sealed class Bundle : WorldObject
             var manifest = Json.Read<Manifest>(Encoding.UTF8.GetString(files["manifest.json"]));
             var bundle = new Bundle(manifest.name);
             foreach (var entry in manifest.sprites.OfType<Entry>()) bundle.sprites[(entry.atlas ?? "", entry.name)] = ToSprite(entry, files[entry.file]);
-            foreach (var entry in manifest.fonts.OfType<Entry>()) bundle.fontFiles[entry.name] = files[entry.file];
+            foreach (var entry in manifest.fonts.OfType<Entry>()) bundle.fonts[entry.name] = Font.FromBytes(entry.name, files[entry.file]);
             return bundle;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or JsonException or KeyNotFoundException)
