@@ -44,7 +44,9 @@ public sealed class BitStream
 
     public void SerializeBool32(ref bool value) => value = Transfer(value ? 1u : 0, 32) != 0;
 
-    /// <summary>An enumeration, as wide as its underlying type. Whether a value read is a member is the caller's to check.</summary>
+    /// <summary>
+    /// An enumeration, as wide as its underlying type. Whether a value read is a member is the caller's to check.
+    /// </summary>
     public void SerializeEnum<T>(ref T value)
         where T : unmanaged, Enum
     {

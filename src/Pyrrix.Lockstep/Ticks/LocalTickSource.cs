@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Pyrrix.Lockstep.Ticks;
 
-/// <summary>Confirms ticks by the local clock. The person is player 0; every other player is absent from the first tick.</summary>
+/// <summary>
+/// Confirms ticks by the local clock. The person is player 0; every other player is absent from the first tick.
+/// </summary>
 public sealed class LocalTickSource : ITickSource
 {
     private const int Person = 0;

@@ -75,13 +75,15 @@ public sealed class GameRules
         Array.Find(cards, entry => entry.value == value);
 
     /// <summary>
-    /// Takes every rule of a stock set but keeps this set's identity and its draw and follow entries, which are the editor's rows.
+    /// Takes every rule of a stock set but keeps this set's identity and its draw and follow entries, which are the editor's
+    /// rows.
     /// </summary>
     /// <exception cref="InvalidDataException">This set lacks an entry that the other needs; nothing has changed.</exception>
     public void ResetCustomFromRules(GameRules r)
     {
         Require.That(
-            followCard.Length >= r.followCard.Length && r.drawCards.All(entry => GetCardWithValue(drawCards, entry.value) is not null),
+            followCard.Length >= r.followCard.Length
+                && r.drawCards.All(entry => GetCardWithValue(drawCards, entry.value) is not null),
             "The custom set has no place for a draw or follow card of the stock set.");
 
         Clear(drawCards);

@@ -27,7 +27,8 @@ public record struct CardSet
         _ => null,
     };
 
-    public readonly bool HasTwoDecks => cardSetEnum is >= CardSetEnum.TWO_TO_ACE_TWO_DECKS and <= CardSetEnum.SEVEN_TO_ACE_TWO_DECKS;
+    public readonly bool HasTwoDecks =>
+        cardSetEnum is >= CardSetEnum.TWO_TO_ACE_TWO_DECKS and <= CardSetEnum.SEVEN_TO_ACE_TWO_DECKS;
 
     public readonly int GetCardCountNoJokers() =>
         LowestRank is { } lowest ? (CardRankEnum.ACE - lowest + 1) * 4 * (HasTwoDecks ? 2 : 1) : 0;

@@ -48,7 +48,8 @@ public sealed class Deck : CardHolder
         return deck;
     }
 
-    public static void PutInCards(Deck deck, CardRankEnum fromRank, CardRankEnum toRank, CardDeckNumberEnum deckNumber, bool useJokers)
+    public static void PutInCards(
+        Deck deck, CardRankEnum fromRank, CardRankEnum toRank, CardDeckNumberEnum deckNumber, bool useJokers)
     {
         for (var suit = CardSuitEnum.CLUBS; suit <= CardSuitEnum.SPADES; suit++)
         {

@@ -27,7 +27,8 @@ public sealed class FrameEvents(EventDispatcher dispatcher)
 
     public void GameOver(Summary summary) => dispatcher.Raise(new EventGameOver(summary.Copy()));
 
-    public void SendEmojiChatEvent(EmojiChatEvent emojiChatEvent) => dispatcher.Raise(new EventSendEmojiChatEvent(emojiChatEvent));
+    public void SendEmojiChatEvent(EmojiChatEvent emojiChatEvent) =>
+        dispatcher.Raise(new EventSendEmojiChatEvent(emojiChatEvent));
 
     public void PlayerUpdate(Hand hand) => dispatcher.Raise(new EventPlayerUpdate(hand.Copy()));
 

@@ -24,7 +24,8 @@ internal static class DebugLog
     }
 
     /// <summary>Filtered like any other line, but written to the lockstep layer's log.</summary>
-    public static void WriteToLockstepLog(NvLogTag tags, [InterpolatedStringHandlerArgument(nameof(tags))] ref DebugMessage message)
+    public static void WriteToLockstepLog(
+        NvLogTag tags, [InterpolatedStringHandlerArgument(nameof(tags))] ref DebugMessage message)
     {
         if (message.Finish() is { } text)
         {

@@ -27,7 +27,9 @@ public interface INvLogImpl
     void Write(NvLogTag tags, NvLogLevel level, string format, object?[] args);
 }
 
-/// <summary>The tagged logger. Every write needs its own successful <see cref="Prepare"/>, so dropped messages cost nothing.</summary>
+/// <summary>
+/// The tagged logger. Every write needs its own successful <see cref="Prepare"/>, so dropped messages cost nothing.
+/// </summary>
 public static class NvLog
 {
     private static readonly Setup Default = new(new NvLogConfig(), new NvLogImplSimulation());

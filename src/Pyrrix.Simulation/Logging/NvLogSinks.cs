@@ -53,7 +53,9 @@ public static class NvLogInit
 #endif
 
     public static void Init(
-        Action<EngineLogType, string> write, Func<EngineLogType, bool>? isAllowed = null, bool development = IsDevelopmentBuild) =>
+        Action<EngineLogType, string> write,
+        Func<EngineLogType, bool>? isAllowed = null,
+        bool development = IsDevelopmentBuild) =>
         NvLog.Init(new NvLogConfig { LevelFilteringEnabled = !development }, new NvLogImplEngine(write, isAllowed));
 }
 

@@ -8,8 +8,8 @@ namespace Pyrrix.Simulation.Play;
 public sealed partial class Game
 {
     /// <summary>
-    /// The ranks that may be wished, ascending, never none: those without a special role or, if every rank has one, those that can
-    /// still answer a wish.
+    /// The ranks that may be wished, ascending, never none: those without a special role or, if every rank has one, those that
+    /// can still answer a wish.
     /// </summary>
     public static List<CardRankEnum> GetWishableRanks(in Rules rules)
     {
@@ -40,7 +40,8 @@ public sealed partial class Game
 
     internal bool CanDrawOrPass() => MoveWithoutCard() is not null;
 
-    internal bool CanWishSuit(CardSuitEnum suit) => goal == CHOOSE_WISH_SUIT && suit is >= CardSuitEnum.CLUBS and <= CardSuitEnum.SPADES;
+    internal bool CanWishSuit(CardSuitEnum suit) =>
+        goal == CHOOSE_WISH_SUIT && suit is >= CardSuitEnum.CLUBS and <= CardSuitEnum.SPADES;
 
     internal bool CanWishRank(CardRankEnum rank) => goal == CHOOSE_WISH_RANK && GetWishableRanks(rules).Contains(rank);
 
@@ -101,7 +102,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Only the index of a card that a player names is believed; rank and suit are those of the hand's own card.</summary>
+    /// <summary>
+    /// Only the index of a card that a player names is believed; rank and suit are those of the hand's own card.
+    /// </summary>
     private Card? FindOwnCard(Card? named)
     {
         var position = named is { } card ? GetCurrentHand().GetCardIndex(card) : -1;

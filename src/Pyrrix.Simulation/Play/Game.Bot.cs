@@ -92,7 +92,8 @@ public sealed partial class Game
     private CardRankEnum AIChooseWishRank(Hand hand)
     {
         var candidates = GetWishableRanks(rules);
-        if (Roll(hand.ai_wishCardBotHasOnHandProbability) && hand.cards.FindIndex(card => candidates.Contains(card.Rank)) is >= 0 and var held)
+        var held = hand.cards.FindIndex(card => candidates.Contains(card.Rank));
+        if (Roll(hand.ai_wishCardBotHasOnHandProbability) && held >= 0)
         {
             Log($"AI chosed rank on hand {hand.cards[held].Rank}");
             return hand.cards[held].Rank;

@@ -20,7 +20,9 @@ public sealed partial class Game
 
     internal void DrawFirsCardFromDeckToDiscardPile() => discardPile.PutCard(TakeFromDeck());
 
-    /// <summary>Lets the first card act as if the seat before the starter had played it. That seat really finishes the turn.</summary>
+    /// <summary>
+    /// Lets the first card act as if the seat before the starter had played it. That seat really finishes the turn.
+    /// </summary>
     internal void ResolveFirstCardSpecialCard()
     {
         if (rules.firstCardSpecialCard)
@@ -59,8 +61,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Draws the cards owed, or one when none are. When the deck runs short it takes several calls, each shown on its own: what the
-    /// deck holds, the reshuffle, the rest. What even the pile cannot supply is forgiven.
+    /// Draws the cards owed, or one when none are. When the deck runs short it takes several calls, each shown on its own: what
+    /// the deck holds, the reshuffle, the rest. What even the pile cannot supply is forgiven.
     /// </summary>
     private void PerformDrawCardsMoveType(ref int count)
     {
@@ -112,7 +114,11 @@ public sealed partial class Game
     private void Draw(int count)
     {
         var hand = GetCurrentHand();
-        var drawn = new GameEvent(GameEventEnum.GAME_EVENT_DRAW_CARDS) { deckId = hand.deckId, lastCardPenalty = lastCardPenalty };
+        var drawn = new GameEvent(GameEventEnum.GAME_EVENT_DRAW_CARDS)
+        {
+            deckId = hand.deckId,
+            lastCardPenalty = lastCardPenalty,
+        };
         lastCardPenalty = false;
         for (var i = 0; i < count; i++)
         {

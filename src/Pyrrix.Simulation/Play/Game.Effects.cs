@@ -65,7 +65,8 @@ public sealed partial class Game
         }
         else if (numOfCardsToDraw >= 1 && !requestToRepeatMove)
         {
-            Award(AchievementEnum.OponnentDrawCards, hand, direction with { gameType = rules.gameType, iValue = numOfCardsToDraw });
+            var forced = direction with { gameType = rules.gameType, iValue = numOfCardsToDraw };
+            Award(AchievementEnum.OponnentDrawCards, hand, forced);
             if (hand.GetSize() == 1)
             {
                 Award(AchievementEnum.TakeThat, hand, direction);
@@ -73,7 +74,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Applies a dropped card. The first card of a deal is not played: it already lies on the pile and earns nothing.</summary>
+    /// <summary>
+    /// Applies a dropped card. The first card of a deal is not played: it already lies on the pile and earns nothing.
+    /// </summary>
     private void ApplyDrop(Hand hand, Card card, bool isPlayed)
     {
         var covered = TopCard;

@@ -7,7 +7,9 @@ namespace Pyrrix.Simulation.Play;
 
 public sealed partial class Game
 {
-    /// <summary>What a black jack or one of the two special kings makes the next hand draw, and what a red jack takes off.</summary>
+    /// <summary>
+    /// What a black jack or one of the two special kings makes the next hand draw, and what a red jack takes off.
+    /// </summary>
     private const int CourtCardDraw = 5;
 
     private Card TopCard => discardPile.GetTopCard();
@@ -64,12 +66,17 @@ public sealed partial class Game
         && GetCurrentHand().GetSize() == 1
         && GetNumberOfCardsToDraw(move.card) >= 1;
 
-    private uint MatchFlags(Card card) =>
-        (CardHasSameRankAsTopCard(card) ? EVENT_DROPPED_CARD_WITH_MATCHING_RANK | EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK : 0)
-        | (CardHasSameSuitAsTopCard(card) ? EVENT_DROPPED_CARD_WITH_MATCHING_SUIT | EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK : 0)
-        | (CardHasWishedSuit(card) ? EVENT_DROPPED_CARD_WITH_WISHED_SUIT : 0)
-        | (CardHasWishedRank(card) ? EVENT_DROPPED_CARD_WITH_WISHED_RANK : 0)
-        | (CardCreatesPairWithTopCard(card) ? EVENT_DROPPED_CARD_TO_A_PAIR : 0);
+    private uint MatchFlags(Card card)
+    {
+        var sameRank = CardHasSameRankAsTopCard(card);
+        var sameSuit = CardHasSameSuitAsTopCard(card);
+        return (sameRank ? EVENT_DROPPED_CARD_WITH_MATCHING_RANK : 0)
+            | (sameSuit ? EVENT_DROPPED_CARD_WITH_MATCHING_SUIT : 0)
+            | (sameRank || sameSuit ? EVENT_DROPPED_CARD_WITH_MATCHING_SUIT_OR_RANK : 0)
+            | (CardHasWishedSuit(card) ? EVENT_DROPPED_CARD_WITH_WISHED_SUIT : 0)
+            | (CardHasWishedRank(card) ? EVENT_DROPPED_CARD_WITH_WISHED_RANK : 0)
+            | (CardCreatesPairWithTopCard(card) ? EVENT_DROPPED_CARD_TO_A_PAIR : 0);
+    }
 
     /// <summary>A card is of exactly one kind: the first that fits.</summary>
     private uint KindFlag(Card card) => card switch

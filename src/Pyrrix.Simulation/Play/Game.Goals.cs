@@ -4,7 +4,9 @@ namespace Pyrrix.Simulation.Play;
 
 public sealed partial class Game
 {
-    /// <summary>Takes a move of the current hand, which must be a possible one. Ignored while another is being resolved.</summary>
+    /// <summary>
+    /// Takes a move of the current hand, which must be a possible one. Ignored while another is being resolved.
+    /// </summary>
     public void PerformMove(Move move)
     {
         if (wait)

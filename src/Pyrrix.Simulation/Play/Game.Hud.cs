@@ -23,11 +23,12 @@ public sealed partial class Game
         var entering = phase == SubGoalEnum.INIT;
         switch (goal.goalEnum)
         {
-            case DROP_MATCHING_CARD_OR_DRAW or DROP_CARD_WITH_WISHED_SUIT_OR_DRAW or DROP_CARD_WITH_WISHED_RANK_OR_DRAW when entering:
+            case DROP_MATCHING_CARD_OR_DRAW or DROP_CARD_WITH_WISHED_SUIT_OR_DRAW or DROP_CARD_WITH_WISHED_RANK_OR_DRAW
+                when entering:
                 SendToPerson(UI_SHOW_ACTION_ICON_DRAW_ONE);
                 break;
-            case DROP_MATCHING_CARD_OR_PASS or END_TURN or DROP_CARD_WITH_WISHED_SUIT_OR_PASS or DROP_CARD_WITH_WISHED_RANK_OR_PASS
-                when entering:
+            case DROP_MATCHING_CARD_OR_PASS or END_TURN or DROP_CARD_WITH_WISHED_SUIT_OR_PASS
+                or DROP_CARD_WITH_WISHED_RANK_OR_PASS when entering:
                 SendToPerson(UI_SHOW_ACTION_ICON_DONE);
                 break;
             case CHOOSE_WISH_SUIT or CHOOSE_WISH_RANK when entering:
@@ -53,7 +54,8 @@ public sealed partial class Game
         }
     }
 
-    private void ShowDirectionIcon() => SendToAll(orderIsClockwise ? UI_SHOW_DIRECTION_CLOCKWISE : UI_SHOW_DIRECTION_COUNTERCLOCKWISE);
+    private void ShowDirectionIcon() =>
+        SendToAll(orderIsClockwise ? UI_SHOW_DIRECTION_CLOCKWISE : UI_SHOW_DIRECTION_COUNTERCLOCKWISE);
 
     private void ShowWishInForce()
     {

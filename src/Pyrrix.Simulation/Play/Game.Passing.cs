@@ -27,7 +27,9 @@ public sealed partial class Game
         hand.cardIndexToPass = hand.GetCardIndex(card);
     }
 
-    /// <summary>A received card goes to the end of a hand, so the positions that the later seats have chosen stay valid.</summary>
+    /// <summary>
+    /// A received card goes to the end of a hand, so the positions that the later seats have chosen stay valid.
+    /// </summary>
     private void PassCardsSimultanously()
     {
         var passed = new GameEvent(GameEventEnum.GAME_EVENT_PASS_CARDS_SIMULTANOUSLY);

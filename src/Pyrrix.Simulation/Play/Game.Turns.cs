@@ -65,7 +65,8 @@ public sealed partial class Game
 
     internal void UpdateConfig(ConfigEvent configEvent) => GetHandWithDeckId(configEvent.deckId)?.autopass = configEvent.autopass;
 
-    private static bool ShouldTryAutopass(Goal goal) => goal.goalEnum is END_TURN or DROP_NEXT_LOSE_TURN_OR_PASS or EXCHANGE_CARDS;
+    private static bool ShouldTryAutopass(Goal goal) =>
+        goal.goalEnum is END_TURN or DROP_NEXT_LOSE_TURN_OR_PASS or EXCHANGE_CARDS;
 
     private bool GoalRequiresFakeThinking() =>
         goal.goalEnum is not (END_TURN or CHOOSE_WISH_SUIT or CHOOSE_WISH_RANK or EXCHANGE_CARDS or NULL);
@@ -186,7 +187,7 @@ public sealed partial class Game
         if (hand.IsHumanPlayer())
         {
             Log("Update - 19 - human play");
-            Request(new GameEvent(GameEventEnum.GAME_EVENT_PLAYER_TURN) { deckId = hand.deckId, selectCardToPass = goal == PASS_CARD });
+            Request(new(GameEventEnum.GAME_EVENT_PLAYER_TURN) { deckId = hand.deckId, selectCardToPass = goal == PASS_CARD });
             return;
         }
 

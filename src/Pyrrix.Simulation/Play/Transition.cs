@@ -8,7 +8,12 @@ namespace Pyrrix.Simulation.Play;
 /// <param name="goalToSetWhenNextGoalIsNull">The goal to store; NULL leaves the stored one.</param>
 /// <param name="transitionIndex">A label for the log, which rows with the same outcome may share.</param>
 public sealed record Transition(
-    Goal currentGoal, uint eventMask, Goal nextGoal, bool proceedToNextPlayer, Goal goalToSetWhenNextGoalIsNull, int transitionIndex)
+    Goal currentGoal,
+    uint eventMask,
+    Goal nextGoal,
+    bool proceedToNextPlayer,
+    Goal goalToSetWhenNextGoalIsNull,
+    int transitionIndex)
 {
     public override string ToString() =>
         $"[{transitionIndex}] -- currentGoal: {currentGoal} goalToSetWhenNextGoalIsNull: {goalToSetWhenNextGoalIsNull}" +

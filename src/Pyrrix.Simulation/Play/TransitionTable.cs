@@ -4,8 +4,8 @@ using static Pyrrix.Simulation.Play.Game;
 namespace Pyrrix.Simulation.Play;
 
 /// <summary>
-/// The rule book. A move is legal exactly when some row of the current goal matches its flags, and the first such row decides what
-/// follows, so the rows for special cards must come before the plain ones.
+/// The rule book. A move is legal exactly when some row of the current goal matches its flags, and the first such row decides
+/// what follows, so the rows for special cards must come before the plain ones.
 /// </summary>
 internal sealed class TransitionTable
 {
@@ -52,7 +52,9 @@ internal sealed class TransitionTable
         return table.rows;
     }
 
-    /// <summary>A row that keeps the turn. <paramref name="then"/> is what the next seat faces once this one has ended it.</summary>
+    /// <summary>
+    /// A row that keeps the turn. <paramref name="then"/> is what the next seat faces once this one has ended it.
+    /// </summary>
     private void Stay(int label, GoalEnum goal, uint mask, GoalEnum next, GoalEnum then = Stored, bool onlyIf = true) =>
         Add(new Transition(goal, mask, next, proceedToNextPlayer: false, then, label), onlyIf);
 
@@ -193,7 +195,8 @@ internal sealed class TransitionTable
         Stay(86, AnswerSkip, Any | EVENT_DROPPED_JOKER, EndTurn, then: AnswerSkip, onlyIf: rules.skipOnSkip);
         Stay(85, AnswerSkip, Any | EVENT_DROPPED_COPY_CARD, EndTurn, then: AnswerSkip, onlyIf: rules.skipOnSkip);
         PassOn(87, AnswerSkip, EVENT_PASSED, MatchOrDraw);
-        Stay(88, AnswerDraw, Any | EVENT_DROPPED_DRAW_X_CARDS, EndTurn, then: AnswerDraw, onlyIf: rules.specialDrawOnOtherSpecialDraw);
+        Stay(88, AnswerDraw, Any | EVENT_DROPPED_DRAW_X_CARDS, EndTurn, then: AnswerDraw,
+            onlyIf: rules.specialDrawOnOtherSpecialDraw);
         Stay(89, AnswerDraw, SameRank, EndTurn, then: AnswerDraw);
         Stay(90, AnswerDraw, Any | EVENT_DROPPED_NULLIFY_DRAW_X_CARD, EndTurn, then: AnswerDraw);
         Stay(91, AnswerDraw, EVENT_DREW_CARD, MatchOrDraw, onlyIf: rules.layAfterSpecialDraw && rules.drawAfterSpecialDraw);

@@ -33,7 +33,9 @@ public struct BotParameterSlots
     private BotParameter first;
 }
 
-/// <summary>The percentages of up to five bot seats: five entries for each, in the order of <see cref="BotParameterEnum"/>.</summary>
+/// <summary>
+/// The percentages of up to five bot seats: five entries for each, in the order of <see cref="BotParameterEnum"/>.
+/// </summary>
 public record struct BotsParameters
 {
     public const int PerBot = 5;

@@ -88,7 +88,8 @@ public static partial class RulesConversion
         isCustom = rules.isCustom,
     };
 
-    public static RulesCard ConvertFrom(AuthoredCard rulesCard) => new(Require.Present(rulesCard, "A rule card").rank, rulesCard.suit);
+    public static RulesCard ConvertFrom(AuthoredCard rulesCard) =>
+        new(Require.Present(rulesCard, "A rule card").rank, rulesCard.suit);
 
     public static RulesCardArray ConvertFrom(AuthoredCard[] rulesCardArray) =>
         new(Array.ConvertAll(Require.Present(rulesCardArray, "A card list"), ConvertFrom));
@@ -97,16 +98,19 @@ public static partial class RulesConversion
         Require.Present(rulesCardWithValue, "A card list"),
         entry => ConvertFrom(Require.Present(entry, "An entry of a card list").card) with { value = entry.value }));
 
-    public static AuthoredCard ConvertFromSimulationRulesCardToRulesCard(RulesCard card) => new() { rank = card.rank, suit = card.suit };
+    public static AuthoredCard ConvertFromSimulationRulesCardToRulesCard(RulesCard card) =>
+        new() { rank = card.rank, suit = card.suit };
 
     public static AuthoredCard[] ConvertFromRulesCardArrayToRulesCardTab(in RulesCardArray cards) =>
         Array.ConvertAll(cards.InUse.ToArray(), ConvertFromSimulationRulesCardToRulesCard);
 
-    public static RulesCardWithValue[] ConvertFromRulesCardArrayToRulesCardWithValueTab(in RulesCardArray cards) => Array.ConvertAll(
-        cards.InUse.ToArray(),
-        card => new RulesCardWithValue { card = ConvertFromSimulationRulesCardToRulesCard(card), value = card.value });
+    public static RulesCardWithValue[] ConvertFromRulesCardArrayToRulesCardWithValueTab(in RulesCardArray cards) =>
+        Array.ConvertAll(
+            cards.InUse.ToArray(),
+            card => new RulesCardWithValue { card = ConvertFromSimulationRulesCardToRulesCard(card), value = card.value });
 
-    public static AuthoredCard ConvertFromStringToRulesCard(string s) => ConvertFromSimulationRulesCardToRulesCard(RulesCard.Parse(s));
+    public static AuthoredCard ConvertFromStringToRulesCard(string s) =>
+        ConvertFromSimulationRulesCardToRulesCard(RulesCard.Parse(s));
 
     public static AuthoredCard[] ConvertFromStringToRulesCardTab(string s) =>
         ConvertFromRulesCardArrayToRulesCardTab(RulesCardArray.Parse(s));

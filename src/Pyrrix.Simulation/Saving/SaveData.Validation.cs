@@ -8,7 +8,9 @@ namespace Pyrrix.Simulation.Saving;
 
 public sealed partial class SaveData
 {
-    /// <summary>Checks a snapshot that came from a file against the rule set, seats included, that it is to resume under.</summary>
+    /// <summary>
+    /// Checks a snapshot that came from a file against the rule set, seats included, that it is to resume under.
+    /// </summary>
     /// <exception cref="InvalidDataException">A game could not go on from this snapshot.</exception>
     public void Validate(in Rules rules)
     {
@@ -43,7 +45,8 @@ public sealed partial class SaveData
         {
             Require.That(hand.deckId == CardHolder.FirstHandId + seat, "A hand has the wrong deck id.");
             Require.That(
-                hand.playerMode != (int)PlayerMode.PLAYER || hand.playerRef == seat + 1, "A person sits at another player's seat.");
+                hand.playerMode != (int)PlayerMode.PLAYER || hand.playerRef == seat + 1,
+                "A person sits at another player's seat.");
             Require.That(
                 Complete(hand.cards, "A hand").Count > 0 || gameOver || seat == currentHandIndex, "A waiting hand has no cards.");
             Require.InRange(hand.cardIndexToPass, -1, GameEvent.Capacity - 1, nameof(hand.cardIndexToPass));
@@ -63,9 +66,11 @@ public sealed partial class SaveData
 
         var saved = Complete(deck.cards, nameof(deck)).Concat(discardPile.cards).Concat(hands.SelectMany(hand => hand.cards));
         Require.That(
-            saved.Select(card => (card.index, card.deckNumber, card.rank, card.suit)).Order()
-                .SequenceEqual(expected.Select(card => (card.index, (int)card.deckNumber, (int)card.Rank, (int)card.Suit)).Order()),
+            Faces(saved).SequenceEqual(Faces(ConvertFromSimulation(expected))),
             "The cards are not those of the rule set, each exactly once.");
+
+        static IEnumerable<(int, int, int, int)> Faces(IEnumerable<SaveCard> cards) =>
+            cards.Select(card => (card.index, card.deckNumber, card.rank, card.suit)).Order();
     }
 
     private void ValidateCounts()
@@ -103,7 +108,9 @@ public sealed partial class SaveData
     private void ValidateSummary()
     {
         var lines = Complete(Require.Present(summary, nameof(summary)).summaryHands, nameof(summary));
-        Require.That(summary.count == lines.Count && (lines.Count == 0 || lines.Count == noOfPlayers), "The summary does not match the seats.");
+        Require.That(
+            summary.count == lines.Count && (lines.Count == 0 || lines.Count == noOfPlayers),
+            "The summary does not match the seats.");
         Require.That(lines.TrueForAll(line => line.roundScores is not null), "A seat's points per deal are missing.");
         RequireUpTo(PlayerMode.PLAYER, lines.Select(line => line.playerMode));
     }

@@ -19,7 +19,10 @@ public sealed class SaveSummary
     public SaveSummary(Summary summary)
     {
         summaryHands = [.. summary.summaryHands.Take(summary.count).Select(line => new SaveSummaryHand(line))];
-        (count, nextRound, winningDeckId, endingDeckId) = (summary.count, summary.nextRound, summary.winningDeckId, summary.endingDeckId);
+        count = summary.count;
+        nextRound = summary.nextRound;
+        winningDeckId = summary.winningDeckId;
+        endingDeckId = summary.endingDeckId;
     }
 
     internal void Restore(Summary summary)
@@ -29,7 +32,10 @@ public sealed class SaveSummary
             summary.summaryHands[seat] = summaryHands[seat].CreateSummaryHand();
         }
 
-        (summary.count, summary.nextRound, summary.winningDeckId, summary.endingDeckId) = (count, nextRound, winningDeckId, endingDeckId);
+        summary.count = count;
+        summary.nextRound = nextRound;
+        summary.winningDeckId = winningDeckId;
+        summary.endingDeckId = endingDeckId;
     }
 }
 

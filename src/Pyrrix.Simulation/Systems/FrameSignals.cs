@@ -63,40 +63,41 @@ internal interface IHandlesFakeThinkingCallback
 }
 
 /// <summary>
-/// Calls from one system to another within a tick. A signal is synchronous and re-entrant: it reaches every system that implements
-/// its interface, in system order, before the raising code goes on.
+/// Calls from one system to another within a tick. A signal is synchronous and re-entrant: it reaches every system that
+/// implements its interface, in system order, before the raising code goes on.
 /// </summary>
 internal sealed class FrameSignals(Frame frame, SystemBase[] systems)
 {
     public void OnPlayerSetupArrived(int player) =>
-        Raise(player, static (IHandlesOnPlayerSetupArrived system, Frame f, in int value) => system.OnPlayerSetupArrived(f, value));
+        Raise<IHandlesOnPlayerSetupArrived, int>(player, static (s, f, in v) => s.OnPlayerSetupArrived(f, v));
 
     public void ReplacePlayerByBot(int handId) =>
-        Raise(handId, static (IHandlesReplacePlayerByBot system, Frame f, in int value) => system.ReplacePlayerByBot(f, value));
+        Raise<IHandlesReplacePlayerByBot, int>(handId, static (s, f, in v) => s.ReplacePlayerByBot(f, v));
 
     public void RequestGameEvent(in GameEvent gameEvent) =>
-        Raise(gameEvent, static (IHandlesRequestGameEvent system, Frame f, in GameEvent value) => system.RequestGameEvent(f, value));
+        Raise<IHandlesRequestGameEvent, GameEvent>(gameEvent, static (s, f, in v) => s.RequestGameEvent(f, v));
 
     public void PlayerGameEventReceived(in GameEvent gameEvent) =>
-        Raise(gameEvent, static (IHandlesPlayerGameEventReceived system, Frame f, in GameEvent value) => system.PlayerGameEventReceived(f, value));
+        Raise<IHandlesPlayerGameEventReceived, GameEvent>(gameEvent, static (s, f, in v) => s.PlayerGameEventReceived(f, v));
 
-    public void EmojiChatEventReceived(EmojiChatEvent emojiChatEvent) =>
-        Raise(emojiChatEvent, static (IHandlesEmojiChatEventReceived system, Frame f, in EmojiChatEvent value) => system.EmojiChatEventReceived(f, value));
+    public void EmojiChatEventReceived(EmojiChatEvent chat) =>
+        Raise<IHandlesEmojiChatEventReceived, EmojiChatEvent>(chat, static (s, f, in v) => s.EmojiChatEventReceived(f, v));
 
     public void ConfigEventReceived(ConfigEvent configEvent) =>
-        Raise(configEvent, static (IHandlesConfigEventReceived system, Frame f, in ConfigEvent value) => system.ConfigEventReceived(f, value));
+        Raise<IHandlesConfigEventReceived, ConfigEvent>(configEvent, static (s, f, in v) => s.ConfigEventReceived(f, v));
 
-    public void SyncWait() => Raise<IHandlesSyncWait>(static (system, f) => system.SyncWait(f));
+    public void SyncWait() => Raise<IHandlesSyncWait>(static (s, f) => s.SyncWait(f));
 
-    public void TurnTimerStart() => Raise<IHandlesTurnTimerStart>(static (system, f) => system.TurnTimerStart(f));
+    public void TurnTimerStart() => Raise<IHandlesTurnTimerStart>(static (s, f) => s.TurnTimerStart(f));
 
-    public void TurnTimerCancel() => Raise<IHandlesTurnTimerCancel>(static (system, f) => system.TurnTimerCancel(f));
+    public void TurnTimerCancel() => Raise<IHandlesTurnTimerCancel>(static (s, f) => s.TurnTimerCancel(f));
 
-    public void TurnTimerTimeoutCallback() => Raise<IHandlesTurnTimerTimeoutCallback>(static (system, f) => system.TurnTimerTimeoutCallback(f));
+    public void TurnTimerTimeoutCallback() =>
+        Raise<IHandlesTurnTimerTimeoutCallback>(static (s, f) => s.TurnTimerTimeoutCallback(f));
 
-    public void StartFakeThinking() => Raise<IHandlesStartFakeThinking>(static (system, f) => system.StartFakeThinking(f));
+    public void StartFakeThinking() => Raise<IHandlesStartFakeThinking>(static (s, f) => s.StartFakeThinking(f));
 
-    public void FakeThinkingCallback() => Raise<IHandlesFakeThinkingCallback>(static (system, f) => system.FakeThinkingCallback(f));
+    public void FakeThinkingCallback() => Raise<IHandlesFakeThinkingCallback>(static (s, f) => s.FakeThinkingCallback(f));
 
     private void Raise<TSystem>(Action<TSystem, Frame> handler)
         where TSystem : class =>

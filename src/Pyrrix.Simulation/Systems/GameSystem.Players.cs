@@ -104,7 +104,8 @@ internal sealed partial class GameSystem :
     public void EmojiChatEventReceived(Frame frame, EmojiChatEvent emojiChatEvent)
     {
         DebugLog.WriteToLockstepLog(
-            NvLogTag.Simulation, $"Emoji chat event: {emojiChatEvent.deckId}, {emojiChatEvent.emojiSetId}, {emojiChatEvent.emojiId}");
+            NvLogTag.Simulation,
+            $"Emoji chat event: {emojiChatEvent.deckId}, {emojiChatEvent.emojiSetId}, {emojiChatEvent.emojiId}");
         frame.Events.SendEmojiChatEvent(emojiChatEvent);
     }
 

@@ -150,6 +150,8 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
         return gameEvent;
     }
 
+    private static string DescribeGoal(Game game) => $"{game.goal} wishedSuit: {game.wishedSuit}, wishedRank: {game.wishedRank}";
+
     private static void AwaitViews(Frame frame, GameEventEnum nextStep)
     {
         frame.Signals.SyncWait();
@@ -159,8 +161,12 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
     private void StartGame(Frame frame)
     {
         var game = frame.Game;
-        frame.Events.GainAchievement(
-            new Achievement { achievementId = AchievementEnum.GameStart, bValue = game.rules.online, isCustom = game.rules.isCustom });
+        frame.Events.GainAchievement(new Achievement
+        {
+            achievementId = AchievementEnum.GameStart,
+            bValue = game.rules.online,
+            isCustom = game.rules.isCustom,
+        });
         game.Start(showDirectionIcon: true);
         game.ResolveFirstCardSpecialCard();
 
@@ -211,9 +217,9 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
         {
             resolveAgain = false;
             game.presentationEventEnum = GAME_EVENT_RESOLVE_TURN;
-            Game.Log($"BU GAME SYSTEM current game goal: {game.goal} wishedSuit: {game.wishedSuit}, wishedRank: {game.wishedRank}");
+            Game.Log($"BU GAME SYSTEM current game goal: {DescribeGoal(game)}");
             game.Update();
-            Game.Log($"AU GAME SYSTEM current game goal: {game.goal} wishedSuit: {game.wishedSuit}, wishedRank: {game.wishedRank}");
+            Game.Log($"AU GAME SYSTEM current game goal: {DescribeGoal(game)}");
         }
 
         isResolving = false;

@@ -13,8 +13,8 @@ internal abstract class SystemBase
 internal static class SimulationSystems
 {
     /// <summary>
-    /// In tick order, which matters: the game takes its next step in the tick in which the barrier opens, and a timer is loaded or
-    /// cleared in the tick of the step or command that asked for it.
+    /// In tick order, which matters: the game takes its next step in the tick in which the barrier opens, and a timer is loaded
+    /// or cleared in the tick of the step or command that asked for it.
     /// </summary>
     public static SystemBase[] Create() =>
         [new SyncSystem(), new GameSystem(), new PlayersSystem(), new TurnTimerSystem(), new BotFakeThinkingSystem()];

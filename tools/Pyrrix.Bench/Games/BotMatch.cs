@@ -24,8 +24,9 @@ internal sealed class BotMatch
 
     public BotMatch(Rules rules, int players, int seed)
     {
-        var config = new MatchConfig { Seed = seed, rules = rules with { numberOfPlayers = (byte)players }, turnTime = Fixed.FromInt(20) };
-        config.rules.Validate();
+        rules.numberOfPlayers = byte.CreateSaturating(players);
+        rules.Validate();
+        var config = new MatchConfig { Seed = seed, rules = rules, turnTime = Fixed.FromInt(20) };
         var seats = Enumerable.Range(0, players).ToArray();
         Frame = new Frame(config, seats, new EventDispatcher());
         foreach (var (hand, bot) in Frame.Game.hands.Zip(Roster))
@@ -43,7 +44,9 @@ internal sealed class BotMatch
 
     public Frame Frame { get; }
 
-    /// <summary>Plays to the end, giving every seat's total after each deal while that deal's cards still lie on the table.</summary>
+    /// <summary>
+    /// Plays to the end, giving every seat's total after each deal while that deal's cards still lie on the table.
+    /// </summary>
     public IEnumerable<int[]> PlayDeals()
     {
         while (true)

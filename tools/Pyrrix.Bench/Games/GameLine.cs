@@ -9,7 +9,8 @@ namespace Pyrrix.Bench.Games;
 internal sealed record GameLine(int Players, int Seed, bool Online, JsonElement Rules, int[][]? Totals)
 {
     public static GameLine Parse(string json) =>
-        JsonSerializer.Deserialize<GameLine>(json, JsonSerializerOptions.Web) ?? throw new JsonException("A game cannot be null.");
+        JsonSerializer.Deserialize<GameLine>(json, JsonSerializerOptions.Web)
+        ?? throw new JsonException("A game cannot be null.");
 
     public int[][] Play()
     {
