@@ -22,7 +22,7 @@ public static class GameLanguagesExtension
 
     public static string GetGameTypeName(this GameType gameType) =>
         GameTypes.TryGetValue(gameType, out var name)
-            ? LanguageManager.Instance.GetLangString(Instance.GetKeyValue(name.Key.ToString()), name.English)
+            ? LanguageManager.Instance.GetLangString(LanguageKeyConstants.Instance.GetKeyValue(name.Key.ToString()), name.English)
             : gameType.ToString();
 
     public static KeyName GetGameTypeLangKey(this GameType gameType) =>
