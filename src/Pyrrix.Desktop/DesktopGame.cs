@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Pyrrix.App.Scenes;
 using Pyrrix.Desktop.Platform;
 using Pyrrix.Desktop.Windowing;
+using Pyrrix.Server.Hosting;
 
 namespace Pyrrix.Desktop;
 
@@ -22,11 +23,12 @@ public sealed class DesktopGame : IDisposable
             var folder = Own(new DataFolder(options.DataFolder));
             var log = Own(new LogFile(folder.Path));
             StopOn(PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP);
+            var server = options.Server is null ? Own(StartServer(folder, log)) : null;
             Window = Own(new GameWindow(options.Size));
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
             events = new EventPump(Window, World);
-            Launcher.Start(World, new LaunchOptions(options.Server, Developer: options.Developer, Scene: options.Scene));
+            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene));
         }
         catch
         {
@@ -70,6 +72,12 @@ public sealed class DesktopGame : IDisposable
     {
         while (owned.TryPop(out var item)) item.Dispose();
     }
+
+    private static EmbeddedServer StartServer(DataFolder folder, LogFile log) => new(new ServerOptions
+    {
+        DataDirectory = Path.Combine(folder.Path, "server"),
+        Warn = message => log.Write(LogLevel.Warning, $"Server: {message}"),
+    });
 
     /// <summary>Answers the time from which the next frame counts: a late frame is not made up for by hurrying.</summary>
     private static long SleepUntil(long due)

@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+
+namespace Pyrrix.Client.Transport;
+
+/// <summary>Hands work from the network's threads to the game's.</summary>
+internal sealed class AnswerQueue
+{
+    private readonly ConcurrentQueue<Action> waiting = new();
+
+    public int Count => waiting.Count;
+
+    public void Post(Action answer) => waiting.Enqueue(answer);
+
+    /// <summary>Runs what is waiting now. What that causes waits for the next call, as does the rest if an answer throws.</summary>
+    public void Deliver()
+    {
+        for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var answer); left--)
+        {
+            answer();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+
+namespace Pyrrix.Server.Data;
+
+/// <summary>The server's database file. Writers take turns, so a check and the change that depends on it are atomic.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SemaphoreSlim writer = new(1);
+    private readonly PooledDbContextFactory<ServerContext> contexts;
+    private readonly string connectionString;
+
+    public Database(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = FileIn(directory) }.ToString();
+        contexts = new(new DbContextOptionsBuilder<ServerContext>().UseSqlite(connectionString).Options);
+    }
+
+    public static string FileIn(string directory) => Path.Combine(directory, "pyrrix.db");
+
+    public async Task MigrateAsync()
+    {
+        await using var db = contexts.CreateDbContext();
+
+        // Migrating takes a lock that a killed process leaves behind, so it is done only when there is something to do.
+        if ((await db.Database.GetPendingMigrationsAsync()).Any())
+        {
+            await db.Database.MigrateAsync();
+        }
+
+        await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode = WAL");
+    }
+
+    public T Read<T>(Func<ServerContext, T> query)
+    {
+        using var db = contexts.CreateDbContext();
+        return query(db);
+    }
+
+    /// <summary>Runs the change in a transaction that is on disk when the task completes.</summary>
+    public async Task<T> WriteAsync<T>(Func<ServerContext, T> change)
+    {
+        await writer.WaitAsync();
+        try
+        {
+            using var db = contexts.CreateDbContext();
+            using var transaction = db.Database.BeginTransaction();
+            var result = change(db);
+            db.SaveChanges();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            writer.Release();
+        }
+    }
+
+    public Task WriteAsync(Action<ServerContext> change) => WriteAsync(db =>
+    {
+        change(db);
+        return true;
+    });
+
+    public void Dispose()
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+        writer.Dispose();
+    }
+}

@@ -1,0 +1,151 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Pyrrix.Protocol;
+using Pyrrix.Protocol.Relay;
+using Pyrrix.Server.Accounts;
+using Pyrrix.Server.Data;
+using Pyrrix.Server.Push;
+using Pyrrix.Server.Relay;
+using Pyrrix.Server.Services;
+
+namespace Pyrrix.Server.Hosting;
+
+/// <summary>A running server. It leaves the process's signals alone, so it can live inside the game.</summary>
+public sealed class PyrrixServer : IAsyncDisposable
+{
+    private const string SettingsFile = "settings.json";
+    private const int MaxRequestBytes = 16 * 1024;
+
+    private readonly WebApplication app;
+
+    private PyrrixServer(WebApplication app)
+    {
+        this.app = app;
+        Addresses = [.. app.Urls.Select(url => new Uri(url))];
+    }
+
+    public IReadOnlyList<Uri> Addresses { get; }
+
+    public Uri Address => Addresses[0];
+
+    /// <summary>Migrates the database and starts to listen.</summary>
+    /// <exception cref="IOException">An address is in use.</exception>
+    public static async Task<PyrrixServer> StartAsync(ServerOptions options)
+    {
+        var app = Build(options);
+        try
+        {
+            await app.Services.GetRequiredService<Database>().MigrateAsync();
+            await app.StartAsync();
+            return new PyrrixServer(app);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Configuration
+            .AddJsonFile(Path.GetFullPath(Path.Combine(options.DataDirectory, SettingsFile)), optional: true)
+            .AddEnvironmentVariables("PYRRIX_");
+        var limits = options.Limits ?? builder.Configuration.GetSection("Limits").Get<ServerLimits>() ?? new ServerLimits();
+
+        // A failure to start is thrown to the caller, and need not be logged as well.
+        builder.Logging.AddProvider(new WarningLog(options.Warn)).SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Connections;
+        });
+        AddWebServices(builder.Services, limits);
+        AddGameServices(builder.Services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(limits));
+
+        var app = builder.Build();
+        app.Use(ErrorAnswers.CatchAsync);
+        UsePublicFiles(app, options.PublicDirectory);
+        app.UseRouting();
+        app.UseAuthentication();
+        app.UseRateLimiter();
+        app.UseAuthorization();
+        app.MapApi();
+        app.MapHub<RelayHub>(Routes.RelayHub, UseWebSockets).RequireAuthorization();
+        app.MapHub<PushHub>(Routes.PushHub, UseWebSockets).RequireAuthorization();
+        return app;
+    }
+
+    private static void AddWebServices(IServiceCollection services, ServerLimits limits)
+    {
+        services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        services.AddRouting();
+        services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
+        services.ConfigureHttpJsonOptions(json => WireJson.Configure(json.SerializerOptions));
+        services.AddAuthenticationCore(TicketAuthentication.Register).AddAuthorization();
+        services.AddRateLimiter(limiter => RateLimits.Configure(limiter, limits));
+        services.AddSignalR(hubs =>
+        {
+            hubs.MaximumReceiveMessageSize = RelayLimits.MaxMessageBytes;
+            hubs.KeepAliveInterval = RelayLimits.KeepAliveInterval;
+            hubs.ClientTimeoutInterval = RelayLimits.SilenceTimeout;
+        }).AddMessagePackProtocol();
+    }
+
+    private static void AddGameServices(IServiceCollection services) => services
+        .AddSingleton(provider => new Database(provider.GetRequiredService<ServerOptions>().DataDirectory))
+        .AddSingleton<Logins>()
+        .AddSingleton<Profiles>()
+        .AddSingleton<Friends>()
+        .AddSingleton<Leaderboards>()
+        .AddSingleton<Achievements>()
+        .AddSingleton<CloudStorage>()
+        .AddSingleton<TelemetryStore>()
+        .AddSingleton<PublishedData>()
+        .AddSingleton<ConnectionCounter>()
+        .AddSingleton<PushService>()
+        .AddSingleton<InvitationTexts>()
+        .AddSingleton<Invitations>()
+        .AddSingleton<Lobby>()
+        .AddSingleton<RoomDirectory>()
+        .AddSingleton<RelayService>();
+
+    private static void UsePublicFiles(WebApplication app, string directory)
+    {
+        var files = new FileServerOptions { FileProvider = new PhysicalFileProvider(directory) };
+
+        // Bundles have no extension.
+        files.StaticFileOptions.ServeUnknownFileTypes = true;
+        files.StaticFileOptions.DefaultContentType = "application/octet-stream";
+        app.UseFileServer(files);
+    }
+
+    private static void UseWebSockets(HttpConnectionDispatcherOptions connection) =>
+        connection.Transports = HttpTransportType.WebSockets;
+
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Pyrrix.Server.Hosting;
+
+/// <summary>The bounds on what clients can make the server hold or do.</summary>
+public sealed record ServerLimits
+{
+    public int Connections { get; init; } = 20_000;
+    public int ConnectionsPerAccount { get; init; } = 8;
+    public int Rooms { get; init; } = 2_000;
+    public int Accounts { get; init; } = 100_000;
+    public int FriendsPerAccount { get; init; } = 200;
+    public long CloudBytes { get; init; } = 4L << 30;
+
+    /// <summary>Beyond these the oldest records make room.</summary>
+    public int StoredEvents { get; init; } = 200_000;
+
+    public int StoredCrashes { get; init; } = 2_000;
+
+    /// <summary>For each account; before the login, for each network address.</summary>
+    public int RequestsPerMinute { get; init; } = 1_200;
+
+    /// <summary>For each network address.</summary>
+    public int LoginsPerMinute { get; init; } = 120;
+
+    /// <summary>For each account.</summary>
+    public int InvitationsPerMinute { get; init; } = 20;
+
+    /// <summary>For each relay connection, which is closed when it sends more. Bursts of five seconds' worth pass.</summary>
+    public int RelayRequestsPerSecond { get; init; } = 60;
+
+    /// <summary>The events that may wait for a relay client to read them before it is dropped.</summary>
+    public int RelayBacklog { get; init; } = 4_096;
+}

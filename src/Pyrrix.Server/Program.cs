@@ -1,0 +1,3 @@
+using Pyrrix.Server;
+
+return await CommandLine.Create().Parse(args).InvokeAsync();

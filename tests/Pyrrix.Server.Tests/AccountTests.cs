@@ -1,0 +1,147 @@
+using Pyrrix.Client;
+using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Hosting;
+
+namespace Pyrrix.Server.Tests;
+
+public sealed class AccountTests : TestBed
+{
+    [Fact]
+    public async Task Both_logins_and_a_copy_of_the_secret_reach_the_same_account()
+    {
+        await StartServer();
+        var ann = Install("ann");
+        Assert.True(await ann.Try(ann.Games.Authenticate));
+        var byCode = await ann.Login(LoginKind.AuthCode, ann.Games.ServerAuthCode);
+
+        Assert.Equal(byCode.UserName, ann.Games.UserName);
+        Assert.Equal(byCode, await ann.Login());
+        Assert.NotEqual(byCode.Id, (await SignedIn("bob")).Id);
+
+        Directory.CreateDirectory(Folder("laptop"));
+        File.Copy(Path.Combine(Folder("ann"), DeviceSecret.FileName), Path.Combine(Folder("laptop"), DeviceSecret.FileName));
+        Assert.Equal(byCode.Id, (await SignedIn("laptop")).Id);
+    }
+
+    [Fact]
+    public async Task Only_a_real_secret_logs_in()
+    {
+        await StartServer();
+        var ann = await SignedIn("ann");
+        var eve = Install("eve");
+        await ann.Try(ann.Games.Authenticate);
+        var (used, stale) = (ann.Games.ServerAuthCode, await ann.Ask<string>(ann.Games.RequestAuthCode));
+        await ann.Login(LoginKind.AuthCode, used);
+
+        await eve.Login(LoginKind.AuthCode, used).FailsWith(ErrorCode.InvalidCredential);
+        Clock.Now += TimeSpan.FromMinutes(6);
+        await eve.Login(LoginKind.AuthCode, stale).FailsWith(ErrorCode.InvalidCredential);
+        await eve.Login(LoginKind.DeviceId, ann.Id).FailsWith(ErrorCode.InvalidCredential);
+        await eve.Login(LoginKind.CustomId, "developer").FailsWith(ErrorCode.NotAllowed);
+        Assert.False(eve.Backend.IsSignedIn);
+
+        await StartServer(options => options with { AllowCustomIdLogin = true });
+        Assert.Equal(await eve.Login(LoginKind.CustomId, "developer"), await ann.Login(LoginKind.CustomId, "developer"));
+    }
+
+    [Fact]
+    public async Task The_secret_stays_private_and_each_server_gets_its_own_credential()
+    {
+        await StartServer();
+        var ann = await SignedIn("ann");
+        await StopServer();
+        Address = new Uri("http://pyrrix.invalid/");
+        var away = Install("ann");
+        away.Service();
+
+        Assert.NotEqual(ann.Backend.DeviceId, away.Backend.DeviceId);
+        Assert.Contains("not encrypted", Assert.Single(away.Warnings));
+        Assert.Empty(ann.Warnings);
+        Assert.All(Directory.GetFiles(ServerData), file => Assert.DoesNotContain(ann.Backend.DeviceId, File.ReadAllText(file)));
+        if (!OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(Path.Combine(Folder("ann"), DeviceSecret.FileName));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
+        }
+    }
+
+    [Fact]
+    public async Task Requests_are_answered_signed_out_and_offline_and_a_lost_ticket_is_renewed()
+    {
+        await StartServer();
+        var ann = Install("ann");
+        await ann.Friends().FailsWith(ErrorCode.NotSignedIn);
+        await ann.Ask<string>(ann.Games.RequestAuthCode).FailsWith(ErrorCode.NotSignedIn);
+
+        await ann.Try(ann.Games.Authenticate);
+        await ann.Login(LoginKind.AuthCode, ann.Games.ServerAuthCode);
+        Clock.Now += TimeSpan.FromDays(2);
+        await ann.Rename("Ann");
+
+        await StopServer();
+        await ann.Friends().FailsWith(ErrorCode.Unreachable);
+        Assert.False(await ann.Try(ann.Games.Authenticate));
+
+        await StartServer();
+        Assert.Equal("Ann", (await ann.Find(AccountKey.Id, ann.Id)).DisplayName);
+    }
+
+    [Fact]
+    public async Task Names_are_checked_and_unique_whatever_their_case()
+    {
+        await StartServer();
+        var (ann, bob) = (await SignedIn("ann"), await SignedIn("bob"));
+        Assert.Equal("Änne", await ann.Rename("Änne"));
+        Assert.Equal("ÄNNE", await ann.Rename("ÄNNE"));
+
+        await bob.Rename("änne").FailsWith(ErrorCode.NameTaken);
+        foreach (var name in new[] { "ab", new string('x', 26), "   ", "a[b", "ab]", "tab\there", "right\u202Eleft", ann.Id.ToLowerInvariant() })
+        {
+            await bob.Rename(name).FailsWith(ErrorCode.NameInvalid);
+        }
+
+        Assert.Equal(ann.Id, (await bob.Find(AccountKey.DisplayName, "änne")).Id);
+        await bob.Find(AccountKey.DisplayName, "").FailsWith(ErrorCode.AccountNotFound);
+    }
+
+    [Fact]
+    public async Task Friendship_is_one_way_and_shows_name_and_avatar()
+    {
+        const string Avatar = "http://127.0.0.1/pyrrix/avatars/?setId=2&id=5";
+        await StartServer(new ServerLimits { FriendsPerAccount = 3 });
+        var (ann, bob, cy, di) = (await SignedIn("ann"), await SignedIn("bob"), await SignedIn("cy"), await SignedIn("di"));
+        await bob.Rename("Bob");
+        await bob.Do((ok, no) => bob.Backend.SetAvatarUrl(Avatar, ok, no));
+        await bob.Do((ok, no) => bob.Backend.SetAvatarUrl("file:///etc/passwd", ok, no)).FailsWith(ErrorCode.InvalidArgument);
+
+        await ann.Befriend(AccountKey.DisplayName, "bob");
+        await ann.Befriend(AccountKey.Id, cy.Id);
+        await ann.Befriend(AccountKey.UserName, (await di.Login()).UserName);
+        await ann.Befriend(AccountKey.Id, bob.Id).FailsWith(ErrorCode.AlreadyFriends);
+        await ann.Befriend(AccountKey.Id, ann.Id).FailsWith(ErrorCode.InvalidArgument);
+        await ann.Befriend(AccountKey.Email, "bob@pyrrix.example").FailsWith(ErrorCode.AccountNotFound);
+        await ann.Befriend(AccountKey.Id, (await SignedIn("ed")).Id).FailsWith(ErrorCode.NotAllowed);
+        await ann.Do((ok, no) => ann.Backend.RemoveFriend(cy.Id, ok, no));
+        await bob.Do((ok, no) => bob.Backend.RemoveFriend(ann.Id, ok, no)).FailsWith(ErrorCode.NotFriends);
+
+        Assert.Equal([new AccountInfo(bob.Id, "Bob", Avatar), new AccountInfo(di.Id, "", null)], await ann.Friends());
+        Assert.Empty(await bob.Friends());
+    }
+
+    [Fact]
+    public async Task Accounts_and_request_rates_are_capped()
+    {
+        await StartServer(new ServerLimits { Accounts = 2, LoginsPerMinute = 3, RequestsPerMinute = 5 });
+        var (ann, bob) = (await SignedIn("ann"), await SignedIn("bob"));
+        await SignedIn("cy").FailsWith(ErrorCode.NotAllowed);
+        await SignedIn("cy").FailsWith(ErrorCode.RateLimited);
+
+        for (var i = 0; i < 5; i++)
+        {
+            await ann.Friends();
+        }
+
+        await ann.Friends().FailsWith(ErrorCode.RateLimited);
+        Assert.Empty(await bob.Friends());
+    }
+}
