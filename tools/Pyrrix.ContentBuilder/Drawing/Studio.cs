@@ -12,10 +12,11 @@ namespace Pyrrix.ContentBuilder.Drawing;
 /// <summary>A picture as a file's bytes, with its slicing border in pixels (left, bottom, right, top) if it has one.</summary>
 public sealed record DrawnPicture(byte[] Bytes, int[]? Border);
 
-/// <summary>Draws pictures, and keeps each under the hash of all that went into it, so that only changed ones are drawn again.</summary>
+/// <summary>Draws pictures, and caches each under the hash of all that went into it.</summary>
 public sealed class Studio(string libraryFolder, string cacheFolder)
 {
-    private const int JpegQuality = 93;
+    private static readonly SKJpegEncoderOptions Jpeg = new(93, SKJpegEncoderDownsample.Downsample444, default);
+    private static readonly SKPngEncoderOptions Png = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
     private static readonly string Renderer = $"{typeof(SKSvg).Assembly.FullName} {typeof(SKCanvas).Assembly.FullName}";
 
     private readonly ShapeLibrary library = new(libraryFolder);
@@ -66,20 +67,14 @@ public sealed class Studio(string libraryFolder, string cacheFolder)
     {
         using var svg = new SKSvg();
         var drawing = svg.FromSvg(text) ?? throw new ContentException("it is not a drawing");
-        var size = SKSizeI.Empty with
-        {
-            Width = (int)MathF.Round(drawing.CullRect.Width * picture.Scale),
-            Height = (int)MathF.Round(drawing.CullRect.Height * picture.Scale),
-        };
+        var size = SKRectI.Round(SKMatrix.CreateScale(picture.Scale, picture.Scale).MapRect(drawing.CullRect)).Size;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height))
             ?? throw new ContentException("it needs a width and a height");
         surface.Canvas.Scale(size.Width / drawing.CullRect.Width, size.Height / drawing.CullRect.Height);
         surface.Canvas.DrawPicture(drawing);
 
         using var pixels = surface.PeekPixels();
-        using var data = picture.IsJpeg
-            ? pixels.Encode(new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
-            : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+        using var data = picture.IsJpeg ? pixels.Encode(Jpeg) : pixels.Encode(Png);
         return data?.ToArray() ?? throw new ContentException("it could not be encoded");
     }
 }

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pyrrix.ContentBuilder.Drawing;
 
-/// <summary>Replaces each one-line text of a drawing by its outline, so that the renderer never asks the system for a font.</summary>
+/// <summary>Replaces the texts of a drawing by their outlines, so that the renderer never asks the system for a font.</summary>
 public static class TextOutliner
 {
     public static void ReplaceTexts(XElement root)

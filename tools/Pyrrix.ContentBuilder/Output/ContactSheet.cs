@@ -17,19 +17,23 @@ public sealed class ContactSheet(int cell, int width, string background)
             throw new ContentException("no picture matches");
         }
 
-        var color = SKColor.TryParse(background, out var parsed) ? parsed : throw new ContentException($"{background} is no colour");
+        var color = SKColor.TryParse(background, out var parsed)
+            ? parsed
+            : throw new ContentException($"{background} is no colour");
         var drawn = studio.DrawAll(pictures);
         var images = pictures.Select(picture => SKImage.FromEncodedData(drawn[picture].Bytes)).ToList();
         var places = Arrange(images);
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, (int)places.Max(place => place.Bottom) + CaptionHeight + Gap));
+        var height = (int)places.Max(place => place.Bottom) + CaptionHeight + Gap;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var font = new SKFont(OpenSans.Face(), 11);
         using var ink = new SKPaint { Color = color.Green > 140 ? SKColors.Black : SKColors.White };
         surface.Canvas.Clear(color);
         foreach (var (picture, image, place) in pictures.Zip(images, places))
         {
             surface.Canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            surface.Canvas.DrawText(Path.GetFileName(picture.Name), place.Left, place.Bottom + font.Size + 2, SKTextAlign.Left, font, ink);
+            var baseline = place.Bottom + font.Size + 2;
+            surface.Canvas.DrawText(Path.GetFileName(picture.Name), place.Left, baseline, SKTextAlign.Left, font, ink);
             image.Dispose();
         }
 

@@ -69,9 +69,10 @@ public sealed class Planner
     {
         var values = recipe.Palette is { } palette ? outer.Values.WithPalette(Locate(palette, outer.Values)) : outer.Values;
         values = recipe.Values is { } more ? values.With(more) : values;
+        var path = recipe.Bundle ?? recipe.Folder;
         return new Setting(
             values,
-            (recipe.Bundle ?? recipe.Folder) is { } path ? new Destination(values.Fill(path), recipe.Bundle != null) : outer.Destination,
+            path != null ? new Destination(values.Fill(path), recipe.Bundle != null) : outer.Destination,
             recipe.Scale is { } scale ? float.Parse(values.Fill(scale), CultureInfo.InvariantCulture) : outer.Scale,
             recipe.Jpeg ?? outer.IsJpeg);
     }
