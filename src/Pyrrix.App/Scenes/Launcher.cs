@@ -14,6 +14,7 @@ public static class Launcher
         settings.serverAddress = options.Server?.AbsoluteUri ?? settings.serverAddress;
         settings.developer |= options.Developer;
         Download.Gate = options.ServerReady;
+        FoundationObjects.Create();
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.StartScene);
     }

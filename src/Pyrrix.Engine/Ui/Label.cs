@@ -34,6 +34,9 @@ public sealed class Label : Graphic, ILayoutContent
     /// <summary>Until it is set, <see cref="FontSize"/>.</summary>
     public int BestFitMax { get => bestFitMax ?? FontSize; set => SetShape(ref bestFitMax, value); }
 
+    /// <summary>Tells code that fits texts to estimate this label's size by measuring, in place of asking best fit.</summary>
+    public bool HasFixedSizeFont { get; set; }
+
     /// <summary>Cuts off what does not fit and ends it with "…". <see cref="Text"/> stays whole.</summary>
     public bool Ellipsis { get; set => SetShape(ref field, value); }
 

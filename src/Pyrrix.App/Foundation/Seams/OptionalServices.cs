@@ -26,6 +26,8 @@ public static class OptionalServices
 
     public static IScreenshotTool? Screenshots { get => Slot<IScreenshotTool>.Value; set => Slot<IScreenshotTool>.Value = value; }
 
+    public static IGameSession? Session { get => Slot<IGameSession>.Value; set => Slot<IGameSession>.Value = value; }
+
     private static class Slot<T> where T : class
     {
         private static readonly PerWorld<T?> service = new();

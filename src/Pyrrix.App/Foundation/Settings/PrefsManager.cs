@@ -29,6 +29,7 @@ public sealed partial class PrefsManager() : OnDemandSingleton<PrefsManager>("No
         if (!ArePrevStatsLoaded()) LoadPrevStats();
         LoadSettings();
         UpdateDeviceOrientation(-1);
+        DisplayMetricsAndroid();
     }
 
     protected override void OnStart()

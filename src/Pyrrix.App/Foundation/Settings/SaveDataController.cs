@@ -1,0 +1,125 @@
+using System.Text.Json;
+using Pyrrix.Simulation;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
+using Pyrrix.Simulation.Saving;
+
+namespace Pyrrix.App.Foundation.Settings;
+
+/// <summary>Keeps the unfinished offline game: in memory after every turn, on disk when the player leaves it or the window.</summary>
+public sealed class SaveDataController : Singleton<SaveDataController>, EventsReceiverInterface
+{
+    private SaveData? saveData;
+    private GameRules? savedGameRules;
+
+    public bool isSaved => saveData is not null;
+
+    public SaveData? SaveData => saveData;
+
+    /// <summary>The rule set that the saved game began with, whatever has been selected since.</summary>
+    public GameRules? SavedGameRules => savedGameRules;
+
+    /// <summary>The snapshot as JSON; empty when there is none.</summary>
+    public string ParsedSaveData => saveData is null ? "" : RecordJson.Serialize(saveData);
+
+    /// <summary>The rules to resume the saved game with.</summary>
+    public Rules SavedRules =>
+        saveData is null || savedGameRules is null
+            ? throw new InvalidOperationException("There is no saved game.")
+            : RulesOf(saveData, savedGameRules);
+
+    // The start menu asks for the saved game when it starts.
+    protected override int Order => -100;
+
+    private static string savePath => DataFile.PathOf("saveData.json");
+
+    private static string gameRulesSavePath => DataFile.PathOf("saveRulesData.json");
+
+    /// <summary>A missing, damaged or inconsistent pair of files means that there is no saved game.</summary>
+    public void Load()
+    {
+        if (DataFile.TryReadText(savePath) is not { } snapshotText) return;
+        if (DataFile.TryReadText(gameRulesSavePath) is not { } rulesText) return;
+        Log.Info($"SAVE loaded: {snapshotText}");
+        Log.Info($"SAVE rules loaded: {rulesText}");
+        try
+        {
+            var snapshot = RecordJson.Deserialize<SaveData>(snapshotText);
+            var rules = RecordJson.Deserialize<GameRules>(rulesText);
+            snapshot.Validate(RulesOf(snapshot, rules));
+            (saveData, savedGameRules) = (snapshot, rules);
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or ArgumentException)
+        {
+            Log.Error($"The saved game cannot be resumed: {error.Message}");
+        }
+    }
+
+    public void Save()
+    {
+        if (saveData is not { locked: false }) return;
+        var snapshotText = ParsedSaveData;
+        var rulesText = RecordJson.Serialize(savedGameRules);
+        Log.Info($"SAVE saved: {snapshotText}");
+        Log.Info($"SAVE rules: {rulesText}");
+        // The snapshot's file is what makes the pair count, so it comes last.
+        if (DataFile.TryWrite(gameRulesSavePath, rulesText)) DataFile.TryWrite(savePath, snapshotText);
+    }
+
+    public void Delete()
+    {
+        saveData = null;
+        DataFile.TryDelete(savePath);
+    }
+
+    public void EventTriggered(AppEvent appEvent, object? parameter)
+    {
+        switch (appEvent)
+        {
+            case AppEvent.SimulationUpdateSaveData:
+                RefreshSnapshot();
+                break;
+            case AppEvent.SaveData:
+                Save();
+                break;
+            case AppEvent.DeleteSaveData:
+                Delete();
+                break;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        EventsBus.Instance.RegisterReceiver(this, AppEvent.SimulationUpdateSaveData, AppEvent.DeleteSaveData, AppEvent.SaveData);
+        Log.Info($"Save path: {savePath}");
+        Load();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) Save();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused) Save();
+    }
+
+    protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+
+    private static Rules RulesOf(SaveData snapshot, GameRules rules) => RulesConversion.CreateRulesFromGameRules(rules) with
+    {
+        numberOfPlayers = (byte)snapshot.noOfPlayers,
+        gameType = snapshot.gameType,
+        isSavedGame = true,
+    };
+
+    private void RefreshSnapshot()
+    {
+        if (saveData is { locked: true } || OptionalServices.Session is not { } session) return;
+        if (session.TakeSnapshot() is not { } snapshot) return;
+        // A copy, because the rules editor changes the selected set in place.
+        if (saveData is null) savedGameRules = RecordJson.Deserialize<GameRules>(RecordJson.Serialize(session.SelectedGameRules()));
+        saveData = snapshot;
+    }
+}
