@@ -11,6 +11,8 @@ public sealed partial class World
 
     internal List<Renderer> Renderers { get; } = [];
 
+    internal UiStage Ui => field ??= new UiStage(this);
+
     internal List<Camera> Cameras { get; } = [];
 
     internal List<BoxCollider> Colliders { get; } = [];

@@ -32,9 +32,11 @@ public partial class Driver
 
     /// <summary>The texts of all visible labels, in tree order.</summary>
     public List<string> VisibleTexts() =>
-        [.. Use().World.FindAll<Label>().Where(label => label.IsLive && Visibility.IsShown(label.Node)).Select(label => label.Text)];
+        [.. from label in Use().World.FindAll<Label>() where label.IsLive && Visibility.IsShown(label.Node) select label.Text];
 
-    /// <summary>What is wrong with the visible interface, or with the part of it on that path: see <see cref="UiAudit"/>.</summary>
+    /// <summary>
+    /// What is wrong with the visible interface, or with the part of it on that path: see <see cref="UiAudit"/>.
+    /// </summary>
     public List<string> Audit(string? path = null, params string[] ignoredNames)
     {
         Step();

@@ -91,7 +91,8 @@ public partial class Driver
         Press(Key.Enter);
     }
 
-    public void Press(Key key, bool shift = false, bool command = false) => Press(new KeyStroke(key, Shift: shift, Command: command));
+    public void Press(Key key, bool shift = false, bool command = false) =>
+        Press(new KeyStroke(key, Shift: shift, Command: command));
 
     public void Escape() => Press(Key.Escape);
 
@@ -142,8 +143,8 @@ public partial class Driver
             var view = Visibility.ShownPart(scroll.View);
             var away = PointOf(node) - view.Center;
             if (view.Contains(PointOf(node)) || UiInput.TargetAt(view.Center)?.IsWithin(scroll.Node) != true) continue;
-            var notches = new Vector2(scroll.Horizontal ? away.X : 0, scroll.Vertical ? away.Y : 0) / (pixelsPerNotch * Display.Scale);
-            TurnWheel(view.Center, notches);
+            var pixels = new Vector2(scroll.Horizontal ? away.X : 0, scroll.Vertical ? away.Y : 0);
+            TurnWheel(view.Center, pixels / (pixelsPerNotch * Display.Scale));
             return true;
         }
 

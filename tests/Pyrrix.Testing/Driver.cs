@@ -40,7 +40,8 @@ public partial class Driver : IDisposable
 
     public IEnumerable<string> Warnings => Logged(LogLevel.Warning);
 
-    public IEnumerable<string> Logged(LogLevel level) => Host.LogLines.Where(line => line.Level == level).Select(line => line.Message);
+    public IEnumerable<string> Logged(LogLevel level) =>
+        Host.LogLines.Where(line => line.Level == level).Select(line => line.Message);
 
     /// <summary>From now on, every frame of either driver is a frame of both.</summary>
     public void RunAlongside(Driver other)
@@ -70,7 +71,8 @@ public partial class Driver : IDisposable
     public void Wait(double seconds) => Step(FramesIn(seconds));
 
     /// <summary>Runs frames at full speed until the condition holds; the limit is game time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds)) throw Failure($"Not within {seconds} s of game time: {what}");
     }

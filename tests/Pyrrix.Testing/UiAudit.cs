@@ -19,7 +19,8 @@ public static class UiAudit
         return
         [
             .. from rect in painted.Skip(painted.FindLastIndex(CoversScreen))
-               where (root is null || rect.IsWithin(root)) && !Visibility.Upwards(rect).Any(node => ignoredNames.Contains(node.Name))
+               where root is null || rect.IsWithin(root)
+               where !Visibility.Upwards(rect).Any(node => ignoredNames.Contains(node.Name))
                from component in rect.Components
                where component.IsLive
                from fault in FaultsOf(component)

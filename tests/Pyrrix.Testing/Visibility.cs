@@ -15,7 +15,8 @@ internal static class Visibility
         && !Upwards(node).Any(above => above.Get<UiGroup>() is { IsLive: true, Alpha: <= 0 });
 
     public static bool IsShown(Node node) =>
-        IsPainted(node) && (node is UiRect rect ? ShownPart(rect) is { Width: >= 1, Height: >= 1 } : Screen.Contains(MiddleOf(node)));
+        IsPainted(node)
+        && (node is UiRect rect ? ShownPart(rect) is { Width: >= 1, Height: >= 1 } : Screen.Contains(MiddleOf(node)));
 
     /// <summary>The screen pixels of the rectangle that no clip and no edge of the screen cuts off.</summary>
     public static Rect ShownPart(UiRect rect) => Intersect(rect.ScreenBounds(), WindowOn(rect));
@@ -35,11 +36,12 @@ internal static class Visibility
         if (!IsPainted(node)) return "is hidden";
         var point = MiddleOf(node);
         if (!WindowOn(node).Contains(point)) return Screen.Contains(point) ? "is clipped away" : "is off the screen";
-        if (node is not UiRect) return UiInput.TargetAt(point, Camera.Main?.DepthOf(node.Position) ?? 0) is { } ui ? $"is covered by \"{ui}\"" : null;
-        if (UiInput.TargetAt(point) is not { } target) return "takes no input";
+        var depth = node is UiRect ? float.PositiveInfinity : Camera.Main?.DepthOf(node.Position) ?? 0;
+        if (UiInput.TargetAt(point, depth) is not { } target) return node is UiRect ? "takes no input" : null;
 
         // A caption is reached through the control that it is part of.
-        var reached = target.IsWithin(node) || (node.GetAbove<IPointerHandler>() is Component owner && target.GetAbove<IPointerHandler>() == owner);
+        var reached = target.IsWithin(node)
+            || (node.GetAbove<IPointerHandler>() is { } owner && target.GetAbove<IPointerHandler>() == owner);
         return reached ? null : $"is covered by \"{target}\"";
     }
 

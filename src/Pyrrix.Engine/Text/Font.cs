@@ -10,10 +10,14 @@ public enum FontStyle
     Bold,
 }
 
-/// <summary>A scalable typeface that borrows the characters it lacks from the system's fonts. Safe to share between worlds.</summary>
+/// <summary>
+/// A scalable typeface that borrows the characters it lacks from the system's fonts. Safe to share between worlds.
+/// </summary>
 public sealed class Font
 {
-    /// <summary>The height of one line, in font sizes. It is the same for every font, so a change of skin moves nothing.</summary>
+    /// <summary>
+    /// The height of one line, in font sizes. It is the same for every font, so a change of skin moves nothing.
+    /// </summary>
     public const float LineHeight = 1.25f;
 
     private const float MeasuringSize = 1024;
@@ -22,7 +26,7 @@ public sealed class Font
     private readonly Lazy<SKTypeface> face;
     private readonly Lazy<float> capHeight;
     private readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
-    private readonly List<SKTypeface> fallbacks = [];
+    private readonly List<(SKTypeface Typeface, string Language)> fallbacks = [];
 
     private Font(string name, Func<SKTypeface> load)
     {
@@ -110,23 +114,23 @@ public sealed class Font
     // Asking the system takes milliseconds, so the typefaces that it has named before are tried first.
     private Glyph? FindFallback(Rune rune)
     {
+        // Han characters are shared with Chinese and Korean, whose fonts give them other shapes.
+        var language = LineBreaks.IsIdeographic(rune) ? "ja" : "";
         lock (fallbacks)
         {
             foreach (var known in fallbacks)
             {
-                if (Measure(known, rune) is { } glyph) return glyph;
+                if (known.Language == language && Measure(known.Typeface, rune) is { } glyph) return glyph;
             }
 
             var weight = face.Value.FontWeight >= 600 ? SKFontStyle.Bold : SKFontStyle.Normal;
-
-            // Han characters are shared with Chinese; without the hint a system may pick the Chinese shapes.
-            string[] languages = LineBreaks.IsIdeographic(rune) ? ["ja"] : [];
+            string[] languages = language == "" ? [] : [language];
             if (SKFontManager.Default.MatchCharacter("sans-serif", weight, languages, rune.Value) is not { } typeface)
             {
                 return null;
             }
 
-            fallbacks.Add(typeface);
+            fallbacks.Add((typeface, language));
             return Measure(typeface, rune);
         }
     }

@@ -39,8 +39,11 @@ public sealed class Canvas : Renderer
     public static Canvas Create(string name, Node? parent = null, float planeDistance = 5) =>
         Place(new Canvas { PlaneDistance = planeDistance }, name, parent);
 
-    public static Canvas CreateOverlay(string name, Node? parent = null, int sortOrder = 0, bool inPixels = false) =>
-        Place(new Canvas { Mode = inPixels ? CanvasMode.Overlay : CanvasMode.ScaledOverlay, SortOrder = sortOrder }, name, parent);
+    public static Canvas CreateOverlay(string name, Node? parent = null, int sortOrder = 0, bool inPixels = false)
+    {
+        var mode = inPixels ? CanvasMode.Overlay : CanvasMode.ScaledOverlay;
+        return Place(new Canvas { Mode = mode, SortOrder = sortOrder }, name, parent);
+    }
 
     internal bool IsInFrontOf(Canvas other) => (OverlayOrder, other.OverlayOrder) switch
     {
@@ -73,13 +76,13 @@ public sealed class Canvas : Renderer
 
     protected override void OnEnable()
     {
-        UiStage.Current.Add(this);
+        World.Ui.Add(this);
         FitToScreen();
     }
 
     protected override void OnStart() => FitToScreen();
 
-    protected override void OnDisable() => UiStage.Current.Remove(this);
+    protected override void OnDisable() => World.Ui.Remove(this);
 
     private static Canvas Place(Canvas canvas, string name, Node? parent)
     {

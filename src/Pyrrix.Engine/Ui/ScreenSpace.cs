@@ -28,5 +28,6 @@ public static class ScreenSpace
     internal static Vector2 FromScreen(Node node, Vector2 screenPoint, Camera? camera) =>
         node.ToLocal(camera?.ScreenToWorld(screenPoint, camera.DepthOf(node.Position)) ?? screenPoint.WithZ()).XY();
 
-    private static Camera? CameraOf(Node node) => node.GetAbove<Canvas>() is { Mode: not CanvasMode.Camera } ? null : node.World.MainCamera;
+    private static Camera? CameraOf(Node node) =>
+        node.GetAbove<Canvas>() is { Mode: not CanvasMode.Camera } ? null : node.World.MainCamera;
 }

@@ -5,20 +5,17 @@ internal sealed class UiStage
 {
     // One layout can change what another has already read; a few passes settle that, and a cycle cannot hold the frame.
     private const int MostLayoutPasses = 4;
-    private static readonly PerWorld<UiStage> current = new(() => new UiStage(World.Current));
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private long settledRevision = -1;
 
-    private UiStage(World world)
+    public UiStage(World world)
     {
         this.world = world;
         Pointer = new PointerRouter(world, this);
         world.InputStage += RouteInput;
         world.LayoutStage += Settle;
     }
-
-    public static UiStage Current => current.Value;
 
     public PointerRouter Pointer { get; }
 

@@ -16,7 +16,9 @@ public readonly record struct Extent(float Min, float Preferred, float Flexible 
     internal Extent Over(Extent other) => new(Math.Max(Min, other.Min), Math.Max(Preferred, other.Preferred));
 }
 
-/// <summary>A component that knows how much room its node needs. Widths are settled first, and heights follow from them.</summary>
+/// <summary>
+/// A component that knows how much room its node needs. Widths are settled first, and heights follow from them.
+/// </summary>
 public interface ILayoutContent
 {
     Extent MeasureWidth();
@@ -24,7 +26,9 @@ public interface ILayoutContent
     Extent MeasureHeight(float width);
 }
 
-/// <summary>A component that places things below its node, after the node has got its size and before its children do theirs.</summary>
+/// <summary>
+/// A component that places things below its node, after the node has got its size and before its children do theirs.
+/// </summary>
 public interface ILayoutArranger
 {
     void Arrange();

@@ -1,6 +1,9 @@
 namespace Pyrrix.Engine.Ui.Layouts;
 
-/// <summary>Measures and arranges rectangles. Canvases do this by themselves at the end of each frame in which something changed.</summary>
+/// <summary>
+/// Measures and arranges rectangles. Canvases do this by themselves at the end of each frame in which something
+/// changed.
+/// </summary>
 public static class Layout
 {
     /// <summary>Smaller differences are rounding; acting on them would keep a still screen painting.</summary>
@@ -85,7 +88,9 @@ public static class Layout
     }
 }
 
-/// <summary>What layout remembers of a rectangle: its measurements in this pass, and the size it had before a group set one.</summary>
+/// <summary>
+/// What layout remembers of a rectangle: its measurements in this pass, and the size it had before a group set one.
+/// </summary>
 internal struct LayoutNotes
 {
     public long Pass;

@@ -1,6 +1,8 @@
 namespace Pyrrix.Engine.Ui.Layouts;
 
-/// <summary>Overrides what a node asks of its layout group. What is left unset comes from its content, or else its own size.</summary>
+/// <summary>
+/// Overrides what a node asks of its layout group. What is left unset comes from its content, or else its own size.
+/// </summary>
 public sealed class LayoutElement : Component
 {
     /// <summary>An exact width: it holds over all the other widths.</summary>

@@ -12,7 +12,8 @@ public abstract class LayoutGroup : Component, ILayoutContent, ILayoutArranger
 
     public Extent MeasureWidth() => MeasureWidth(CollectMembers()).Plus(Padding.Sum.X);
 
-    public Extent MeasureHeight(float width) => MeasureHeight(CollectMembers(), Math.Max(width - Padding.Sum.X, 0)).Plus(Padding.Sum.Y);
+    public Extent MeasureHeight(float width) =>
+        MeasureHeight(CollectMembers(), Math.Max(width - Padding.Sum.X, 0)).Plus(Padding.Sum.Y);
 
     public void Arrange() => Arrange(CollectMembers(), Vector2.Max(Rect.Size - Padding.Sum, Vector2.Zero));
 

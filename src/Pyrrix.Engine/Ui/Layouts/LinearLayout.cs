@@ -82,7 +82,8 @@ public class LinearLayout : LayoutGroup
         if (axis == Direction)
         {
             for (var i = 0; EqualSizes && i < extents.Count; i++) extents[i] = extents[i] with { Flexible = 1 };
-            RoomSharing.Share(CollectionsMarshal.AsSpan(extents), room - Gaps(extents.Count, Spacing), CollectionsMarshal.AsSpan(lengths));
+            room -= Gaps(extents.Count, Spacing);
+            RoomSharing.Share(CollectionsMarshal.AsSpan(extents), room, CollectionsMarshal.AsSpan(lengths));
             return;
         }
 

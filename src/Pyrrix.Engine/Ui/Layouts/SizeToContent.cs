@@ -1,6 +1,8 @@
 namespace Pyrrix.Engine.Ui.Layouts;
 
-/// <summary>Gives a node the size that its label or layout group prefers. Inside a layout group, that group decides instead.</summary>
+/// <summary>
+/// Gives a node the size that its label or layout group prefers. Inside a layout group, that group decides instead.
+/// </summary>
 public sealed class SizeToContent : Component
 {
     public bool Width { get; set => SetVisual(ref field, value); }

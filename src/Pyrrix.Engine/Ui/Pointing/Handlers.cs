@@ -5,7 +5,9 @@ namespace Pyrrix.Engine.Ui.Pointing;
 /// <param name="Target">The touch target under the pointer, if any.</param>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, Node? Target);
 
-/// <summary>A component at whose rectangle the pointer stops. Events rise from there to the nearest node that handles them.</summary>
+/// <summary>
+/// A component at whose rectangle the pointer stops. Events rise from there to the nearest node that handles them.
+/// </summary>
 public interface ITouchTarget
 {
     bool TouchTarget { get; }

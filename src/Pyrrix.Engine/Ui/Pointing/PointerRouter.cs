@@ -92,7 +92,11 @@ internal sealed class PointerRouter(World world, UiStage stage)
     private Node? FindDragHandler(Vector2 direction)
     {
         var node = Nearest<IDragHandler>(pressTarget);
-        while (node is not null && !node.GetEnabled<IDragHandler>()!.AcceptsDrag(direction)) node = Nearest<IDragHandler>(node.Parent);
+        while (node is not null && !node.GetEnabled<IDragHandler>()!.AcceptsDrag(direction))
+        {
+            node = Nearest<IDragHandler>(node.Parent);
+        }
+
         return node;
     }
 
@@ -115,6 +119,9 @@ internal sealed class PointerRouter(World world, UiStage stage)
     private void TurnWheel(Vector2 notches)
     {
         var node = Nearest<IWheelHandler>(target);
-        while (node is not null && !node.GetEnabled<IWheelHandler>()!.OnWheel(notches)) node = Nearest<IWheelHandler>(node.Parent);
+        while (node is not null && !node.GetEnabled<IWheelHandler>()!.OnWheel(notches))
+        {
+            node = Nearest<IWheelHandler>(node.Parent);
+        }
     }
 }

@@ -4,13 +4,17 @@ namespace Pyrrix.Engine.Ui.Pointing;
 public static class UiInput
 {
     /// <summary>The live canvases, from back to front.</summary>
-    public static IReadOnlyList<Canvas> Canvases => UiStage.Current.Canvases;
+    public static IReadOnlyList<Canvas> Canvases => World.Current.Ui.Canvases;
 
     /// <summary>The field that is being typed into.</summary>
-    public static InputField? EditedField => UiStage.Current.Editing;
+    public static InputField? EditedField => World.Current.Ui.Editing;
 
-    /// <summary>Whether a touch target lies at the screen point. Camera canvases beyond the depth, behind the cards, do not count.</summary>
-    public static bool Covers(Vector2 screenPoint, float maxDepth = float.PositiveInfinity) => TargetAt(screenPoint, maxDepth) is not null;
+    /// <summary>
+    /// Whether a touch target lies at the screen point. Camera canvases beyond the depth, behind the cards, do not
+    /// count.
+    /// </summary>
+    public static bool Covers(Vector2 screenPoint, float maxDepth = float.PositiveInfinity) =>
+        TargetAt(screenPoint, maxDepth) is not null;
 
     /// <summary>The topmost touch target at the screen point.</summary>
     public static UiRect? TargetAt(Vector2 screenPoint, float maxDepth = float.PositiveInfinity)
@@ -19,8 +23,9 @@ public static class UiInput
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
+            if (!canvas.TakesInput || canvas.Node.Scale is { X: 0 } or { Y: 0 }) continue;
             var camera = canvas.Mode == CanvasMode.Camera ? canvas.World.MainCamera : null;
-            if (!canvas.TakesInput || (canvas.Mode == CanvasMode.Camera && (camera is null || canvas.PlaneDistance > maxDepth))) continue;
+            if (canvas.Mode == CanvasMode.Camera && (camera is null || canvas.PlaneDistance > maxDepth)) continue;
             if (TargetIn(canvas.Node, screenPoint, camera) is { } target) return target;
         }
 
@@ -39,7 +44,8 @@ public static class UiInput
         return node is UiRect rect && IsTouchTarget(rect) && Contains(rect, point, camera) ? rect : null;
     }
 
-    private static bool Contains(UiRect rect, Vector2 point, Camera? camera) => rect.Area.Contains(ScreenSpace.FromScreen(rect, point, camera));
+    private static bool Contains(UiRect rect, Vector2 point, Camera? camera) =>
+        rect.Area.Contains(ScreenSpace.FromScreen(rect, point, camera));
 
     private static bool IsTouchTarget(Node node)
     {

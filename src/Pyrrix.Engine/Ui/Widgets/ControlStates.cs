@@ -4,7 +4,8 @@ namespace Pyrrix.Engine.Ui.Widgets;
 public enum ControlState { Normal, Highlighted, Pressed, Selected, Disabled }
 
 /// <summary>What a control's picture shows in place of its own sprite. A state without a sprite keeps the picture's.</summary>
-public readonly record struct StateSprites(Sprite? Highlighted = null, Sprite? Pressed = null, Sprite? Selected = null, Sprite? Disabled = null)
+public readonly record struct StateSprites(
+    Sprite? Highlighted = null, Sprite? Pressed = null, Sprite? Selected = null, Sprite? Disabled = null)
 {
     public Sprite? For(ControlState state) => state switch
     {
@@ -18,10 +19,15 @@ public readonly record struct StateSprites(Sprite? Highlighted = null, Sprite? P
 
 /// <summary>What a control's graphic is tinted with in each state.</summary>
 public readonly record struct StateColors(
-    Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled, float Multiplier = 1, float FadeDuration = 0.08f)
+    Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled,
+    float Multiplier = 1, float FadeDuration = 0.08f)
 {
-    public static StateColors Default { get; } =
-        new(Color.White, new Color(0.9f, 0.9f, 0.9f), new Color(0.75f, 0.75f, 0.75f), Color.White, new Color(0.8f, 0.8f, 0.8f, 0.5f));
+    public static StateColors Default { get; } = new(
+        Normal: Color.White,
+        Highlighted: new Color(0.9f, 0.9f, 0.9f),
+        Pressed: new Color(0.75f, 0.75f, 0.75f),
+        Selected: Color.White,
+        Disabled: new Color(0.8f, 0.8f, 0.8f, 0.5f));
 
     /// <summary>No tint in any state.</summary>
     public static StateColors None { get; } = new(Color.White, Color.White, Color.White, Color.White, Color.White);

@@ -1,6 +1,8 @@
 namespace Pyrrix.Engine.Ui.Widgets;
 
-/// <summary>One line of editable text. Enter, a press elsewhere and hiding the field end the edit; Escape undoes it first.</summary>
+/// <summary>
+/// One line of editable text. Enter, a press elsewhere and hiding the field end the edit; Escape undoes it first.
+/// </summary>
 public sealed class InputField : Control, IDragHandler, ILayoutArranger
 {
     private const int LongestText = 1000;
@@ -49,8 +51,8 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
     public void BeginEdit()
     {
         if (IsEditing || !IsLive || !IsInteractable) return;
-        UiStage.Current.Editing?.EndEdit();
-        UiStage.Current.Editing = this;
+        World.Ui.Editing?.EndEdit();
+        World.Ui.Editing = this;
         (IsEditing, textBeforeEdit) = (true, Text);
         editor.SelectAll();
         AfterChange(Text);
@@ -60,7 +62,7 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
     {
         if (!IsEditing) return;
         (IsEditing, composition, announcedArea) = (false, "", null);
-        UiStage.Current.Editing = null;
+        World.Ui.Editing = null;
         World.Input.Composition = "";
         World.Host.SetTextEntry(null);
         Show();
@@ -139,7 +141,7 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
 
     private void Insert(string typed)
     {
-        var accepted = string.Concat(typed.Where(character => !char.IsControl(character) && (Accepts?.Invoke(character) ?? true)));
+        var accepted = string.Concat(typed.Where(letter => !char.IsControl(letter) && (Accepts?.Invoke(letter) ?? true)));
         if (accepted.Length > 0) editor.Insert(accepted, CharacterLimit > 0 ? CharacterLimit : LongestText);
     }
 

@@ -11,7 +11,9 @@ public interface IListRow
     void Hide();
 }
 
-/// <summary>A vertical list of any length that has only as many rows as are visible. It goes on a scroll view's content.</summary>
+/// <summary>
+/// A vertical list of any length that has only as many rows as are visible. It goes on a scroll view's content.
+/// </summary>
 public sealed class RecyclingList : Component, ILayoutContent, ILayoutArranger
 {
     private readonly List<object> items = [];

@@ -40,7 +40,8 @@ public sealed class ScrollBar : Control, IDragHandler, ILayoutArranger
         };
         var thumb = new UiRect("Thumb", track).FillParent(vertical ? new Edges(thickness / 2, 0) : new Edges(0, thickness / 2));
         var picture = thumb.Add(new Picture { Color = color, CornerRadius = thickness });
-        return track.Add(new ScrollBar { View = view, Thumb = thumb, Target = picture, Direction = vertical ? Axis.Vertical : Axis.Horizontal });
+        var direction = vertical ? Axis.Vertical : Axis.Horizontal;
+        return track.Add(new ScrollBar { View = view, Thumb = thumb, Target = picture, Direction = direction });
     }
 
     public override void OnPointerDown(PointerEvent pointer)

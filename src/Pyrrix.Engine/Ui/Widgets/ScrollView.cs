@@ -74,7 +74,9 @@ public sealed class ScrollView : Component, ITouchTarget, IDragHandler, IWheelHa
 
     private Vector2 FreeAxes => new(CanScroll(Axis.Horizontal) ? 1 : 0, CanScroll(Axis.Vertical) ? 1 : 0);
 
-    /// <summary>A scroll view on the rectangle, with a "Content" child that spans it and is as long as its layout group needs.</summary>
+    /// <summary>
+    /// A scroll view on the rectangle, with a "Content" child that spans it and is as long as its layout group needs.
+    /// </summary>
     public static ScrollView AddTo(UiRect rect, Axis direction = Axis.Vertical)
     {
         var vertical = direction == Axis.Vertical;
@@ -148,7 +150,7 @@ public sealed class ScrollView : Component, ITouchTarget, IDragHandler, IWheelHa
         // Most mice have one wheel, so it also moves a view that scrolls sideways only.
         var turn = (Vertical ? new Vector2(notches.X, -notches.Y) : new Vector2(notches.X - notches.Y, 0)) * FreeAxes;
         if (turn == Vector2.Zero) return false;
-        var step = Vector2.Distance(View.FromScreen(Vector2.Zero), View.FromScreen(new Vector2(0, WheelStepInPixels * Display.Scale)));
+        var step = WheelStepInPixels * Display.Scale * View.Size.Y / Math.Max(View.ScreenBounds().Height, 1);
         velocity = Vector2.Zero;
         wheelDistance = (Vector2.Clamp(Offset + wheelDistance + turn * step, Vector2.Zero, Range) - Offset) * FreeAxes;
         return true;

@@ -44,7 +44,11 @@ internal sealed class TextEditor
     {
         var rest = Text.Remove(SelectionStart, SelectionEnd - SelectionStart);
         var room = Math.Max(limit - rest.Length, 0);
-        if (addition.Length > room) addition = addition[..StringInfo.ParseCombiningCharacters(addition).Last(start => start <= room)];
+        if (addition.Length > room)
+        {
+            addition = addition[..StringInfo.ParseCombiningCharacters(addition).Last(start => start <= room)];
+        }
+
         Text = rest.Insert(SelectionStart, addition);
         MoveTo(SelectionStart + addition.Length, select: false);
     }
@@ -53,6 +57,8 @@ internal sealed class TextEditor
     {
         var stops = StringInfo.ParseCombiningCharacters(Text)
             .Where(start => !byWord || start == 0 || (Text[start - 1] == ' ' && Text[start] != ' '));
-        return direction < 0 ? stops.LastOrDefault(stop => stop < Caret) : stops.FirstOrDefault(stop => stop > Caret, Text.Length);
+        return direction < 0
+            ? stops.LastOrDefault(stop => stop < Caret)
+            : stops.FirstOrDefault(stop => stop > Caret, Text.Length);
     }
 }

@@ -1,6 +1,8 @@
 namespace Pyrrix.Engine.Ui.Widgets;
 
-/// <summary>A control that is on or off. It can be set and read while inactive, and tells of every real change, also from code.</summary>
+/// <summary>
+/// A control that is on or off. It can be set and read while inactive, and tells of every real change, also from code.
+/// </summary>
 public class Toggle : Control
 {
     private bool isOn;
