@@ -1,0 +1,111 @@
+using Pyrrix.Testing;
+using SkiaSharp;
+
+namespace Pyrrix.Engine.Tests.Core;
+
+public sealed class SpaceTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private readonly Driver app = new();
+    private readonly Camera camera = new Node("Camera") { Position = new Vector3(0, 0, -10) }.Add<Camera>();
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 30)]
+    [InlineData(20, 300, 135)]
+    [InlineData(90, 45, 0)]
+    public void AnglesSurviveTheWayThroughAQuaternion(float x, float y, float z) =>
+        AssertNear(new Vector3(x, y, z), Rotations.FromAngles(x, y, z).ToAngles(), 0.1f);
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseAndSurvivesAScaleOfZero()
+    {
+        var turned = new Node("turned") { Position = new Vector3(1, 2, 3), Angles = new Vector3(0, 0, 90), LocalScale = new Vector3(2) };
+        var card = new Node("card") { Position = new Vector3(1, 4, 3) };
+
+        card.SetParent(turned);
+        AssertNear(new Vector3(1, 0, 0), card.LocalPosition);
+        AssertNear(Vector3.One, card.Scale);
+        AssertNear(Vector3.UnitX, card.Right);
+
+        card.SetParent(new Node("collapsed") { LocalScale = Vector3.Zero });
+        AssertNear(new Vector3(1, 4, 3), card.LocalPosition);
+    }
+
+    [Fact]
+    public void ARectangleFollowsItsAnchorsWhenTheParentGrows()
+    {
+        var parent = new UiRect("parent") { Size = new Vector2(200, 100) };
+        var bar = new UiRect("bar", parent) { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1) };
+        bar.OffsetMin = new Vector2(10, -30);
+        bar.OffsetMax = new Vector2(-20, 0);
+        AssertNear(new Vector3(-5, 50, 0), bar.Position);
+
+        parent.Size = new Vector2(400, 300);
+
+        Assert.Equal(new Vector2(370, 30), bar.Size);
+        AssertNear(new Vector3(-5, 150, 0), bar.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNearerOfTwoTiltedCardsIsBothPaintedAndPicked(bool orthographic)
+    {
+        camera.Orthographic = orthographic;
+        var near = Card("near", Red, new Vector3(1, 0, -1), angle: 45);
+        var far = Card("far", Blue, Vector3.Zero, angle: 0);
+
+        // A positive angle is counter-clockwise, so the near card's top leans left, over the far one.
+        foreach (var (point, card, color) in new[] { (new Vector3(0, 1, -1), near, Red), (new Vector3(-0.5f, -1.5f, 0), far, Blue) })
+        {
+            var pixel = camera.WorldToScreen(point);
+            Assert.Equal(card, BoxCollider.Cast(camera.ScreenRay(pixel))?.Node);
+            Assert.Equal(color, app.ColorAt(pixel));
+        }
+
+        Assert.Null(BoxCollider.Cast(camera.ScreenRay(camera.WorldToScreen(new Vector3(2, 1.5f, -1)))));
+    }
+
+    [Fact]
+    public void AnUnchangedFrameNeedsNoPaintingAndAllocatesNothing()
+    {
+        var card = Card("card", Red, Vector3.Zero, angle: 0);
+        using var surface = SKSurface.Create(new SKImageInfo(16, 9));
+        app.Step();
+        app.World.Paint(surface.Canvas);
+
+        card.Position = Vector3.Zero;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        app.World.Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(app.World.NeedsPaint);
+
+        card.Position = Vector3.UnitX;
+        Assert.True(app.World.NeedsPaint);
+    }
+
+    [Fact]
+    public void AnOrientationLockLetterboxesTheScreenAndThePointerFollows()
+    {
+        Display.Lock = OrientationLock.Portrait;
+        app.World.Input.MovePointer(new Vector2(640, 0));
+        app.Step();
+
+        Assert.Equal(new Vector2(405, 720), Display.Size);
+        AssertNear(new Vector3(202, 720, 0), Input.PointerPosition.WithZ(), 1);
+    }
+
+    private static Node Card(string name, Color color, Vector3 position, float angle)
+    {
+        var node = new Node(name) { Position = position, Angles = new Vector3(0, 0, angle) };
+        node.Add(new SpriteRenderer { Sprite = Sprite.Decode(name, StorageTests.WhitePng()), Color = color, Size = new Vector2(2, 4) });
+        node.Add(new BoxCollider { Size = new Vector3(2, 4, 0) });
+        return node;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+}

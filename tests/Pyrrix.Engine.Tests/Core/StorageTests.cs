@@ -1,0 +1,155 @@
+using System.IO.Compression;
+using System.Text.Json;
+using Pyrrix.Testing;
+using SkiaSharp;
+
+namespace Pyrrix.Engine.Tests.Core;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly Driver app = new();
+
+    public void Dispose() => app.Dispose();
+
+    internal static byte[] WhitePng()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.White);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    [Fact]
+    public void PreferencesKeepTheirTypesThroughAKilledProcess()
+    {
+        Prefs.SetInt("1st Game Started", 1);
+        Prefs.SetFloat("time", 2f);
+        Prefs.SetText("name", "Zażółć");
+        Prefs.SetText("gone", "soon");
+        Prefs.SetText("gone", null);
+        app.Wait(0.5);
+
+        app.Restart(killed: true);
+
+        Assert.Equal((1, 2f, "Zażółć"), (Prefs.GetInt("1st Game Started"), Prefs.GetFloat("time"), Prefs.GetText("name")));
+        Assert.Equal(-1, Prefs.GetInt("time", -1));
+        Assert.False(Prefs.Has("gone"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"a\":1")]
+    [InlineData("{\"ints\":null}")]
+    [InlineData("\0\u00ff rubbish")]
+    public void DamagedPreferencesAreSetAsideAndTheAppStarts(string content)
+    {
+        var path = DataFile.PathOf("prefs.json");
+        File.WriteAllText(path, content);
+
+        app.Restart(killed: true);
+
+        Assert.False(Prefs.Has("a"));
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void JsonWritesFieldsOnlyAndOverwritesOnlyWhatTheTextNames()
+    {
+        var record = new Sample { count = 7, level = LogLevel.Error };
+        Assert.Equal("""{"count":7,"level":2,"names":[]}""", Json.Write(record));
+
+        Json.Overwrite("""{"names":["a"],"unknown":1}""", record);
+        Assert.Throws<JsonException>(() => Json.Overwrite("""{"count":1,"level":"x"}""", record));
+
+        Assert.Equal("""{"count":7,"level":2,"names":["a"]}""", Json.Write(record));
+    }
+
+    [Fact]
+    public void ABundleOpensOnceAndItsSpritesDieWithIt()
+    {
+        var bytes = Archive("""{"name":"faces","sprites":[{"name":"ace","file":"a.png","rect":[8,8,16,32],"atlas":"clubs"}]}""");
+        var bundle = Bundle.Open(bytes)!;
+        var shown = new Node("card").Add(new SpriteRenderer { Sprite = bundle.GetSprite("ace", "clubs") });
+        Assert.Equal(32, shown.Sprite!.ImageFor(1)!.Height);
+        Assert.Equal(8, shown.Sprite.ImageFor(0.2f)!.Height);
+        Assert.Null(Bundle.Open(bytes));
+
+        bundle.Unload();
+
+        Assert.Null(shown.Sprite);
+        Assert.NotNull(Bundle.Open(bytes));
+    }
+
+    [Fact]
+    public void WhatIsNoSoundBundleOrPictureIsRefused()
+    {
+        byte[][] damaged =
+        [
+            [], "<html>"u8.ToArray(), Archive("{"), Archive("""{"name":"x"}""")[..^30],
+            Archive("""{"name":"x","sprites":[{"name":"s","file":"missing.png"}]}"""),
+            Archive("""{"name":"x","sprites":[{"name":"s","file":"manifest.json"}]}"""),
+        ];
+
+        Assert.All(damaged, bytes => Assert.Null(Bundle.NameOf(bytes)));
+        Assert.Null(Sprite.Decode("half", WhitePng()[..70]));
+    }
+
+    [Theory]
+    [InlineData("icon.png", true)]
+    [InlineData("..\\evil.png", false)]
+    [InlineData("../evil", false)]
+    [InlineData("..", false)]
+    [InlineData("C:evil", false)]
+    [InlineData("", false)]
+    public void OnlyPlainNamesMayBeJoinedToAFolder(string name, bool plain) => Assert.Equal(plain, DataFile.IsPlainName(name));
+
+    [Fact]
+    public void OnlyTheNamedSchemesReachTheSystem()
+    {
+        app.Host.LinkSchemes.Add("file");
+        foreach (var address in new[] { "file:///bin/sh", "/bin/sh", "https", "mailto:a@b.example", "https://a.example" }) Links.OpenWeb(address);
+
+        Assert.Equal(["https://a.example"], app.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void VoicesOverlapWithoutClippingAndRunOutWithoutADevice()
+    {
+        var loud = new SoundClip("loud", [.. Enumerable.Repeat((short)20000, Mixer.SampleRate / 2)]);
+        var source = new Node("speaker").Add<SoundSource>();
+        float[] one = new float[4], three = new float[4];
+
+        source.PlayOnce(loud);
+        app.World.Mixer.Mix(one);
+        source.PlayOnce(loud);
+        source.PlayOnce(loud);
+        app.World.Mixer.Mix(three);
+
+        Assert.InRange(three[0], one[0] + 0.1f, 0.999f);
+        Assert.True(source.IsPlaying);
+        app.Wait(0.6);
+        Assert.False(source.IsPlaying);
+    }
+
+    private static byte[] Archive(string manifest)
+    {
+        var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
+        {
+            using (var writer = new StreamWriter(zip.CreateEntry("manifest.json").Open())) writer.Write(manifest);
+            using var picture = zip.CreateEntry("a.png").Open();
+            picture.Write(WhitePng());
+        }
+
+        return memory.ToArray();
+    }
+
+    private sealed class Sample
+    {
+        public int count;
+        public LogLevel level;
+        public List<string> names = [];
+        public Action done = () => { };
+
+        public int Twice => 2 * count;
+    }
+}
