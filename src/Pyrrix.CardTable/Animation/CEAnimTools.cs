@@ -48,7 +48,8 @@ public static class CEAnimTools
     public static Vector3 MultVectors(Vector3 vec1, Vector3 vec2, bool multZ) => vec1 * (multZ ? vec2 : vec2 with { Z = 1 });
 
     /// <summary>A divisor of 0 reads as 1.</summary>
-    public static Vector3 DivVectors(Vector3 vec1, Vector3 vec2, bool multZ) => vec1.DivideOr1(multZ ? vec2 : vec2 with { Z = 1 });
+    public static Vector3 DivVectors(Vector3 vec1, Vector3 vec2, bool multZ) =>
+        vec1.DivideOr1(multZ ? vec2 : vec2 with { Z = 1 });
 
     public static bool QuaternionOkForLerp(Quaternion rot) => !rot.IsIdentity;
 

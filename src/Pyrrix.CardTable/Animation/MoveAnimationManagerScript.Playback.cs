@@ -53,7 +53,8 @@ public partial class MoveAnimationManagerScript
     }
 
     /// <summary>Blends the parameters that both maps have; null when there are none.</summary>
-    public Dictionary<string, float>? CalcPartDictionary(Dictionary<string, float>? dic1, Dictionary<string, float>? dic2, float part)
+    public Dictionary<string, float>? CalcPartDictionary(
+        Dictionary<string, float>? dic1, Dictionary<string, float>? dic2, float part)
     {
         if (dic1 is null || dic2 is null) return null;
         Dictionary<string, float>? blend = null;
@@ -71,11 +72,11 @@ public partial class MoveAnimationManagerScript
         else script.animType = AnimationType.NONE;
     }
 
-    /// <summary>Ends any animation with the node in the state of <paramref name="lastFrameInfo"/>, and runs its actions.</summary>
+    /// <summary>Ends any animation with the node in the state of the given frame, and runs that frame's actions.</summary>
     public void SetEndAnimParams(MoveAnimationScript script, KeyFrame lastFrameInfo)
     {
         script.Show(lastFrameInfo.sprite);
-        Land(script.Node, lastFrameInfo);
+        Land(script, lastFrameInfo);
 
         // The animator is at rest before any action runs, so an animation that an action starts is left alone.
         script.parentObjForThisAnim = null;
@@ -90,8 +91,9 @@ public partial class MoveAnimationManagerScript
         if (item.useShadow) Lift(item, lastFrameInfo.height);
     }
 
-    private static void Land(Node node, KeyFrame frame)
+    private static void Land(MoveAnimationScript script, KeyFrame frame)
     {
+        var node = script.Node;
         var target = frame.targetObj.OrNull();
         if (target is not null && target != node) node.SetParent(target);
         if (target is null || frame.calcAbsolute)
@@ -104,10 +106,12 @@ public partial class MoveAnimationManagerScript
         }
 
         node.LocalScale = frame.scale;
-        if (node.Get<CardScript>() is { } card && target?.Get<CardContainerScript>() is { } container)
-        {
-            card.front = !container.GetCardHidden(card);
-        }
+        if (node.Get<CardScript>() is not { } card || target?.Get<CardContainerScript>() is not { } container) return;
+
+        // A flight that planned no turn, such as a shuffle's, must not leave the picture at odds with the flag.
+        var hidden = container.GetCardHidden(card);
+        if (card.front == hidden && frame.sprite is null) script.Show(card.GetSide(hidden));
+        card.front = !hidden;
     }
 
     private void ApplySegment(MoveAnimationScript script, int current)
@@ -124,7 +128,8 @@ public partial class MoveAnimationManagerScript
         var scale = script.GetGivenFramesScale(current + 1);
         if (!to.posSameAsPrevious) position = Vector3.Lerp(script.GetGivenFramesPos(current), position, part);
         if (!to.scaleSameAsPrevious) scale = Vector3.Lerp(script.GetGivenFramesScale(current), scale, part);
-        var rotation = Rotations.Blend(CEAnimTools.CalcFramesRotation(from), CEAnimTools.CalcFramesRotation(to), standsStill ? 1 : part);
+        var rotation = CEAnimTools.CalcFramesRotation(to);
+        if (!standsStill) rotation = Rotations.Blend(CEAnimTools.CalcFramesRotation(from), rotation, part);
         SetWorldPose(script.Node, position, scale, rotation);
 
         if (script.GetMyBaseItemScript() is { } item)
@@ -134,7 +139,7 @@ public partial class MoveAnimationManagerScript
                 Lift(item, to.heightSameAsPrevious ? to.height : float.Lerp(from.height, to.height, part));
             }
 
-            if (CalcPartDictionary(from.paramsDictionary, to.paramsDictionary, part) is { } parameters) item.SetParams(parameters);
+            if (CalcPartDictionary(from.paramsDictionary, to.paramsDictionary, part) is { } blend) item.SetParams(blend);
         }
 
         script.Show(from.sprite);
@@ -149,7 +154,7 @@ public partial class MoveAnimationManagerScript
 
         node.Position = position;
         node.Scale = scale;
-        node.Rotation = rotation;
+        node.Rotation = Rotations.Normalize(rotation);
     }
 
     private static void Lift(BaseItemScript item, float height)

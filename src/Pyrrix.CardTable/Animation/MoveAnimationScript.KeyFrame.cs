@@ -73,7 +73,7 @@ public partial class MoveAnimationScript
             foreach (var action in newActions) AddFrameAction(action);
         }
 
-        /// <summary>This frame aimed anew. It keeps its sprite, height, parameters and actions where the new one has none.</summary>
+        /// <summary>The new frame, with this one's sprite, height, parameters and actions where it has none.</summary>
         public readonly KeyFrame ApplyNewFrame(KeyFrame newFrame)
         {
             var parameters = newFrame.paramsDictionary is { Count: > 0 } ? newFrame.paramsDictionary : paramsDictionary;

@@ -45,7 +45,7 @@ public partial class MoveAnimationScript
     public void InitAnimation(KeyFrame frame, SmoothType startSmooth = SmoothType.NONE, Sprite? startSprite = null) =>
         InitAnimation([frame], 0, startSmooth, startSprite);
 
-    /// <summary>Starts an <see cref="AnimationType.IN_DECK"/> animation; frames that are refused leave the type as it was.</summary>
+    /// <summary>Starts a move within a container. Frames that are refused leave the animation type as it was.</summary>
     internal void StartInDeck(
         List<KeyFrame> frames, SmoothType startSmooth = SmoothType.NONE, float startHeight = -1, Node? parentObj = null)
     {

@@ -110,7 +110,7 @@ public partial class MoveAnimationScript : Component
         var averaged = frame.avgXPosBetweenFrames || frame.avgYPosBetweenFrames || frame.avgZPosBetweenFrames;
         if (!averaged || !HasBothNeighbours(frameIndex)) return position;
 
-        var mean = (CEAnimTools.CalcFramesPos(keyFrames[frameIndex - 1]) + CEAnimTools.CalcFramesPos(keyFrames[frameIndex + 1])) / 2;
+        var mean = MeanOfNeighbours(frameIndex, CEAnimTools.CalcFramesPos);
         return new Vector3(
             frame.avgXPosBetweenFrames ? mean.X : position.X,
             frame.avgYPosBetweenFrames ? mean.Y : position.Y,
@@ -121,7 +121,7 @@ public partial class MoveAnimationScript : Component
     {
         if (!CheckFrameIndex(frameIndex, nameof(GetGivenFramesScale))) return Vector3.One;
         return keyFrames[frameIndex].avgScaleBetweenFrames && HasBothNeighbours(frameIndex)
-            ? (CEAnimTools.CalcFramesScale(keyFrames[frameIndex - 1]) + CEAnimTools.CalcFramesScale(keyFrames[frameIndex + 1])) / 2
+            ? MeanOfNeighbours(frameIndex, CEAnimTools.CalcFramesScale)
             : CEAnimTools.CalcFramesScale(keyFrames[frameIndex]);
     }
 
@@ -180,10 +180,16 @@ public partial class MoveAnimationScript : Component
 
     private void Postpone(int firstFrame, float seconds)
     {
-        for (var i = firstFrame; i < keyFrames.Count; i++) keyFrames[i] = keyFrames[i] with { time = keyFrames[i].time + seconds };
+        for (var i = firstFrame; i < keyFrames.Count; i++)
+        {
+            keyFrames[i] = keyFrames[i] with { time = keyFrames[i].time + seconds };
+        }
     }
 
     private bool HasBothNeighbours(int frameIndex) => frameIndex > 0 && frameIndex < keyFrames.Count - 1;
+
+    private Vector3 MeanOfNeighbours(int frameIndex, Func<KeyFrame, Vector3> resolve) =>
+        (resolve(keyFrames[frameIndex - 1]) + resolve(keyFrames[frameIndex + 1])) / 2;
 
     private bool CheckFrameIndex(int frameIndex, string caller)
     {

@@ -13,7 +13,8 @@ public partial class CardContainerScript
     public float reArrangeAnimationTime = 0.2f;
     public bool onReArrangeUpdateCardColliders = true;
 
-    public virtual void ReArrangeCardsAnimated() => ReArrangeCardsAnimated(false, Table.defaultCardPosUpdateTime, true, false, false);
+    public virtual void ReArrangeCardsAnimated() =>
+        ReArrangeCardsAnimated(false, Table.defaultCardPosUpdateTime, true, false, false);
 
     public virtual void FastReArrangeCardsAnimated(bool includeAnimated = false, bool includeDragged = false) =>
         ReArrangeCardsAnimated(includeAnimated, Table.defaultCardPosUpdateTime * FastTimeShare, true, true, includeDragged);
@@ -48,14 +49,20 @@ public partial class CardContainerScript
         int cardIndex, bool includeAnimatingCards, float animTime, FrameMethod? endAnimAction, bool instaApplyZ,
         bool dontChangeAnimTime, bool includeDragged) =>
         ReArrangeOneCardAnimated(
-            cardIndex, includeAnimatingCards, animTime, AsList(endAnimAction), instaApplyZ, dontChangeAnimTime, includeDragged, false);
+            cardIndex, includeAnimatingCards, animTime, AsList(endAnimAction), instaApplyZ, dontChangeAnimTime, includeDragged,
+            dontChangeAnimFrames: false);
 
-    public virtual void ReArrangeOneCardAnimated(BaseItemScript card, float animTime, FrameMethod? endAnimAction, bool instaApplyZ) =>
+    public virtual void ReArrangeOneCardAnimated(
+        BaseItemScript card, float animTime, FrameMethod? endAnimAction, bool instaApplyZ) =>
         ReArrangeOneCardAnimated(card, animTime, AsList(endAnimAction), instaApplyZ);
 
-    public virtual void ReArrangeOneCardAnimated(BaseItemScript card, float animTime, List<FrameMethod>? endAnimActions, bool instaApplyZ)
+    public virtual void ReArrangeOneCardAnimated(
+        BaseItemScript card, float animTime, List<FrameMethod>? endAnimActions, bool instaApplyZ)
     {
-        if (Holds(card, out var place)) ReArrangeOneCardAnimated(place, false, animTime, endAnimActions, instaApplyZ, false, true, false);
+        if (Holds(card, out var place))
+        {
+            ReArrangeOneCardAnimated(place, false, animTime, endAnimActions, instaApplyZ, false, true, false);
+        }
     }
 
     /// <summary>

@@ -19,7 +19,8 @@ public partial class CardContainerScript
 
     public virtual bool CanMyCardDisplayCounter(int cardId) => true;
 
-    public virtual bool CanMyCardDisplayCounter(BaseItemScript card) => !Holds(card, out var place) || CanMyCardDisplayCounter(place);
+    public virtual bool CanMyCardDisplayCounter(BaseItemScript card) =>
+        !Holds(card, out var place) || CanMyCardDisplayCounter(place);
 
     public void UpdateMyCardsUI(bool animated = false)
     {
@@ -32,7 +33,9 @@ public partial class CardContainerScript
         else base.UpdateUI(false, false);
 
         var proper = IsEmpty() ? NoCounter : CardEngineTools.GetCounterDisplay(pileNumberCounterSetName) - 1;
-        var shown = pointsDisplayMethod == CounterApplyType.DONT_DISPLAY_COUNTER ? NoCounter : ChooseCounter(countersDisplayMethod, proper);
+        var shown = pointsDisplayMethod == CounterApplyType.DONT_DISPLAY_COUNTER
+            ? NoCounter
+            : ChooseCounter(countersDisplayMethod, proper);
         var extraOffset = applyExtraCounterOffset && shown >= 0
             ? CardEngineTools.GetCounterOffset(shown, pileNumberCounterSetName)
             : Vector3.Zero;

@@ -18,7 +18,7 @@ public partial class CardContainerScript
     public int cardIdExceedTopValue = 2;
     public int cardIdExceedBotValue = 2;
 
-    /// <summary>Selected cards follow the pointer a little: by the "pre" values until a reordering starts, then by the "post".</summary>
+    /// <summary>Selected cards follow the pointer a little: by the "pre" values, or the "post" while reordering.</summary>
     public bool useDrawOffset;
 
     public bool usePreReArrDrawOffset;
@@ -162,7 +162,8 @@ public partial class CardContainerScript
         {
             if (!drawStartWorldPosAssigned) (drawStartWorldPos, drawStartWorldPosAssigned) = (pointer, true);
             return GetExtraDrawOffset(
-                drawStartWorldPos, pointer, preReArrDrawTouchDirection, preReArrDrawOffset, preReArrDrawCanNegative, preReArrDrawCanExceed);
+                drawStartWorldPos, pointer, preReArrDrawTouchDirection, preReArrDrawOffset,
+                preReArrDrawCanNegative, preReArrDrawCanExceed);
         }
 
         if (!usePostReArrDrawOffset || !isReArranging) return Vector3.Zero;

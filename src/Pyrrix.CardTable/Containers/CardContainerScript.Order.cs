@@ -35,7 +35,8 @@ public partial class CardContainerScript
         }
     }
 
-    public void GetCardToTop(BaseItemScript card, bool animatedReArrange) => GetCardToTop(myCards.IndexOf(card), animatedReArrange);
+    public void GetCardToTop(BaseItemScript card, bool animatedReArrange) =>
+        GetCardToTop(myCards.IndexOf(card), animatedReArrange);
 
     public void GetCardToTop(int cardId, bool animatedReArrange)
     {
@@ -50,7 +51,7 @@ public partial class CardContainerScript
         if (IsPlace(index1) && IsPlace(index2)) (myCards[index1], myCards[index2]) = (myCards[index2], myCards[index1]);
     }
 
-    /// <summary>Moves the cards at those places by a signed number of places; at either end they close up in their order.</summary>
+    /// <summary>Moves those cards by a signed number of places; at either end they close up in their order.</summary>
     public void MoveChosenCards(List<int> listOfIndexes, int indexesToMove)
     {
         if (indexesToMove == 0 || myCards.Count <= 1) return;
@@ -75,7 +76,7 @@ public partial class CardContainerScript
         for (var i = 0; i < myCards.Count; i++) ItemAt(i)?.lastReArrangePosNr = i;
     }
 
-    /// <summary>Restores the order noted by <see cref="UpdateCardsLastReArrangePosNr"/>, whatever has come or gone since.</summary>
+    /// <summary>Restores the order noted by <see cref="UpdateCardsLastReArrangePosNr"/>, keeping cards added since.</summary>
     public void ApplyCardsLastReArrangePosOrder(bool animateReArrange)
     {
         var slots = new SortedDictionary<int, BaseItemScript>();

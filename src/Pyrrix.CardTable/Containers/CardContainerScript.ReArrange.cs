@@ -57,7 +57,8 @@ public partial class CardContainerScript
         for (var i = 0; i < myCards.Count; i++)
         {
             if (ItemAt(i) is not { isDragged: false } item || !CountsAsSelected(item)) continue;
-            if (animate) ReArrangeOneCardAnimated(i, includeAnimatingCards, time, ColliderRefresh(item), instaApplyZ, false, true);
+            var onLanding = ColliderRefresh(item);
+            if (animate) ReArrangeOneCardAnimated(i, includeAnimatingCards, time, onLanding, instaApplyZ, false, true);
             else ReArrangeOneCard(i, !includeAnimatingCards, true);
         }
     }

@@ -35,7 +35,8 @@ public partial class CardContainerScript
         if (!newSelected || selectionType == JUST_ENABLE || selectionObj is null) return;
 
         var takesRotationOnly = selectionType is ASSIGN_TOP_CARDS_POS_AND_ROT or ASSIGN_BOT_CARDS_POS_AND_ROT;
-        var takesRotation = takesRotationOnly || selectionType is ASSIGN_TOP_CARDS_POS_ROT_SCALE or ASSIGN_BOT_CARDS_POS_ROT_SCALE;
+        var takesRotation =
+            takesRotationOnly || selectionType is ASSIGN_TOP_CARDS_POS_ROT_SCALE or ASSIGN_BOT_CARDS_POS_ROT_SCALE;
         selectionObj.LocalPosition = CalcSelectionPos();
         if (!takesRotationOnly && selectionType is not (TOP_CARD_JUST_POSITION or BOT_CARD_JUST_POSITION))
         {
@@ -92,7 +93,8 @@ public partial class CardContainerScript
 
     public List<int> GetSelectedItemIds() => [.. Enumerable.Range(0, myCards.Count).Where(i => ItemAt(i) is { selected: true })];
 
-    public virtual List<BaseItemScript>? GetCardsTreatedAsSelectedWhenThisIsSelected() => myCards.Count > 0 ? [myCards[^1]] : null;
+    public virtual List<BaseItemScript>? GetCardsTreatedAsSelectedWhenThisIsSelected() =>
+        myCards.Count > 0 ? [myCards[^1]] : null;
 
     public virtual List<BaseItemScript>? GetExtraCardsTreatedAsSelected() => null;
 
@@ -130,8 +132,9 @@ public partial class CardContainerScript
             lastBoundCalcTime = Clock.Now;
             lastBoundMaxVec = myCards.Count == 0 ? GetBaseSize().XY() / 2 : Vector2.Zero;
             lastBoundMinVec = -lastBoundMaxVec;
-            if (myCards.Count >= 2 && selectionType is TOP_CARD or TOP_CARD_JUST_POSITION or TOP_AND_BOT_CARD) Enclose(myCards.Count - 1);
-            if (myCards.Count >= 1 && selectionType is BOT_CARD or BOT_CARD_JUST_POSITION or TOP_AND_BOT_CARD) Enclose(0);
+            var top = myCards.Count - 1;
+            if (top > 0 && selectionType is TOP_CARD or TOP_CARD_JUST_POSITION or TOP_AND_BOT_CARD) Enclose(top);
+            if (top >= 0 && selectionType is BOT_CARD or BOT_CARD_JUST_POSITION or TOP_AND_BOT_CARD) Enclose(0);
         }
 
         (minVec, maxVec) = (lastBoundMinVec, lastBoundMaxVec);
@@ -172,8 +175,8 @@ public partial class CardContainerScript
     // The end of a drag gives each carried card the selection noted here, which would otherwise undo this change.
     private void RememberForDragEnd(BaseItemScript item, bool newSelected)
     {
-        if (item.GetCardScript() is null || CardGraphicsControllerScript.Instance?.sweepSelectionWasSelectedDic is not { } record) return;
-        if (!record.ContainsKey(item.index)) return;
+        if (CardGraphicsControllerScript.Instance?.sweepSelectionWasSelectedDic is not { } record) return;
+        if (item.GetCardScript() is null || !record.ContainsKey(item.index)) return;
         Log.Info($"SetAllChildSelected called and changes dic with value = {newSelected} for card with index {item.index} " +
             $"in container {Node.Name}");
         record[item.index] = newSelected;

@@ -51,7 +51,8 @@ public partial class CardContainerScript : BaseItemScript
 
     public virtual void AddCards(List<CardScript>? newCards) => InOneBatch(newCards, AddCard);
 
-    public virtual void AddCard(Node? newCard, bool gonnaAddMore = false) => AddCard(newCard?.Get<BaseItemScript>(), gonnaAddMore);
+    public virtual void AddCard(Node? newCard, bool gonnaAddMore = false) =>
+        AddCard(newCard?.Get<BaseItemScript>(), gonnaAddMore);
 
     public virtual void AddCard(BaseItemScript? newCard, bool gonnaAddMore = false)
     {
@@ -65,9 +66,11 @@ public partial class CardContainerScript : BaseItemScript
 
     public virtual void RemoveCards(List<CardScript>? cards) => InOneBatch(cards, RemoveCard);
 
-    public virtual void RemoveCard(Node? card, bool gonnaRemoveMore = false) => RemoveCard(card?.Get<CardScript>(), gonnaRemoveMore);
+    public virtual void RemoveCard(Node? card, bool gonnaRemoveMore = false) =>
+        RemoveCard(card?.Get<CardScript>(), gonnaRemoveMore);
 
-    public virtual void RemoveCard(int myCardIndex, bool gonnaRemoveMore = false) => RemoveCard(myCards[myCardIndex], gonnaRemoveMore);
+    public virtual void RemoveCard(int myCardIndex, bool gonnaRemoveMore = false) =>
+        RemoveCard(myCards[myCardIndex], gonnaRemoveMore);
 
     public virtual void RemoveCard(BaseItemScript? card, bool gonnaRemoveMore = false)
     {

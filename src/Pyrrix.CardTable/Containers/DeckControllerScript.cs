@@ -12,7 +12,8 @@ public class DeckControllerScript : GrowingPileScript
     public int dealHandNr;
     public bool isDealing;
 
-    public override void ShuffleCards(List<BaseItemScript>? newOrder, float time) => Shuffle(newOrder, time, withStartSound: true);
+    public override void ShuffleCards(List<BaseItemScript>? newOrder, float time) =>
+        Shuffle(newOrder, time, withStartSound: true);
 
     /// <summary>Fills one hand after another from the top. Gives the seconds that takes, or 0 when the pile is busy.</summary>
     public float DealAllCards(List<HandControllerScript> handScripts)

@@ -22,5 +22,6 @@ public class DragPileControllerScript : StackedPileScript
 
     public override Vector3 CalcCardLocalScale(BaseItemScript card) => FitToWidth(card) * card.GetScaleMult();
 
-    public override void ShuffleCards(List<BaseItemScript>? newOrder, float time) => Shuffle(newOrder, time, withStartSound: false);
+    public override void ShuffleCards(List<BaseItemScript>? newOrder, float time) =>
+        Shuffle(newOrder, time, withStartSound: false);
 }

@@ -109,7 +109,8 @@ public partial class HandControllerScript : CardContainerScript
 
         // The background is moved, so it has to be a renderer on a child node.
         if (mySpriteRenderer is not { } background) return;
-        background.Node.LocalPosition = background.Node.LocalPosition with { X = additionalXOffset * cardVisibleWidth, Y = totalYOffset };
+        var depth = background.Node.LocalPosition.Z;
+        background.Node.LocalPosition = new Vector3(additionalXOffset * cardVisibleWidth, totalYOffset, depth);
         background.Size = new Vector2(cardSpaceWidth + cardDefWidth, cardYDiff + cardDefHeight);
     }
 }

@@ -62,7 +62,8 @@ public partial class BaseItemScript
         var extent = sideways ? GetBaseSize().X : GetBaseSize().Y;
         if (extent == 0) return;
 
-        var hidden = Scalars.Clamp01(distanceHidden / extent) * (partDirection is DirectionEnum.UP or DirectionEnum.LEFT ? 1 : -1);
+        var hidden = Scalars.Clamp01(distanceHidden / extent);
+        if (partDirection is DirectionEnum.DOWN or DirectionEnum.RIGHT) hidden = -hidden;
         if (sideways) notVisibleHor = hidden;
         else notVisibleVer = hidden;
         UpdateUI(true, false);

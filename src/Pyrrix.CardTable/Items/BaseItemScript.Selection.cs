@@ -77,7 +77,8 @@ public partial class BaseItemScript
     {
         var reference = Node.Parent;
         if (animator.animType == AnimationType.IN_DECK) reference ??= animator.GetLastFrame().targetObj.OrNull();
-        var frame = KeyFrame.EasedInto(reference, highlightAnimTime, reference?.ToLocal(Node.Position) ?? Node.Position, FreeScale);
+        var position = reference?.ToLocal(Node.Position) ?? Node.Position;
+        var frame = KeyFrame.EasedInto(reference, highlightAnimTime, position, FreeScale);
         animator.StartInDeck([frame with { rotation = Node.LocalRotation, calcAbsolute = reference is null }]);
     }
 }

@@ -18,7 +18,8 @@ public partial class BaseItemScript
     public float currHeight;
 
     public virtual Vector3 GetShadowLocalPos() =>
-        Node.ToLocal(Node.Position + shadowGlobalPosMultiplier * currHeight) + shadowLocalOffset + shadowLocalPosMultiplier * currHeight;
+        Node.ToLocal(Node.Position + shadowGlobalPosMultiplier * currHeight) +
+        shadowLocalOffset + shadowLocalPosMultiplier * currHeight;
 
     public virtual Vector3 GetShadowLocalScale() => Vector3.One;
 

@@ -59,7 +59,8 @@ public partial class BaseItemScript
         myOwner is { stealTouchReactionFromChildren: true } ? myOwner.GetTouchReactionScript() : hasOnTouchReaction ? this : null;
 
     public virtual CardContainerScript? GetOnSwipeNewDragContainer() =>
-        myOwner?.GetOnSwipeNewDragContainer() ?? (GetContainerScript() is { onCardSwipeMakeThisDragParent: true } own ? own : null);
+        myOwner?.GetOnSwipeNewDragContainer() ??
+        (GetContainerScript() is { onCardSwipeMakeThisDragParent: true } own ? own : null);
 
     public virtual CardContainerScript? GetOnSwipeSelectNewDragContainer() =>
         myOwner?.GetOnSwipeSelectNewDragContainer() ??

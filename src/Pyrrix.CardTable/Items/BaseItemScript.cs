@@ -5,7 +5,7 @@ using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Items;
 
-/// <summary>Anything that lies on the table, card or container, and anything else that takes named, animatable parameters.</summary>
+/// <summary>A card or a container on the table, or anything else that takes named, animatable parameters.</summary>
 public partial class BaseItemScript : Component
 {
     // These are looked up on the item's node unless they are wired.
@@ -53,7 +53,7 @@ public partial class BaseItemScript : Component
     public virtual Vector3 GetBaseSize() => OwnRenderer?.Size.WithZ(1) ?? new Vector3(1, 1, 0);
 
     public virtual Vector3 GetCornerLocalCoord(bool xPlus, bool yPlus, Quaternion rotation, Vector3 centerPos, Vector3 scale) =>
-        CardEngineTools.GetCornerLocalCoord(new Vector2(xPlus ? 1 : -1, yPlus ? 1 : -1), rotation, centerPos, scale, GetBaseSize());
+        CardEngineTools.GetCornerLocalCoord(new(xPlus ? 1 : -1, yPlus ? 1 : -1), rotation, centerPos, scale, GetBaseSize());
 
     public void RunStartMethods() => RunStartMethods(Node.LocalScale);
 
@@ -100,7 +100,10 @@ public partial class BaseItemScript : Component
             }
         }
 
-        if (GetCardScript() is not null) sounds.OnSingleCardMoveEnd(0, lastAnimStartContainer.OrNull()?.index ?? -1, myOwner.index);
+        if (GetCardScript() is not null)
+        {
+            sounds.OnSingleCardMoveEnd(0, lastAnimStartContainer.OrNull()?.index ?? -1, myOwner.index);
+        }
     }
 
     protected override void OnStart()

@@ -18,7 +18,8 @@ public static class CardEngineTools
     public static BaseItemScript? GetBaseItemUnderPos(Vector3 position) => HitUnder(position)?.Node.Get<BaseItemScript>();
 
     public static Vector3 Get3DWorldPosUnderScreenPos(Vector3 position) =>
-        HitUnder(position)?.Point ?? (Camera.Main?.Node is { } eye ? eye.Position + eye.Forward * DepthOfEmptySpace : Vector3.Zero);
+        HitUnder(position)?.Point ??
+        (Camera.Main?.Node is { } eye ? eye.Position + eye.Forward * DepthOfEmptySpace : Vector3.Zero);
 
     public static float GetPointCameraDist(Vector3 worldPos) => Camera.Main?.DepthOf(worldPos) ?? 0;
 
@@ -50,7 +51,8 @@ public static class CardEngineTools
     public static Vector3 DivVec3(Vector3 vec1, Vector3 vec2, bool withZ = true) => CEAnimTools.DivVectors(vec1, vec2, withZ);
 
     /// <summary>The corner of a card that <paramref name="pointCoord"/> names with -1 or 1 on each axis.</summary>
-    public static Vector3 GetCornerLocalCoord(Vector2 pointCoord, Quaternion rotation, Vector3 centerPos, Vector3 scale, Vector3 baseSize)
+    public static Vector3 GetCornerLocalCoord(
+        Vector2 pointCoord, Quaternion rotation, Vector3 centerPos, Vector3 scale, Vector3 baseSize)
     {
         var offset = scale * baseSize * pointCoord.WithZ(0) / 2;
         return (centerPos + Vector3.Transform(offset, rotation)) with { Z = 0 };

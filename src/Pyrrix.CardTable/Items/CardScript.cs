@@ -24,7 +24,8 @@ public class CardScript : BaseItemScript
 
     public override CardScript GetCardScript() => this;
 
-    public void ChangeOwner(CardContainerScript newOwner, bool gonnaAddMore = false, bool gonnaRemoveMore = false, bool isPreview = false)
+    public void ChangeOwner(
+        CardContainerScript newOwner, bool gonnaAddMore = false, bool gonnaRemoveMore = false, bool isPreview = false)
     {
         myOwner.OrNull()?.RemoveCard(Node, gonnaRemoveMore);
         SetMyOwner(newOwner, isPreview);
@@ -65,7 +66,8 @@ public class CardScript : BaseItemScript
 
     /// <summary>Looks both pictures up again. A moving card that does not show its face changes picture when it lands.</summary>
     public virtual void UpdateSpriteInfo(
-        bool alsoUpdateSpriteVersion, bool isAnimationEnd, CardContainerScript? customContainer, bool ignoreAnimTime, bool forceRightNow)
+        bool alsoUpdateSpriteVersion, bool isAnimationEnd, CardContainerScript? customContainer, bool ignoreAnimTime,
+        bool forceRightNow)
     {
         var previousFace = frontSprite;
         if (alsoUpdateSpriteVersion && (customContainer ?? myOwner) is { applySpriteVersionToCards: true } container &&
@@ -77,7 +79,8 @@ public class CardScript : BaseItemScript
         LookUpPictures();
         if (OwnRenderer is not { } renderer) return;
         var picture = GetSide(hidden: !front);
-        if (!forceRightNow && renderer.Sprite != previousFace && GetAnimScript() is { timer: > 0 } animator && !animator.IsAnimFinished())
+        if (!forceRightNow && renderer.Sprite != previousFace &&
+            GetAnimScript() is { timer: > 0 } animator && !animator.IsAnimFinished())
         {
             animator.SetLastFrame(animator.GetLastFrame() with { sprite = picture });
             return;
