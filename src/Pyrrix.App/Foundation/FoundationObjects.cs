@@ -3,7 +3,9 @@ namespace Pyrrix.App.Foundation;
 /// <summary>Creates the managers that everything else expects to find for the whole run.</summary>
 public static class FoundationObjects
 {
-    /// <summary>They are ready when this returns, also inside a scene's builder. The saved game is read in the next frame.</summary>
+    /// <summary>
+    /// They are ready when this returns, also inside a scene's builder. The saved game is read in the next frame.
+    /// </summary>
     public static void Create()
     {
         Keep(new EventsBus());

@@ -8,7 +8,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     private static readonly PerWorld<T?> shared = new();
 
-    /// <summary>When set, the first instance survives scene changes and later ones remove their node. Otherwise the newest wins.</summary>
+    /// <summary>
+    /// When set, the first instance survives scene changes and later ones remove their node. Otherwise the newest wins.
+    /// </summary>
     public bool isPersistant;
 
     /// <summary>Null before the manager is created and after it is destroyed.</summary>

@@ -47,7 +47,8 @@ public static class GameLanguagesExtension
 
     public static string GetSettingsAutopassText(bool on) => Texts.Get(on ? SETTINGS_AUTOPASS_ON : SETTINGS_AUTOPASS_OFF);
 
-    public static string GetSettingsIconsVisibleText(bool on) => Texts.Get(on ? SETTINGS_ICONS_VISIBLE_ON : SETTINGS_ICONS_VISIBLE_OFF);
+    public static string GetSettingsIconsVisibleText(bool on) =>
+        Texts.Get(on ? SETTINGS_ICONS_VISIBLE_ON : SETTINGS_ICONS_VISIBLE_OFF);
 
     public static string GetSettingsAutoLastCardText(bool on) =>
         $"{Texts.Get(SETTINGS_LAST_CARD_AUTO_CAPITALIZED)}: {Texts.Get(on ? ON_CAPITALIZED_SHORT : OFF_CAPITALIZED_SHORT)}";

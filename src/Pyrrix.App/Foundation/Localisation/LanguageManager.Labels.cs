@@ -16,7 +16,8 @@ public sealed partial class LanguageManager
         return true;
     }
 
-    public bool TranslateText(Label? label, string key, string defaultValue) => TranslateTextWithDefault(label, key, defaultValue);
+    public bool TranslateText(Label? label, string key, string defaultValue) =>
+        TranslateTextWithDefault(label, key, defaultValue);
 
     public bool TranslateTextWithDefault(Label? label, string key, string defaultValue)
     {

@@ -12,7 +12,9 @@ public sealed partial class LanguageManager
     public const string DEFAULT_COMMONS_LANG_FOLDER_NAME = "CommonTranslations";
     public const string DEFAULT_LANGLESS_FOLDER_NAME = "LanguagelessTranslations";
 
-    /// <summary>The light reader takes every child of the root as an entry; the other takes "string" elements at any depth.</summary>
+    /// <summary>
+    /// The light reader takes every child of the root as an entry; the other takes "string" elements at any depth.
+    /// </summary>
     public bool isEnabledLightXml = true;
 
     public bool isEnabledDebugLog;
@@ -53,14 +55,16 @@ public sealed partial class LanguageManager
         if (tables.Contains(null)) return;
         if (isEnabledLightXml) InitWithLightXml(tables!);
         else InitWithStandardXml(tables!);
-        Log.Info($"LoadLanguageFile: {GetLangString(LanguageKeyConstants.LANG_ABBR_KEY)}, DeviceLanguage: {DeviceLanguages.Current}");
+        var loaded = GetLangString(LanguageKeyConstants.LANG_ABBR_KEY);
+        Log.Info($"LoadLanguageFile: {loaded}, DeviceLanguage: {DeviceLanguages.Current}");
     }
 
     public void InitWithLightXml(params XDocument[] tables) => Array.ForEach(tables, AddLangStringsToDictionaryWithLightXml);
 
     public void InitWithStandardXml(params XDocument[] tables) => Array.ForEach(tables, AddLangStringsToDictionaryStandardXml);
 
-    public void AddLangStringsToDictionaryWithLightXml(XDocument table) => AddEntries(table.Elements().Elements(), "Language node: key: ");
+    public void AddLangStringsToDictionaryWithLightXml(XDocument table) =>
+        AddEntries(table.Elements().Elements(), "Language node: key: ");
 
     public void AddLangStringsToDictionaryStandardXml(XDocument table)
     {

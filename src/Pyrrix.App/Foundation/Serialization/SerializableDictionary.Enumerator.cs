@@ -48,8 +48,8 @@ public sealed partial class SerializableDictionary<TKey, TValue>
 
         private readonly void CheckVersion()
         {
-            if (_Version != _Dictionary._Version)
-                throw new InvalidOperationException($"Enumerator version {_Version} != Dictionary version {_Dictionary._Version}");
+            if (_Version == _Dictionary._Version) return;
+            throw new InvalidOperationException($"Enumerator version {_Version} != Dictionary version {_Dictionary._Version}");
         }
     }
 }

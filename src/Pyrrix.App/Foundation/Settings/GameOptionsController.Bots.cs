@@ -36,7 +36,8 @@ public sealed partial class GameOptionsController
 
     public Bot? FindBotWithIndex(int botIndex) => Array.Find(AllBots, bot => bot.index == botIndex);
 
-    public string GetRandomOnlineBotName(IEnumerable<string>? excludedNames) => allBots.GetRandomOnlineBotName(excludedNames, Rng.Range);
+    public string GetRandomOnlineBotName(IEnumerable<string>? excludedNames) =>
+        allBots.GetRandomOnlineBotName(excludedNames, Rng.Range);
 
     private static string SlotKey(int slot) => "selectedBot_" + slot;
 

@@ -20,12 +20,20 @@ public sealed partial class GameOptionsController : Singleton<GameOptionsControl
 
     public int NoOfPlayers { get => noOfPlayers; set => Prefs.SetInt("noOfPLayers", noOfPlayers = value); }
 
-    public GameType SelectedRuleset { get => selectedRuleset; set => Prefs.SetInt("selectedRuleset", (int)(selectedRuleset = value)); }
+    public GameType SelectedRuleset
+    {
+        get => selectedRuleset;
+        set => Prefs.SetInt("selectedRuleset", (int)(selectedRuleset = value));
+    }
 
     public int Seed { get => seed; set => Prefs.SetInt("customSeed", seed = value); }
 
     /// <summary>The body of a push notification that waits to be handled.</summary>
-    public string? NotificationBody { get => notificationBody; set => Prefs.SetText("notificationBody", notificationBody = value); }
+    public string? NotificationBody
+    {
+        get => notificationBody;
+        set => Prefs.SetText("notificationBody", notificationBody = value);
+    }
 
     public bool Sound { get => sound; set => WriteFlag("sound", sound = value); }
 
@@ -110,8 +118,8 @@ public sealed partial class GameOptionsController : Singleton<GameOptionsControl
         LoadSavedData();
     }
 
-    protected override void OnStart() =>
-        EventsBus.Instance.RegisterReceiver(this, AppEvent.NumberOfPlayersChanged, AppEvent.BotsDataUpdate, AppEvent.IsCustomChanged);
+    protected override void OnStart() => EventsBus.Instance.RegisterReceiver(
+        this, AppEvent.NumberOfPlayersChanged, AppEvent.BotsDataUpdate, AppEvent.IsCustomChanged);
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
 

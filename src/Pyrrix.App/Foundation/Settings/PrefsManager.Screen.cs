@@ -33,7 +33,8 @@ public sealed partial class PrefsManager
     /// <summary>Long and narrow, whichever way it is turned.</summary>
     public bool IsTallScreenRes() => ScreenRatio() >= TALL_SCREEN_RATIO_HW;
 
-    public bool IsGivenRatio(float givenRatio, float acceptableOffset) => MathF.Abs(ScreenRatio() - givenRatio) < acceptableOffset;
+    public bool IsGivenRatio(float givenRatio, float acceptableOffset) =>
+        MathF.Abs(ScreenRatio() - givenRatio) < acceptableOffset;
 
     public Vector2 CalcBannerOffset(Vector2 offset) =>
         new Vector2(MathF.Round(Display.Width * 0.05f), MathF.Round(Display.Height * tallScreenBotFreePart)) + offset;
@@ -71,7 +72,9 @@ public sealed partial class PrefsManager
     public Canvas? GetCurrCanvas() => (FindNearRoot("SceneActivator") ?? FindNearRoot("NVSSceneLoader"))?.GetBelow<Canvas>();
 
     private Node? FindNearRoot(string name) =>
-        World.ActiveScene.Roots.Select(root => root.Name == name ? root : root.Child(name)).FirstOrDefault(node => node is not null);
+        World.ActiveScene.Roots
+            .Select(root => root.Name == name ? root : root.Child(name))
+            .FirstOrDefault(node => node is not null);
 
     private Vector2 SceneSize(Camera camera)
     {

@@ -6,7 +6,9 @@ using Pyrrix.Simulation.Saving;
 
 namespace Pyrrix.App.Foundation.Settings;
 
-/// <summary>Keeps the unfinished offline game: in memory after every turn, on disk when the player leaves it or the window.</summary>
+/// <summary>
+/// Keeps the unfinished offline game: in memory after every turn, on disk when the player leaves it or the window.
+/// </summary>
 public sealed class SaveDataController : Singleton<SaveDataController>, EventsReceiverInterface
 {
     private SaveData? saveData;
@@ -118,8 +120,12 @@ public sealed class SaveDataController : Singleton<SaveDataController>, EventsRe
     {
         if (saveData is { locked: true } || OptionalServices.Session is not { } session) return;
         if (session.TakeSnapshot() is not { } snapshot) return;
-        // A copy, because the rules editor changes the selected set in place.
-        if (saveData is null) savedGameRules = RecordJson.Deserialize<GameRules>(RecordJson.Serialize(session.SelectedGameRules()));
+        if (saveData is null)
+        {
+            // A copy, because the rules editor changes the selected set in place.
+            savedGameRules = RecordJson.Deserialize<GameRules>(RecordJson.Serialize(session.SelectedGameRules()));
+        }
+
         saveData = snapshot;
     }
 }

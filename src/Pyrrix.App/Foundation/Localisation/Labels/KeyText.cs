@@ -1,6 +1,8 @@
 namespace Pyrrix.App.Foundation.Localisation.Labels;
 
-/// <summary>What holds for a label in one language. A rule that forces no size shields the label from the fallback rules.</summary>
+/// <summary>
+/// What holds for a label in one language. A rule that forces no size shields the label from the fallback rules.
+/// </summary>
 public readonly record struct SpecialRuleForLang(DeviceLanguage language, bool forceSize = false, int sizeToForce = 0);
 
 /// <summary>One label of a <see cref="TranslationApplyScript"/> and how it is to be treated.</summary>
@@ -40,5 +42,6 @@ public sealed class KeyText
     internal Vector2? fittedBox;
 
     internal bool IsResized =>
-        !(SizeIgnore && DontCutTooLong) && fittedBox is { } box && Target.IsAlive() && Vector2.Distance(box, Target.Rect.Size) > 0.5f;
+        !(SizeIgnore && DontCutTooLong) && fittedBox is { } box && Target.IsAlive()
+        && Vector2.Distance(box, Target.Rect.Size) > 0.5f;
 }

@@ -76,7 +76,8 @@ public sealed class PartnerLogoLocalizer : LocalizedLogo
     public Sprite? enSprite = Resources.LoadSprite("Logos/partner-en");
     public Sprite? deSprite = Resources.LoadSprite("Logos/partner-de");
 
-    public override Sprite? GetLogoLocalizedSprite(DeviceLanguage language) => language == DeviceLanguage.German ? deSprite : enSprite;
+    public override Sprite? GetLogoLocalizedSprite(DeviceLanguage language) =>
+        language == DeviceLanguage.German ? deSprite : enSprite;
 
     public void Init() => SetLogo(LanguageManager.Instance.GetGameLanguage());
 

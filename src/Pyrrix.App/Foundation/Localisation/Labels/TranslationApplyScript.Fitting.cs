@@ -27,7 +27,8 @@ public sealed partial class TranslationApplyScript
             label.Text = fullText[..kept] + endText;
         }
 
-        (label.BestFit, label.BestFitMin, label.BestFitMax) = (authored.BestFit && label.BestFit, authored.BestFitMin, authored.BestFitMax);
+        label.BestFit &= authored.BestFit;
+        (label.BestFitMin, label.BestFitMax) = (authored.BestFitMin, authored.BestFitMax);
     }
 
     /// <summary>Lowers the label's best-fit maximum to the largest size at which its text fits.</summary>
@@ -54,7 +55,9 @@ public sealed partial class TranslationApplyScript
         label.FontSize = size;
     }
 
-    /// <summary>Estimates the largest fitting size from at most three measurements, for labels that best fit cannot size.</summary>
+    /// <summary>
+    /// Estimates the largest fitting size from at most three measurements, for labels that best fit cannot size.
+    /// </summary>
     public static int GetNonDynamicMaxSize(Label label, bool textChangedThisFrame)
     {
         var limit = label.BestFitMax;

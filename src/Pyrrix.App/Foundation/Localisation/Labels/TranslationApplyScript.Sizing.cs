@@ -13,7 +13,9 @@ public sealed partial class TranslationApplyScript
         return index >= 0;
     }
 
-    /// <summary>Cuts one target's text if need be and, unless its size is ignored, lowers its group's size to what it can take.</summary>
+    /// <summary>
+    /// Cuts one target's text if need be and, unless its size is ignored, lowers its group's size to what it can take.
+    /// </summary>
     public void ApplySizeIgnoreParam(KeyText target, Dictionary<int, int> smallestSizes, bool sizeIgnore)
     {
         if (target.Target is not { } label) return;
@@ -22,7 +24,8 @@ public sealed partial class TranslationApplyScript
         if (sizeIgnore || !HasRoom(label)) return;
         SetTextFieldsMaxSize(label);
         label.BestFitMax--;
-        smallestSizes[target.SizeGroup] = Math.Min(label.BestFitMax, smallestSizes.GetValueOrDefault(target.SizeGroup, int.MaxValue));
+        var groupSize = smallestSizes.GetValueOrDefault(target.SizeGroup, int.MaxValue);
+        smallestSizes[target.SizeGroup] = Math.Min(label.BestFitMax, groupSize);
     }
 
     private static void RestoreBestFit(KeyText target, Label label)

@@ -97,7 +97,8 @@ public sealed partial class TranslationApplyScript : Component
         LogLanguageChange(newLangName);
     }
 
-    internal static void LogLanguageChange(string name) => Log.Info($"TranslationApplyScript: OnLangChange called with newLang = {name}");
+    internal static void LogLanguageChange(string name) =>
+        Log.Info($"TranslationApplyScript: OnLangChange called with newLang = {name}");
 
     protected override void OnEnable()
     {
