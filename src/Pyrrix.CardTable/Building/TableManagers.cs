@@ -7,7 +7,9 @@ using static Pyrrix.CardTable.Sound.CardSoundsControllerScript;
 
 namespace Pyrrix.CardTable.Building;
 
-/// <summary>The managers behind a table. Each gets a root node of its own, since some outlive the scene and copies remove theirs.</summary>
+/// <summary>
+/// The managers behind a table. Each gets a root node of its own, since some outlive the scene and copies remove theirs.
+/// </summary>
 public static class TableManagers
 {
     private const int Voices = 8;
@@ -17,7 +19,8 @@ public static class TableManagers
 
     /// <summary>Adds all five managers around the game's two interfaces.</summary>
     public static CardGraphicsControllerScript AddAll(
-        CardGraphicsInterfaceScript graphics, CardsVarInterfaceScript variables, Func<Node> cardTemplate, CardContainerScript dragPile)
+        CardGraphicsInterfaceScript graphics, CardsVarInterfaceScript variables, Func<Node> cardTemplate,
+        CardContainerScript dragPile)
     {
         new Node("CardVariables").Add(variables);
         AddAnimationManager();

@@ -33,7 +33,8 @@ public static class TablePieces
         card.selectionRenderer = Shape("Selection", node, "card-outline", CardSize * new Vector2(1.09f, 1.06f), Gold, 0.005f);
         card.selectionObj = card.selectionRenderer.Node;
         card.selectionObj.Active = false;
-        card.shadowRenderer = Shape("Shadow", node, "card-shadow", CardSize * new Vector2(1.225f, 1.148f), Color.Black.WithAlpha(0.4f), 0.01f);
+        card.shadowRenderer = Shape("Shadow", node, "card-shadow", CardSize * new Vector2(1.225f, 1.148f),
+            Color.Black.WithAlpha(0.4f), 0.01f);
         card.shadowGlobalPosMultiplier = new Vector3(0.2f, -0.5f, 0);
         card.useShadow = card.updateShadowDuringAnimation = true;
 
@@ -44,8 +45,8 @@ public static class TablePieces
         return card;
     }
 
-    public static DeckControllerScript DrawPile(Node? parent) => Build("DrawPile", parent, node => Clickable(node, CardSize,
-        new DeckControllerScript
+    public static DeckControllerScript DrawPile(Node? parent) =>
+        Build("DrawPile", parent, node => Clickable(node, CardSize, new DeckControllerScript
         {
             myBaseSprite = Slot(node),
             cardsHidden = true,
@@ -59,8 +60,8 @@ public static class TablePieces
             cardsBigGroupScaleMultiplier = PileGrowth,
         }));
 
-    public static DiscardControllerScript DiscardPile(Node? parent) => Build("DiscardPile", parent, node => Clickable(node, CardSize * 1.2f,
-        new DiscardControllerScript
+    public static DiscardControllerScript DiscardPile(Node? parent) =>
+        Build("DiscardPile", parent, node => Clickable(node, CardSize * 1.2f, new DiscardControllerScript
         {
             myBaseSprite = Slot(node),
             onSwipeAskLogicForSnap = true,
@@ -74,16 +75,17 @@ public static class TablePieces
         }));
 
     /// <summary>An unseen drop target in front of the piles. It is inactive: the game activates it while a drag runs.</summary>
-    public static CardContainerScript PreviewWall(Node? parent, Vector2 size) => Build("PreviewWall", parent, active: false, make: node =>
-    {
-        var wall = Clickable(node, size, new CardContainerScript { onSwipeAskLogicForSnap = true });
-        node.Get<BoxCollider>()!.Center = new Vector3(0, 0, WallDepth);
-        return wall;
-    });
+    public static CardContainerScript PreviewWall(Node? parent, Vector2 size) =>
+        Build("PreviewWall", parent, active: false, make: node =>
+        {
+            var wall = Clickable(node, size, new CardContainerScript { onSwipeAskLogicForSnap = true });
+            node.Get<BoxCollider>()!.Center = new Vector3(0, 0, WallDepth);
+            return wall;
+        });
 
     /// <summary>Carries the dragged cards, one unit wide like those of a hand. Only the controller activates it.</summary>
-    public static DragPileControllerScript DragPile(Node? parent) => Build("DragPile", parent, active: false, make: _ =>
-        new DragPileControllerScript
+    public static DragPileControllerScript DragPile(Node? parent) =>
+        Build("DragPile", parent, active: false, make: _ => new DragPileControllerScript
         {
             cardsGroupNr = 1,
             cardsGroupDiff = new Vector2(0.22f, 0),
@@ -93,18 +95,19 @@ public static class TablePieces
         });
 
     /// <summary>A small face-down fan that answers no touch.</summary>
-    public static HandControllerScript OtherHand(string name, Node? parent) => Build(name, parent, _ => Fan(new HandControllerScript
-    {
-        cardsHidden = true,
-        selectableAsGroup = true,
-        cardSpaceWidth = 1.4f,
-        cardVisibleWidth = 1.6f,
-        cardMaxDiffWidth = 0.28f,
-        cardMinVisibleWidth = 0.03f,
-        cardYDiff = 0.12f,
-        cardYDiffPerCard = 0,
-        maxRotation = 36,
-    }));
+    public static HandControllerScript OtherHand(string name, Node? parent) =>
+        Build(name, parent, _ => Fan(new HandControllerScript
+        {
+            cardsHidden = true,
+            selectableAsGroup = true,
+            cardSpaceWidth = 1.4f,
+            cardVisibleWidth = 1.6f,
+            cardMaxDiffWidth = 0.28f,
+            cardMinVisibleWidth = 0.03f,
+            cardYDiff = 0.12f,
+            cardYDiffPerCard = 0,
+            maxRotation = 36,
+        }));
 
     /// <summary>
     /// The player's own hand. A card goes sideways to be reordered and upwards to be carried out; the strip behind the cards
@@ -136,14 +139,15 @@ public static class TablePieces
             minCardsForScrolling = 10,
         });
         hand.onCardInThisClickedEvent.Bind(() => CentreZonesOnPress(hand, swipeSelects));
-        hand.myCollider = node.Add(new BoxCollider { Center = new Vector3(0, 0.2f, BehindCards), Size = new Vector3(7.5f, 2.4f, 0) });
+        hand.myCollider = node.Add(new BoxCollider { Center = new(0, 0.2f, BehindCards), Size = new(7.5f, 2.4f, 0) });
         return hand;
     });
 
     /// <summary>A badge with the number of cards, hidden while the container is empty.</summary>
     public static WorldText AddCounter(CardContainerScript container, Vector2 position)
     {
-        var badge = Shape("Counter", container.Node, "counter-badge", new Vector2(0.45f, 0.36f), Color.Hex(0x0b2430), CounterDepth).Node;
+        var badge = Shape("Counter", container.Node, "counter-badge", new Vector2(0.45f, 0.36f), Color.Hex(0x0b2430),
+            CounterDepth).Node;
         var label = new Node("Number", badge) { LocalPosition = new Vector3(0, 0, -0.01f) }
             .Add(new WorldText { Size = 0.21f, Font = Font.Bold, Color = Color.Hex(0xfffaf0) });
         badge.Active = false;
@@ -200,7 +204,8 @@ public static class TablePieces
         return hand;
     }
 
-    private static SpriteRenderer Slot(Node pile) => Shape("Slot", pile, "card-slot", CardSize, Color.White.WithAlpha(0.25f), BehindCards);
+    private static SpriteRenderer Slot(Node pile) =>
+        Shape("Slot", pile, "card-slot", CardSize, Color.White.WithAlpha(0.25f), BehindCards);
 
     private static SpriteRenderer Shape(string name, Node parent, string shape, Vector2 size, Color color, float depth) =>
         new Node(name, parent) { LocalPosition = new Vector3(0, 0, depth) }

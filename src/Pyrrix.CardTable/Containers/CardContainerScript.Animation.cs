@@ -74,7 +74,10 @@ public partial class CardContainerScript
         bool dontChangeAnimTime, bool includeDragged, bool dontChangeAnimFrames)
     {
         if (ItemAt(cardIndex) is not { } item || item.GetAnimScript() is not { } animator) return;
-        if (item.isDragged && !includeDragged) return;
+
+        // A dropped card counts as dragged until it lands, but on its way here it must follow the changes of its place.
+        var comingHere = animator.IsRunning && animator.GetLastFrame().targetObj == Node;
+        if (item.isDragged && !includeDragged && !comingHere) return;
 
         var card = item.GetCardScript();
         if (!animator.IsRunning) card?.UpdateSpriteInfo(true, false, null, false, false);

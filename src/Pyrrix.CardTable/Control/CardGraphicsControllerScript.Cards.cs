@@ -1,10 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -123,7 +118,11 @@ public partial class CardGraphicsControllerScript
         foreach (var record in simpleCardsList ?? [])
         {
             var wanted = (record.frontSpriteIndex, record.backSpriteIndex);
-            if (CardAt(record.index)?.GetCardScript() is not { } card || (card.frontSpriteIndex, card.backSpriteIndex) == wanted) continue;
+            if (CardAt(record.index)?.GetCardScript() is not { } card || (card.frontSpriteIndex, card.backSpriteIndex) == wanted)
+            {
+                continue;
+            }
+
             (card.frontSpriteIndex, card.backSpriteIndex) = wanted;
             card.ForceUpdateSpriteInfo();
         }

@@ -1,9 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
 using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
@@ -120,7 +116,8 @@ public partial class CardGraphicsControllerScript
 
     public void RemoveFromItemsToMakeDragEndSound(BaseItemScript item) => itemsToMakeDragEndSound.Remove(item);
 
-    public void RemoveFromItemsToMakeDragEndSound(List<BaseItemScript> items) => itemsToMakeDragEndSound.RemoveAll(items.Contains);
+    public void RemoveFromItemsToMakeDragEndSound(List<BaseItemScript> items) =>
+        itemsToMakeDragEndSound.RemoveAll(items.Contains);
 
     public void RemoveFromItemsToMakeDragEndSound(List<int> cardIndexes) =>
         itemsToMakeDragEndSound.RemoveAll(item => cardIndexes.Contains(item.index));
@@ -195,7 +192,16 @@ public partial class CardGraphicsControllerScript
             frames.Add(OnStraightLine(flight.FrameBetween(0.5f, keepZ ? middle with { Z = position.Z } : middle, end.height)));
         }
 
-        if (keepZ) frames.Add(end with { time = end.time * 0.95f, targetPos = end.targetPos with { Z = pile.Node.ToLocal(position).Z } });
+        if (keepZ)
+        {
+            frames.Add(end with
+            {
+                time = end.time * 0.95f,
+                targetPos =
+                end.targetPos with { Z = pile.Node.ToLocal(position).Z }
+            });
+        }
+
         if (card is not null) end.AddFrameAction(card.UpdateSpriteInfoWithSweepContainer);
         return [.. frames, end];
     }

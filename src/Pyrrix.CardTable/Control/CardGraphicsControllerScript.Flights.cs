@@ -1,9 +1,6 @@
 using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
 using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
@@ -29,10 +26,8 @@ public partial class CardGraphicsControllerScript
 
     public bool MoveCard(CardMoveData moveData, float extraDelay)
     {
-        List<FrameMethod>? endActions =
-            moveData is { targetContainer: { applySpriteVersionToCards: true, applySpriteVersionOnAnimEnd: true }, Card: { } card }
-                ? [card.UpdateSpriteInfo]
-                : null;
+        var changesOnLanding = moveData.targetContainer is { applySpriteVersionToCards: true, applySpriteVersionOnAnimEnd: true };
+        List<FrameMethod>? endActions = changesOnLanding && moveData.Card is { } card ? [card.UpdateSpriteInfo] : null;
         return MoveCard(moveData.moveScript, moveData.targetContainer, moveData.moveType, moveData.time,
             moveData.delay + extraDelay, endActions);
     }
@@ -45,7 +40,8 @@ public partial class CardGraphicsControllerScript
         MoveAnimationScript moveScript, CardContainerScript targetContainer, CardMoveType moveType, float time, float delay,
         List<FrameMethod>? endAnimActions = null)
     {
-        if (moveScript.Node.Get<CardScript>() is not { } card || targetContainer.myCards.IndexOf(card) is not (>= 0 and var place))
+        if (moveScript.Node.Get<CardScript>() is not { } card ||
+            targetContainer.myCards.IndexOf(card) is not (>= 0 and var place))
         {
             return false;
         }
@@ -105,7 +101,8 @@ public partial class CardGraphicsControllerScript
             smoothLeft = SmoothType.SMOOTH_COSINE,
             smoothRight = SmoothType.SMOOTH_COSINE,
         };
-        return flight.TurnsOver ? [arc, flight.FrameBetween(0.75f, (flight.EndPos + cardDealMidPos) / 2, cardDealMidHeight)] : [arc];
+        if (!flight.TurnsOver) return [arc];
+        return [arc, flight.FrameBetween(0.75f, (flight.EndPos + cardDealMidPos) / 2, cardDealMidHeight)];
     }
 
     private KeyFrame StraightFrame(Flight flight)
@@ -127,7 +124,9 @@ public partial class CardGraphicsControllerScript
 
         public float TimeAt(float share) => Time * share + Delay;
 
-        /// <summary>A frame in world values. A card that turns over is edge-on here and shows its new face from here on.</summary>
+        /// <summary>
+        /// A frame in world values. A card that turns over is edge-on here and shows its new face from here on.
+        /// </summary>
         public KeyFrame FrameBetween(float share, Vector3 position, float height) => KeyFrame.CreateNewInstance() with
         {
             time = TimeAt(share),

@@ -1,10 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -73,7 +68,8 @@ public partial class CardGraphicsControllerScript
     /// <summary>An update that comes in during a touch must not undo the order that the player is making.</summary>
     internal void RestoreReArrangedOrder()
     {
-        if ((isReArrangingCards || isDraggingCards) && currentReArrangeContainer is { onReArrangeRestartKeepCardsIds: true } container)
+        if ((isReArrangingCards || isDraggingCards) &&
+            currentReArrangeContainer is { onReArrangeRestartKeepCardsIds: true } container)
         {
             container.ApplyCardsLastReArrangePosOrder(true);
         }
@@ -98,14 +94,18 @@ public partial class CardGraphicsControllerScript
 
         if (shouldDrag && !shouldReArrange && !reArrangeWasEnabledThisPress) InitReArrangingMethods();
         if (isDraggingCards || isReArrangingCards) currTouchReactionType = TouchReactionType.REGULAR;
-        if (currentDragContainer is not null && isDraggingCards && cardsWaitingForDrag.Count > 0) AddCardsToDragging(TakeWaitingCards());
+        if (currentDragContainer is not null && isDraggingCards && cardsWaitingForDrag.Count > 0)
+        {
+            AddCardsToDragging(TakeWaitingCards());
+        }
     }
 
     private bool WishesDrag()
     {
         if (currentDragContainer is not { } container) return false;
         if (isIn3D) debugBall?.Position = container.Node.Position;
-        return (isDraggingCards && !container.dragCanEndBySweepingBack) || container.CheckSweepDistance(TouchPosAt(container), isIn3D);
+        return (isDraggingCards && !container.dragCanEndBySweepingBack) ||
+            container.CheckSweepDistance(TouchPosAt(container), isIn3D);
     }
 
     private bool WishesReArrange() =>

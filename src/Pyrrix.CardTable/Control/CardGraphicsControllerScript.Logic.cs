@@ -1,10 +1,6 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -29,7 +25,8 @@ public partial class CardGraphicsControllerScript
     public BaseItemScript GetLogicSendOwner(BaseItemScript touchedScript) =>
         touchedScript is { sendToLogicAsParent: true, myOwner: { } owner } ? GetLogicSendOwner(owner) : touchedScript;
 
-    public bool GetShouldItemSendLogicCall(BaseItemScript touchedScript) => touchedScript is { onSelectionCallback: true, selected: false };
+    public bool GetShouldItemSendLogicCall(BaseItemScript touchedScript) =>
+        touchedScript is { onSelectionCallback: true, selected: false };
 
     /// <summary>The first and the last frame of a touch count as its start.</summary>
     public LogicCallInfoHolder GetCurrLogicCallInfoHolder(BaseItemScript? hitItem = null) =>
@@ -55,7 +52,8 @@ public partial class CardGraphicsControllerScript
         return info;
     }
 
-    public SelectedResponseScript CanItemBeSelected(BaseItemScript item, bool touchStart) => CanItemBeSelected(item, null, touchStart);
+    public SelectedResponseScript CanItemBeSelected(BaseItemScript item, bool touchStart) =>
+        CanItemBeSelected(item, null, touchStart);
 
     public SelectedResponseScript CanItemBeSelected(BaseItemScript item, BaseItemScript? firstItem, bool touchStart)
     {
@@ -72,19 +70,24 @@ public partial class CardGraphicsControllerScript
     {
         if (Game is not { } game || dragContainer is null) return new();
         var info = GetCurrLogicCallInfoHolder(touchStart, firstItem);
-        LogExtra($"CardGraphicsControllerScript about to call logic's CanDragStart with {info.selectedCards.Count} selected cards. " +
+        LogExtra(
+            $"CardGraphicsControllerScript about to call logic's CanDragStart with {info.selectedCards.Count} selected cards. " +
             $"Current shouldDrag value is {shouldDrag}");
         return game.CanDragStart(dragContainer.index, info);
     }
 
-    public SelectedResponseScript CanReArrStart(CardContainerScript? reArrContainer, BaseItemScript? firstItem, bool touchStart) =>
-        reArrContainer is null ? new() : Game?.CanReArrStart(reArrContainer.index, GetCurrLogicCallInfoHolder(touchStart, firstItem)) ?? new();
+    public SelectedResponseScript CanReArrStart(
+        CardContainerScript? reArrContainer, BaseItemScript? firstItem, bool touchStart) =>
+        Game is { } game && reArrContainer is not null
+            ? game.CanReArrStart(reArrContainer.index, GetCurrLogicCallInfoHolder(touchStart, firstItem))
+            : new();
 
     public SelectedResponseScript SendOnContainerClickedToLogic(BaseItemScript contClicked, BaseItemScript? cardClicked)
     {
         if (contClicked.GetContainerScript() is null) return new();
         onContainerClickedCalledThisFrame = true;
-        LogExtra($"CardGraphicsControllerScript.SendOnContainerClickedToLogic: {contClicked.Node.Name} which has index {contClicked.index}");
+        LogExtra("CardGraphicsControllerScript.SendOnContainerClickedToLogic: " +
+            $"{contClicked.Node.Name} which has index {contClicked.index}");
         return Game?.OnContainerClicked(contClicked.index, GetCurrLogicCallInfoHolder(true, cardClicked)) ?? new();
     }
 
@@ -97,7 +100,9 @@ public partial class CardGraphicsControllerScript
     public void TrySendOnChildClickToLogicFromParent(BaseItemScript affectedScript) =>
         TrySendOnChildClickToLogicFromParent(affectedScript, out _, out _);
 
-    /// <summary>Reports a click on a child as one on its owner, at the press or the release, whichever the owner acts on.</summary>
+    /// <summary>
+    /// Reports a click on a child as one on its owner, at the press or the release, whichever the owner acts on.
+    /// </summary>
     public void TrySendOnChildClickToLogicFromParent(
         BaseItemScript affectedScript, out bool responseModified, out SelectedResponseScript responseScript)
     {

@@ -1,10 +1,6 @@
 using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -61,7 +57,8 @@ public partial class CardGraphicsControllerScript
 
     /// <summary>One move of a second for each animator; without types they fly straight.</summary>
     public bool MoveCards(
-        List<MoveAnimationScript> moveScripts, List<CardContainerScript> targetContainers, List<CardMoveType>? moveTypes = null) =>
+        List<MoveAnimationScript> moveScripts, List<CardContainerScript> targetContainers,
+        List<CardMoveType>? moveTypes = null) =>
         MoveCards([.. moveScripts.Select((animator, i) =>
             new CardMoveData(moveTypes?[i] ?? CardMoveType.STRAIGHT, targetContainers[i], animator))]);
 
@@ -123,7 +120,10 @@ public partial class CardGraphicsControllerScript
     {
         if (card is null) return;
         card.SetSelected(false);
-        if (sweepSelectionWasSelectedDic.ContainsKey(card.index)) SetSweepSelectionCardsWereSelectedValue(card.index, false, true);
+        if (sweepSelectionWasSelectedDic.ContainsKey(card.index))
+        {
+            SetSweepSelectionCardsWereSelectedValue(card.index, false, true);
+        }
     }
 
     private void ApplyOrders(Dictionary<int, List<BaseItemScript>> sortLists, List<CardContainerScript> reordered)

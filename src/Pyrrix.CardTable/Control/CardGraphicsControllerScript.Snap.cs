@@ -1,10 +1,6 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -21,9 +17,15 @@ public partial class CardGraphicsControllerScript
             : touchedScript?.myOwner is { onChildSwipeAskLogicForSnap: true } owner ? owner : null;
         if (target is null || !CheckSnapConditions(generalSnapConditions)) return;
 
+        // A preview that had to queue would be asked for again in every frame, and be shown when the drag is long over.
+        if (Interface is { pendingUpdates.Count: > 0 }) return;
+
         var isNew = target != lastSnapContainer || !IsPreviewShown;
         SnapStartActions(target, itemHit, out _, out var answer, isNew, includeDragCards: false);
-        if (isNew && !answer.responseActionWasTaken && IsPreviewShown) RevertToPreviousUpdate(PreviewEndReason.NO_LOGIC_RESPONSE, false);
+        if (isNew && !answer.responseActionWasTaken && IsPreviewShown)
+        {
+            RevertToPreviousUpdate(PreviewEndReason.NO_LOGIC_RESPONSE, false);
+        }
     }
 
     public bool CheckSnapConditions(SnapConditions conditions)
@@ -41,7 +43,10 @@ public partial class CardGraphicsControllerScript
     {
         touchStartActionsTaken = true;
         (responseModified, responseScript) = (false, SelectedResponseScript.CreateNeutral());
-        if (Game is not { } game || affectedContainer is { onSwipeAskLogicForSnap: false, onChildSwipeAskLogicForSnap: false }) return false;
+        if (Game is not { } game || affectedContainer is { onSwipeAskLogicForSnap: false, onChildSwipeAskLogicForSnap: false })
+        {
+            return false;
+        }
 
         var info = GetCurrLogicCallInfoHolder(false, hitScript);
         var newCard = affectedContainer.onNewCardIdReSendSnap && IsNewHit(hitScript, includeDragCards);
@@ -51,7 +56,8 @@ public partial class CardGraphicsControllerScript
         (lastSnapContainer, lastSnapCallInfoHolder) = (affectedContainer, info);
         if (!newSnap && !newCard && !newZone) return false;
 
-        responseScript = SelectedResponseScript.MergeResponses(responseScript, game.OnContainerDragEnter(affectedContainer.index, info));
+        responseScript = SelectedResponseScript.MergeResponses(
+            responseScript, game.OnContainerDragEnter(affectedContainer.index, info));
         responseModified = true;
         thisTouchResponseScript = responseScript;
         SetItemSelected(affectedContainer, responseScript, true);
@@ -76,9 +82,12 @@ public partial class CardGraphicsControllerScript
 
     private bool IsNewHit(BaseItemScript? hit, bool includeDragCards) =>
         hit != lastItemHit &&
-        (includeDragCards || (sweepSelectionContainer is not null && hit is not { isDragged: true } && lastItemHit is not { isDragged: true }));
+        (includeDragCards || (sweepSelectionContainer is not null && hit is not { isDragged: true } &&
+            lastItemHit is not { isDragged: true }));
 
-    /// <summary>The speeds at which a drag snaps, in shorter screen sides a second. A top speed of 0 lets every drag snap.</summary>
+    /// <summary>
+    /// The speeds at which a drag snaps, in shorter screen sides a second. A top speed of 0 lets every drag snap.
+    /// </summary>
     public struct SnapConditions
     {
         public float maxSpeed;

@@ -1,10 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -16,10 +11,15 @@ public partial class CardGraphicsControllerScript
     // Places in the first card's container.
     public int firstDeselectObjId, lastDeselectObjId, currChainSelectId, lastChainSelectId;
 
-    public virtual bool GetCanBeSwipeSelected(BaseItemScript touchedObj, bool fromThisContainer, CardContainerScript? firstContainer)
+    public virtual bool GetCanBeSwipeSelected(
+        BaseItemScript touchedObj, bool fromThisContainer, CardContainerScript? firstContainer)
     {
         if (!touchedObj.selectableWithSwipe || (isDraggingCards && !touchedObj.selectableWithSwipeWhenDrag)) return false;
-        if (!thisDragOtherPileWasTouched && touchedObj.GetContainerScript() is { endDragLogicOnlyIfOtherPileWasTouched: true }) return false;
+        if (!thisDragOtherPileWasTouched && touchedObj.GetContainerScript() is { endDragLogicOnlyIfOtherPileWasTouched: true })
+        {
+            return false;
+        }
+
         if (fromThisContainer) return touchedObj.myOwner?.contentsCanBeSweeped ?? true;
 
         if (!touchedObj.selectableWithSwipeFromOtherContainersNoDrag && !isDraggingCards) return false;
@@ -68,7 +68,11 @@ public partial class CardGraphicsControllerScript
         var answer = CanItemBeSelected(GetLogicSendOwner(touchedScript), itemHit, false);
         if (answer.canBeSelected)
         {
-            if (firstBaseItemTouched is { } first && lastBaseItemTouched == first && GetShouldActionHappenOnRelease(first)) first.SetSelected(true);
+            if (firstBaseItemTouched is { } first && lastBaseItemTouched == first && GetShouldActionHappenOnRelease(first))
+            {
+                first.SetSelected(true);
+            }
+
             PlayObjDragSelectionSound(touchedScript);
             selectionSoundPlayed = true;
         }
@@ -103,7 +107,8 @@ public partial class CardGraphicsControllerScript
         if (!isReArrangingCards)
         {
             OnObjSwipe(item, ref soundPlayed);
-            if (firstTouchedWasSelected && firstBaseItemTouched is { onSelectionSelect: true } first && lastBaseItemTouched == first)
+            if (firstTouchedWasSelected && firstBaseItemTouched is { onSelectionSelect: true } first &&
+                lastBaseItemTouched == first)
             {
                 first.SetSelected(false);
             }
@@ -121,8 +126,15 @@ public partial class CardGraphicsControllerScript
 
     private void FollowSelection(BaseItemScript item)
     {
-        if (currentDragContainer is not null && touchedContainer is { onThisSwipeMakeItDragParent: true }) SwitchDragContainer(touchedContainer);
-        if (item != currentDragContainer && item.myOwner is not null) SwitchDragContainer(item.GetOnSwipeSelectNewDragContainer());
+        if (currentDragContainer is not null && touchedContainer is { onThisSwipeMakeItDragParent: true })
+        {
+            SwitchDragContainer(touchedContainer);
+        }
+
+        if (item != currentDragContainer && item.myOwner is not null)
+        {
+            SwitchDragContainer(item.GetOnSwipeSelectNewDragContainer());
+        }
     }
 
     private void QueueForDrag(BaseItemScript item)

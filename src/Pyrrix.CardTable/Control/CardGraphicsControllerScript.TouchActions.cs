@@ -1,10 +1,6 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -39,7 +35,8 @@ public partial class CardGraphicsControllerScript
 
     /// <summary>Asks the game about a press on the item and applies the answer.</summary>
     public void TouchStartActions(
-        BaseItemScript? affectedScript, BaseItemScript? hitScript, out bool responseModified, out SelectedResponseScript responseScript)
+        BaseItemScript? affectedScript, BaseItemScript? hitScript, out bool responseModified,
+        out SelectedResponseScript responseScript)
     {
         touchStartActionsTaken = true;
         (responseModified, responseScript) = (false, SelectedResponseScript.CreateNeutral());
@@ -47,14 +44,19 @@ public partial class CardGraphicsControllerScript
 
         if (GetShouldItemSendLogicCall(item))
         {
-            responseScript = SelectedResponseScript.MergeResponses(responseScript, SendOnContainerClickedToLogic(GetLogicSendOwner(item), null));
+            responseScript = SelectedResponseScript.MergeResponses(
+                responseScript, SendOnContainerClickedToLogic(GetLogicSendOwner(item), null));
             responseModified = true;
-            if (GetTouchAfterLogicActionScript(touchActionScript) is { } acting) ApplyTouchActionType(acting, acting.onTouchAfterLogicAction);
+            if (GetTouchAfterLogicActionScript(touchActionScript) is { } acting)
+            {
+                ApplyTouchActionType(acting, acting.onTouchAfterLogicAction);
+            }
         }
 
         if (item is { onSelectionSelect: true, selected: false })
         {
-            responseScript = SelectedResponseScript.MergeResponses(responseScript, CanItemBeSelected(GetLogicSendOwner(item), hitScript, true));
+            responseScript = SelectedResponseScript.MergeResponses(
+                responseScript, CanItemBeSelected(GetLogicSendOwner(item), hitScript, true));
             responseModified = true;
         }
 
@@ -70,7 +72,11 @@ public partial class CardGraphicsControllerScript
             containerScript.SetAllChildrenSelected(false, true);
         }
 
-        if (actionType is TouchActionType.DESELECT_MYSELF or TouchActionType.DESELECT_CARDS_AND_MYSELF) containerScript.SetSelected(false);
+        if (actionType is TouchActionType.DESELECT_MYSELF or TouchActionType.DESELECT_CARDS_AND_MYSELF)
+        {
+            containerScript.SetSelected(false);
+        }
+
         if (actionType is TouchActionType.DESELECT_GLOBAL) DeselectAll();
     }
 

@@ -1,10 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
@@ -43,7 +38,9 @@ public partial class CardGraphicsControllerScript
     public TouchReactionType firstTouchedShortReaction, firstTouchedLongReaction, currTouchReactionType;
     public bool currTouchCanBreakIntoDrag;
 
-    /// <summary>Counts only on items that tell short clicks from long ones, and only up to <see cref="shortTouchTime"/>.</summary>
+    /// <summary>
+    /// Counts only on items that tell short clicks from long ones, and only up to <see cref="shortTouchTime"/>.
+    /// </summary>
     public float currTouchTimer;
     public CardContainerScript? currentScrolledContainer;
 
@@ -91,8 +88,10 @@ public partial class CardGraphicsControllerScript
 
     public void InitSweepTouch(Vector3 touchPos)
     {
-        var scrollsOwner = currTouchReactionType is TouchReactionType.PARENT_ON_SWEEP_MOVE_X or TouchReactionType.PARENT_ON_SWEEP_MOVE_Y;
-        currentScrolledContainer = (scrollsOwner ? firstBaseItemTouched?.myOwner : firstContainerScriptTouched) ?? currentScrolledContainer;
+        var scrollsOwner =
+            currTouchReactionType is TouchReactionType.PARENT_ON_SWEEP_MOVE_X or TouchReactionType.PARENT_ON_SWEEP_MOVE_Y;
+        currentScrolledContainer = (scrollsOwner ? firstBaseItemTouched?.myOwner : firstContainerScriptTouched)
+            ?? currentScrolledContainer;
         lastSweepPos = touchPos;
     }
 

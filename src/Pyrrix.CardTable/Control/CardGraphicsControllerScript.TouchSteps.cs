@@ -1,9 +1,5 @@
-using Pyrrix.CardTable.Animation;
-using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
-using Pyrrix.CardTable.Updates;
 using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
@@ -114,7 +110,10 @@ public partial class CardGraphicsControllerScript
             ChangeCurrReArrContainer(item.myOwner);
         }
 
-        if (item.GetContainerScript() is { contentsCanBeSweeped: true, onThisTouchMakeItDragParent: true } own) ChangeCurrDragContainer(own);
+        if (item.GetContainerScript() is { contentsCanBeSweeped: true, onThisTouchMakeItDragParent: true } own)
+        {
+            ChangeCurrDragContainer(own);
+        }
     }
 
     private void MoveOver(BaseItemScript item)
@@ -122,7 +121,8 @@ public partial class CardGraphicsControllerScript
         if (item != lastBaseItemTouched) OnDragEnterMethods();
         if (!isDraggingCards) return;
 
-        if (lastSnapContainer is not null && IsPreviewShown && item.myOwner != lastSnapContainer && touchedContainer != lastSnapContainer)
+        if (lastSnapContainer is not null && IsPreviewShown && item.myOwner != lastSnapContainer &&
+            touchedContainer != lastSnapContainer)
         {
             RevertToPreviousUpdate(PreviewEndReason.DRAG_OUTSIDE, false);
         }
@@ -133,7 +133,8 @@ public partial class CardGraphicsControllerScript
     private void ReleaseOn(BaseItemScript hit, BaseItemScript item)
     {
         var isFirst = item == firstBaseItemTouched;
-        if (isFirst && !touchStartActionsTaken && GetShouldActionHappenOnRelease(item) && (!isDraggingCards || TouchedContainerTakesDrop))
+        if (isFirst && !touchStartActionsTaken && GetShouldActionHappenOnRelease(item) &&
+            (!isDraggingCards || TouchedContainerTakesDrop))
         {
             TouchStartActions(item, hit);
         }
@@ -142,7 +143,11 @@ public partial class CardGraphicsControllerScript
         if (isDraggingCards || hit == firstItemHit) TrySendOnChildClickToLogicFromParent(item);
         if (isFirst)
         {
-            if (firstTouchedWasSelected && item.onSelectionSelect && !isDraggingCards && !isReArrangingCards) item.SetSelected(false);
+            if (firstTouchedWasSelected && item.onSelectionSelect && !isDraggingCards && !isReArrangingCards)
+            {
+                item.SetSelected(false);
+            }
+
             PlayObjReleaseSound(item);
         }
 
@@ -191,7 +196,10 @@ public partial class CardGraphicsControllerScript
         if (isDraggingCards)
         {
             SetDragState(false);
-            if (GetOnDragFromThisEndActionScript(touchActionScript) is { } source) ApplyTouchActionType(source, source.onDragEndAction);
+            if (GetOnDragFromThisEndActionScript(touchActionScript) is { } source)
+            {
+                ApplyTouchActionType(source, source.onDragEndAction);
+            }
         }
         else if (isReArrangingCards)
         {

@@ -1,14 +1,12 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 using Pyrrix.CardTable.Updates;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.CardTable.Control;
 
-/// <summary>The one controller of a scene's card table: it keeps the cards and containers, moves them and follows the touch.</summary>
+/// <summary>
+/// The one controller of a scene's card table: it keeps the cards and containers, moves them and follows the touch.
+/// </summary>
 public partial class CardGraphicsControllerScript : Component
 {
     private static readonly PerWorld<CardGraphicsControllerScript?> instance = new();

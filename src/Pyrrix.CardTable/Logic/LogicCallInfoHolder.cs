@@ -2,7 +2,9 @@ using Pyrrix.CardTable.Control;
 
 namespace Pyrrix.CardTable.Logic;
 
-/// <summary>A snapshot of the touch, made for one call to the game. A hit index is -1 when no such item is under the touch.</summary>
+/// <summary>
+/// A snapshot of the touch, made for one call to the game. A hit index is -1 when no such item is under the touch.
+/// </summary>
 public struct LogicCallInfoHolder()
 {
     public int cardHitIndex = -1;

@@ -201,5 +201,6 @@ public sealed partial class CardSoundsControllerScript
         Log.Info($"CardSoundsControllerScript.{entry} called with {ids}{(delay is null ? "" : $", delay = {delay}")}!");
     }
 
-    private void LogVisualMove(int source, int target, [CallerMemberName] string entry = "") => LogMove(null, source, target, entry);
+    private void LogVisualMove(int source, int target, [CallerMemberName] string entry = "") =>
+        LogMove(null, source, target, entry);
 }

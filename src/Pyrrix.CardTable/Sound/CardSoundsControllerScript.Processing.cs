@@ -85,7 +85,8 @@ public sealed partial class CardSoundsControllerScript
 
     // An override sounds at once and whatever the switch says; one without a clip silences the event.
     private void Process(
-        int id, List<SpecificSoundSetting>? overrides, SoundClip? clip, AudioSettings settings, bool allowed = true, float delay = 0)
+        int id, List<SpecificSoundSetting>? overrides, SoundClip? clip, AudioSettings settings, bool allowed = true,
+        float delay = 0)
     {
         if (id >= 0 && TryPlaySpecificSound(overrides, id)) return;
         if (allowed && clip is not null) PlaySingle(clip, settings, delay);

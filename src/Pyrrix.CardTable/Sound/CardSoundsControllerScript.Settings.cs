@@ -39,6 +39,7 @@ public sealed partial class CardSoundsControllerScript
         public SoundClip? clip;
         public AudioSettings settings;
 
-        public readonly bool HasAudioClip() => clip is not null || settings.additionalClips?.Exists(other => other is not null) == true;
+        public readonly bool HasAudioClip() =>
+            clip is not null || settings.additionalClips?.Exists(other => other is not null) == true;
     }
 }

@@ -41,7 +41,11 @@ public sealed partial class CardSoundsControllerScript : Component
     {
         if (specificSoundSettings is null)
         {
-            if (showErrorLogs) Log.Error("CardSoundsControllerScript.TryPlaySpecificSound: Method called with null as sound settings list!");
+            if (showErrorLogs)
+            {
+                Log.Error("CardSoundsControllerScript.TryPlaySpecificSound: Method called with null as sound settings list!");
+            }
+
             return false;
         }
 

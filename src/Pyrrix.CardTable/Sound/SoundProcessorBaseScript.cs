@@ -1,6 +1,8 @@
 namespace Pyrrix.CardTable.Sound;
 
-/// <summary>Lets a game take over the table's sounds event by event. Each base hook plays what the table would have played.</summary>
+/// <summary>
+/// Lets a game take over the table's sounds event by event. Each base hook plays what the table would have played.
+/// </summary>
 public class SoundProcessorBaseScript : Component
 {
     private static CardSoundsControllerScript? Sounds => CardSoundsControllerScript.Instance;

@@ -1,15 +1,12 @@
-using Pyrrix.CardTable.Animation;
-using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
-using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
 
 public partial class CardGraphicsInterfaceScript
 {
-    /// <summary>The last real state, to which a preview returns. Its card list is the interface's own and names each card once.</summary>
+    /// <summary>
+    /// The last real state, to which a preview returns. Its card list is the interface's own and names each card once.
+    /// </summary>
     public UpdateGraphicsData previousUpdateData;
 
     public void ApplyUpdateToLastUpdateData(UpdateGraphicsData update)
@@ -31,7 +28,10 @@ public partial class CardGraphicsInterfaceScript
     public void ApplyInterfaceElemsToLastUpdateData(UpdateGraphicsData update)
     {
         if (update.containersList is not null) previousUpdateData.containersList = update.containersList;
-        if (update.updateScript is { currentPlayer: >= 0 and var player }) previousUpdateData.updateScript?.currentPlayer = player;
+        if (update.updateScript is { currentPlayer: >= 0 and var player })
+        {
+            previousUpdateData.updateScript?.currentPlayer = player;
+        }
     }
 
     /// <summary>Undoes the preview, if one is shown.</summary>

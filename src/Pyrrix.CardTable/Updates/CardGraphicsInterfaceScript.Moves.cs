@@ -1,8 +1,6 @@
 using Pyrrix.CardTable.Animation;
-using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
 using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
@@ -53,7 +51,8 @@ public partial class CardGraphicsInterfaceScript
             if (owner.GetCardHidden(card) != card.front || card.GetAnimScript() is not { } animator) continue;
             if (!animator.IsRunning || animator.IsLastFrameOfAnimation())
             {
-                owner.ReArrangeOneCardAnimated(card, controller.defaultCardFlipTime, (MoveAnimationScript.FrameMethod?)null, false);
+                owner.ReArrangeOneCardAnimated(card, controller.defaultCardFlipTime, (MoveAnimationScript.FrameMethod?)null,
+                    false);
             }
         }
     }
@@ -119,7 +118,8 @@ public partial class CardGraphicsInterfaceScript
             if (controller.CardAt(record.index) is not { } item || item.GetAnimScript() is not { } animator) continue;
             if (controller.ContainerAt(record.containerIndex) is not { } target) continue;
             var time = timing.BySpeed ? GetMoveTime(item, target, path, timing.Speed) : flight;
-            moves.Add(new CardMoveData(path, target, animator, item.GetCardScript(), moves.Count * step, time, thisUpdateWasPreview));
+            moves.Add(new CardMoveData(path, target, animator, item.GetCardScript(), moves.Count * step, time,
+                thisUpdateWasPreview));
         }
 
         return moves;
@@ -139,7 +139,8 @@ public partial class CardGraphicsInterfaceScript
         controller.AddToCardsAffectedThisFrame(records);
         controller.AddToCardsMovedThisFrame(moves);
         NoteOwnersThisFrame(controller);
-        controller.MoveCards(moves, options.dontAnimateDragged, !thisUpdateWasPreview, null, options.applyCardsOrder, order, deselect);
+        controller.MoveCards(moves, options.dontAnimateDragged, !thisUpdateWasPreview, null, options.applyCardsOrder, order,
+            deselect);
         NoteOwnersThisFrame(controller);
 
         AnimateCardsFacingWrongWay();

@@ -1,9 +1,5 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
-using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
 
@@ -41,7 +37,10 @@ public partial class CardGraphicsInterfaceScript
         }
 
         Refresh(controller, update);
-        if (update.updateType is UpdateType.DELAY or UpdateType.UPDATE_UI || update.simpleCardsList is not { } records) return true;
+        if (update.updateType is UpdateType.DELAY or UpdateType.UPDATE_UI || update.simpleCardsList is not { } records)
+        {
+            return true;
+        }
 
         LogExtra("InsideUpdateGraphics: Proceeding to moving cards.");
         Move(controller, update, records, moving, timing);

@@ -2,8 +2,6 @@ using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
 
@@ -21,7 +19,8 @@ public partial class CardGraphicsInterfaceScript
     public static float Sqr(float value) => value * value;
 
     /// <summary>The seconds that the item needs to reach the container at that speed.</summary>
-    public float GetMoveTime(BaseItemScript movingItem, CardContainerScript targetContainer, CardMoveType moveType, float moveSpeed)
+    public float GetMoveTime(
+        BaseItemScript movingItem, CardContainerScript targetContainer, CardMoveType moveType, float moveSpeed)
     {
         var start = movingItem.Node.Position;
         var place = targetContainer.myCards.IndexOf(movingItem);
@@ -69,7 +68,9 @@ public partial class CardGraphicsInterfaceScript
         LogExtra($"InsideUpdateGraphics: Just set the busy timer to {isBusyTimer}");
     }
 
-    /// <summary>Holds every moving item, and the moves that the update has yet to start. The two flags are for overrides.</summary>
+    /// <summary>
+    /// Holds every moving item, and the moves that the update has yet to start. The two flags are for overrides.
+    /// </summary>
     public virtual void DelayCurrUpdate(float delayTime, bool revertToStart = false, bool onlyCardsBetweenDecks = false)
     {
         currMovesDelay = delayTime;

@@ -1,9 +1,5 @@
-using Pyrrix.CardTable.Animation;
-using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
 using Pyrrix.CardTable.Items;
-using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
 
@@ -29,7 +25,10 @@ public partial class CardGraphicsInterfaceScript
 
     public void SelectCurrPlayerMarkObj(int currPlayerNr)
     {
-        for (var i = 0; i < currPlayerContainers?.Count; i++) currPlayerContainers[i].OrNull()?.SetMarkObjsSelected(i == currPlayerNr);
+        for (var i = 0; i < currPlayerContainers?.Count; i++)
+        {
+            currPlayerContainers[i].OrNull()?.SetMarkObjsSelected(i == currPlayerNr);
+        }
     }
 
     public void UpdateCurrPlayerMarkObj() => SelectCurrPlayerMarkObj(currentActivePlayer);
@@ -49,7 +48,8 @@ public partial class CardGraphicsInterfaceScript
     public void DebugShowContainersAffectedThisFrame() =>
         LogList("  -= Containers affected this frame =-\n", Controller?.containersAffectedByLogicThisFrame);
 
-    public void DebugShowItemMovedThisFrame() => LogList("  -= Items moved this frame =-\n", Controller?.itemsMovedByLogicThisFrame);
+    public void DebugShowItemMovedThisFrame() =>
+        LogList("  -= Items moved this frame =-\n", Controller?.itemsMovedByLogicThisFrame);
 
     public void DebugShowContainersWithCardsMovedThisFrame() =>
         LogList("  -= Containers with cards moved this frame =-\n", Controller?.containersWithItemsMovedByLogicThisFrame);

@@ -1,9 +1,6 @@
-using Pyrrix.CardTable.Animation;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
-using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Logic;
-using Pyrrix.CardTable.Sound;
 
 namespace Pyrrix.CardTable.Updates;
 
@@ -72,7 +69,8 @@ public partial class CardGraphicsInterfaceScript : Component
         updateData.simpleCardsList, updateData.containersList, updateData.simpleContainersList, updateData.updateScript,
         updateData.updateType, updateData.timeForUpdate);
 
-    public virtual bool InsideUpdateGraphics(List<SimpleCardStruct>? cardsList, UpdateType updateType, float timeForUpdate = -1) =>
+    public virtual bool InsideUpdateGraphics(
+        List<SimpleCardStruct>? cardsList, UpdateType updateType, float timeForUpdate = -1) =>
         InsideUpdateGraphics(cardsList, null, null, null, updateType, timeForUpdate);
 
     public virtual bool InsideUpdateGraphics(
@@ -98,7 +96,8 @@ public partial class CardGraphicsInterfaceScript : Component
         }
         else if (othersWait || (isBusyTimer > 0 && updateType != UpdateType.PREVIEW))
         {
-            LogExtra("InsideUpdateGraphics did not go off, cause other updates are in progress. Sending this one to wait in a queue.");
+            LogExtra(
+                "InsideUpdateGraphics did not go off, cause other updates are in progress. Sending this one to wait in a queue.");
             AddUpdateToPendingList(update);
         }
         else if (Controller is { } controller)
@@ -118,10 +117,13 @@ public partial class CardGraphicsInterfaceScript : Component
     public void AddUpdateToPendingList(UpdateGraphicsData update, int targetIndex = -1)
     {
         LogExtra($"Adding update of type {update.updateType} to pending updates!");
-        pendingUpdates.Insert(targetIndex >= 0 && targetIndex < pendingUpdates.Count ? targetIndex : pendingUpdates.Count, update);
+        pendingUpdates.Insert(targetIndex >= 0 && targetIndex < pendingUpdates.Count
+            ? targetIndex : pendingUpdates.Count, update);
     }
 
-    /// <summary>True when the override has filled the controller's register itself; otherwise the update's list is used.</summary>
+    /// <summary>
+    /// True when the override has filled the controller's register itself; otherwise the update's list is used.
+    /// </summary>
     public virtual bool InitContainersList() => false;
 
     /// <summary>The place to hand the controller its drag pile.</summary>
