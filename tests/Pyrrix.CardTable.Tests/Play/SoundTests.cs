@@ -22,8 +22,8 @@ public class SoundTests
         table.Settle();
 
         string[] expected = on ? ["card-select", "card-drag", "card-move", "card-action", "card-land"] : [];
-        Assert.Equal(expected, table.Sounds.Select(name => name.TrimEnd('-', '2',
-            '3')).Distinct().Where(name => name != "card-drop"));
+        var kinds = table.Sounds.Select(name => name.TrimEnd('-', '2', '3'));
+        Assert.Equal(expected, kinds.Except(["card-drop"]));
     }
 
     [Fact]

@@ -27,12 +27,9 @@ internal sealed class Table : Driver
         Game.cardLogicScript = Game;
         Game.EventAnimationsFinished += () => Finished++;
         World.Mixer.Started += clip => Sounds.Add(clip.Name);
-        Controller = TableManagers.AddAll(Game, Settings, () => TablePieces.Card(new CardScript
-        {
-            selectableWithSwipe =
-            swipeSelects
-        }).Node,
-            Place(TablePieces.DragPile(null), -1, 0, 0, 1.8f));
+        var dragPile = Place(TablePieces.DragPile(null), -1, 0, 0, 1.8f);
+        Controller = TableManagers.AddAll(
+            Game, Settings, () => TablePieces.Card(new CardScript { selectableWithSwipe = swipeSelects }).Node, dragPile);
         StartGame([
             .. ToyGame.Records(ToyGame.Hand, Enumerable.Range(0, handSize)),
             .. ToyGame.Records(ToyGame.DrawPile, Enumerable.Range(100, 10)),
