@@ -1,3 +1,5 @@
+using Pyrrix.App.Scenes.Looks;
+
 namespace Pyrrix.App.Scenes;
 
 /// <param name="Server">The server to use; null for the one in the settings.</param>
@@ -15,6 +17,7 @@ public static class Launcher
         settings.developer |= options.Developer;
         Download.Gate = options.ServerReady;
         FoundationObjects.Create();
+        SkinResources.Build();
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.StartScene);
     }

@@ -1,0 +1,52 @@
+using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Loaders;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Foundation.Settings;
+
+// Turns the chosen faces and backs into loaded sets.
+public sealed partial class PrefsManager
+{
+    public string cardBackCustomResKeyName = PyrrConsts.CARD_BACK_RES_NAME;
+    public string wallpaperResKeyName = PyrrConsts.WALLPAPER_RES_NAME;
+    public string tableResKeyName = PyrrConsts.TABLE_RES_NAME;
+
+    public void LoadCurrCardSet()
+    {
+        if (CardSetLoaderScript.instance is { } loader && !loader.IsCardSetLoaded((int)FrontSkin)) loader.SetLoadedCardSet((int)FrontSkin);
+    }
+
+    public void LoadCurrCardBack() => LoadCardBack(BackSkin);
+
+    /// <summary>The Tolm faces, with their own back, belong to that game alone. What this asks for arrives in a later frame.</summary>
+    public void OnGameStarts()
+    {
+        if (GameOptionsController.instance is not { } options) return;
+        var faces = FrontSkin == FrontSkin.TOLMTOLM && options.SelectedRuleset != GameType.TOLM_TOLM ? FrontSkin.INTERNATIONAL : FrontSkin;
+        CardSetLoaderScript.instance?.SetLoadedCardSet((int)faces);
+        LoadCardBack(faces == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin);
+    }
+
+    partial void StartFollowingSkins()
+    {
+        CardSetLoaderScript.instance?.EventNewSetLoaded += OnCardSkinsLoaded;
+        SkinLoaderInterfaceScript.instance?.EventNewSkinLoaded += OnSkinLoaded;
+        CustomSetsLoaderScript.instance?.EventNewSkinLoaded += OnCustomSkinLoaded;
+        LoadCurrCardSet();
+        LoadCurrCardBack();
+    }
+
+    partial void StopFollowingSkins()
+    {
+        CardSetLoaderScript.instance?.EventNewSetLoaded -= OnCardSkinsLoaded;
+        SkinLoaderInterfaceScript.instance?.EventNewSkinLoaded -= OnSkinLoaded;
+        CustomSetsLoaderScript.instance?.EventNewSkinLoaded -= OnCustomSkinLoaded;
+    }
+
+    private void LoadCardBack(BackSkin back)
+    {
+        if (CustomSetsLoaderScript.instance is not { } loader) return;
+        var kind = loader.CustomResNameToIndex(cardBackCustomResKeyName);
+        if (kind >= 0 && !loader.IsSkinSetLoaded(kind, (int)back)) loader.SetLoadedSkinSet(kind, (int)back);
+    }
+}

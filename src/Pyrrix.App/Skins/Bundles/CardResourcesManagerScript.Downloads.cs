@@ -1,0 +1,119 @@
+namespace Pyrrix.App.Skins.Bundles;
+
+public sealed partial class CardResourcesManagerScript
+{
+    private const float DownloadTimeoutSeconds = 120;
+
+    private readonly List<string> processedBundleNamesList = [];
+
+    public event Action<Bundle>? onResourceBundleDownloaded;
+
+    /// <param name="bundleUrl">The base address, with its final slash.</param>
+    public void DownloadBundleFromUrl(string bundleUrl, string bundleName, bool keepLoaded)
+    {
+        EnsureStarted();
+        if (MayDownload(bundleUrl, bundleName)) Run(DownloadBundleFromUrlTask(bundleUrl, bundleName, keepLoaded));
+    }
+
+    /// <summary>Writes the file whole and marks it, or does neither.</summary>
+    public bool SaveResourceBundleToFile(byte[] bundleBytes, string bundleName)
+    {
+        if (!IsFileName(bundleName) || !DataFile.TryWrite(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA), bundleBytes))
+        {
+            return false;
+        }
+
+        RecordResourceBundleDownloaded(bundleName);
+        return true;
+    }
+
+    public void DeleteBundleFile(string bundleName)
+    {
+        EnsureStarted();
+        if (!Check(!string.IsNullOrEmpty(bundleName), "Passed empty bundleName!") || !IsFileName(bundleName)) return;
+        var subject = $"DeleteBundleFile: ResourceBundle {bundleName}";
+        if (IsResourceBundleLoaded(bundleName))
+        {
+            Refuse(bundleName, BundleLoadErrorType.ALREADY_LOADED, $"{subject} is already loaded!");
+        }
+        else if (IsResourceBundleProcessed(bundleName))
+        {
+            Refuse(bundleName, BundleLoadErrorType.DURING_PROCESS, $"{subject} is currently processed!");
+        }
+        else if (DataFile.TryDelete(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA)))
+        {
+            RecordResourceBundleDownloaded(bundleName, downloadedValue: false);
+        }
+    }
+
+    public string GetPrefsKeyForBundleUrl(string bundleUrl) => "CardResource_" + bundleUrl;
+
+    public void RecordResourceBundleDownloaded(string bundleUrl, bool downloadedValue = true)
+    {
+        if (!Check(!string.IsNullOrEmpty(bundleUrl), "RecordResourceBundleDownloaded error: Empty bundleUrl was passed!")) return;
+        Prefs.SetInt(GetPrefsKeyForBundleUrl(bundleUrl), downloadedValue ? 1 : 0);
+        Prefs.Flush();
+    }
+
+    /// <summary>The mark decides, not the file.</summary>
+    public bool IsResourceBundleDownloaded(string bundleUrl) =>
+        Check(!string.IsNullOrEmpty(bundleUrl), "IsResourceBundleDownloaded error: Empty bundleUrl was passed!")
+        && Prefs.GetInt(GetPrefsKeyForBundleUrl(bundleUrl)) != 0;
+
+    public void RecordResourceBundleProcessed(string bundleName, bool processedValue = true)
+    {
+        if (!Check(!string.IsNullOrEmpty(bundleName), "RecordResourceBundleProcessed error: Empty bundleName was passed!")) return;
+        processedBundleNamesList.Remove(bundleName);
+        if (processedValue) processedBundleNamesList.Add(bundleName);
+    }
+
+    /// <summary>Its download is under way.</summary>
+    public bool IsResourceBundleProcessed(string bundleName) =>
+        Check(!string.IsNullOrEmpty(bundleName), "IsResourceBundleProcessed error: Empty bundleName was passed!")
+        && processedBundleNamesList.Contains(bundleName);
+
+    private bool IsFileName(string name) => Check(DataFile.IsPlainName(name), $"\"{name}\" cannot be the name of a bundle file!");
+
+    private bool MayDownload(string bundleUrl, string name)
+    {
+        if (!Check(!string.IsNullOrEmpty(bundleUrl), "DownloadBundleFromUrlTask: Passed empty bundleUrl name!")) return false;
+        if (!Check(!string.IsNullOrEmpty(name), "DownloadBundleFromUrlTask: Passed empty bundleName!")) return false;
+        var subject = $"DownloadBundleFromUrlTask: The resourceBundle {name}";
+        if (IsResourceBundleDownloaded(name)) Refuse(name, BundleLoadErrorType.ALREADY_DOWNLOADED, $"{subject} is already downloaded!");
+        else if (IsResourceBundleLoaded(name)) Refuse(name, BundleLoadErrorType.ALREADY_LOADED, $"{subject} is already loaded!");
+        else if (IsResourceBundleProcessed(name))
+            Refuse(name, BundleLoadErrorType.DURING_PROCESS, $"{subject} is already being processed!");
+        else return true;
+        return false;
+    }
+
+    private IEnumerator<Wait> DownloadBundleFromUrlTask(string bundleUrl, string name, bool keepLoaded)
+    {
+        var address = $"{bundleUrl}{GetPlatformFolderName()}/{name}";
+        RecordResourceBundleProcessed(name);
+        var download = Download.Start(address, DownloadTimeoutSeconds);
+        yield return download.Finished;
+
+        // Freed before anyone is told, so that a listener may ask again.
+        RecordResourceBundleProcessed(name, processedValue: false);
+        var bundle = download.Error is null ? Bundle.Open(download.Bytes) : null;
+        if (bundle?.Name != name || !SaveResourceBundleToFile(download.Bytes, name))
+        {
+            bundle?.Unload();
+            var reason = download.Error ?? $"the answer could not be kept as {name}.";
+            Fail(name, BundleLoadErrorType.DOWNLOAD_FAILED, $"CardResourcesManagerScript failed to download a bundle: {reason}");
+            yield break;
+        }
+
+        LogWarning($"ResourceBundle {name} downloaded from {address}!");
+        onResourceBundleDownloaded?.Invoke(bundle);
+        if (keepLoaded) Hold(bundle);
+        else bundle.Unload();
+    }
+
+    private void Refuse(string name, BundleLoadErrorType error, string message)
+    {
+        LogWarning(message);
+        onResourceBundleLoadError?.Invoke(name, error);
+    }
+}
