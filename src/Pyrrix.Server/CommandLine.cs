@@ -46,7 +46,7 @@ internal static class CommandLine
         await using var server = await PyrrixServer.StartAsync(options);
         foreach (var address in server.Addresses)
         {
-            Console.WriteLine($"Listening on {address}");
+            Console.WriteLine(ServerProcess.ListeningPrefix + address);
         }
 
         Console.WriteLine($"Data in {Path.GetFullPath(options.DataDirectory)}");

@@ -4,6 +4,7 @@ using Pyrrix.Bench;
 var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures as \"name value\" lines.")
 {
     PlayBenchmark.Create(),
+    ServerBenchmark.Create(),
     SimBenchmark.Create(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -23,10 +23,11 @@ internal sealed class Database : IDisposable
     public async Task MigrateAsync()
     {
         await using var db = contexts.CreateDbContext();
-
-        // Migrating takes a lock that a killed process leaves behind, so it is done only when there is something to do.
         if ((await db.Database.GetPendingMigrationsAsync()).Any())
         {
+            // The framework's lock is a table that a killed process leaves behind for ever. A file's lock ends with its owner.
+            await using var alone = File.Create(db.Database.GetDbConnection().DataSource + ".lock", 1, FileOptions.DeleteOnClose);
+            await db.Database.ExecuteSqlRawAsync("DROP TABLE IF EXISTS __EFMigrationsLock");
             await db.Database.MigrateAsync();
         }
 

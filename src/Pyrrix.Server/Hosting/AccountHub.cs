@@ -3,21 +3,29 @@ using Pyrrix.Server.Accounts;
 
 namespace Pyrrix.Server.Hosting;
 
-/// <summary>A standing connection of a signed-in account, with one stream from the server.</summary>
+/// <summary>
+/// A standing connection of a signed-in account, with one stream from the server. Offenders are dropped without an exception,
+/// which would let them fill the log.
+/// </summary>
 internal abstract class AccountHub(ConnectionCounter connections) : Hub
 {
-    private static readonly object ListeningKey = new();
+    private static readonly object MayListen = new();
 
     protected string AccountId => Context.User!.AccountId();
 
-    // A connection that is turned away here is never reported as disconnected.
-    public override Task OnConnectedAsync() => connections.TryAdd(AccountId)
-        ? Task.CompletedTask
-        : throw new HubException("This account has too many connections.");
-
-    public override Task OnDisconnectedAsync(Exception? exception)
+    public override Task OnConnectedAsync()
     {
-        connections.Remove(AccountId);
+        var accountId = AccountId;
+        if (connections.TryAdd(accountId))
+        {
+            Context.Items[MayListen] = null;
+            Context.ConnectionAborted.Register(() => connections.Remove(accountId));
+        }
+        else
+        {
+            Context.Abort();
+        }
+
         return Task.CompletedTask;
     }
 
@@ -26,7 +34,7 @@ internal abstract class AccountHub(ConnectionCounter connections) : Hub
     {
         lock (Context.Items)
         {
-            if (Context.Items.TryAdd(ListeningKey, null))
+            if (Context.Items.Remove(MayListen))
             {
                 return true;
             }

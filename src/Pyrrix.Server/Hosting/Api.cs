@@ -14,7 +14,7 @@ namespace Pyrrix.Server.Hosting;
 /// <summary>Every request that the server answers. Who is asking comes from the ticket, never from the request's body.</summary>
 internal static class Api
 {
-    private const int MaxTelemetryBytes = 4 << 20;
+    private const int MaxTelemetryBytes = 1 << 20;
 
     public static void MapApi(this IEndpointRouteBuilder routes)
     {
@@ -34,7 +34,7 @@ internal static class Api
 
         // Telemetry goes one way: there is no route that reads it.
         var telemetry = routes.MapGroup("").WithMetadata(new RequestSizeLimitAttribute(MaxTelemetryBytes))
-            .RequireRateLimiting(RateLimits.Transfers);
+            .RequireRateLimiting(RateLimits.Telemetry);
         telemetry.MapPost(Routes.Events, ([FromBody] TelemetryEvent[] events, TelemetryStore store) => store.AddAsync(events));
         telemetry.MapPost(Routes.Crashes, (CrashReport report, TelemetryStore store) => store.AddAsync(report));
         routes.MapPost(Routes.Conversion, (ConversionQuery query, TelemetryStore store) => store.Convert(query));

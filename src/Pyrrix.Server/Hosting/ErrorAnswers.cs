@@ -6,11 +6,19 @@ namespace Pyrrix.Server.Hosting;
 /// <summary>Gives every refusal the same shape: a <see cref="ServiceError"/> under its status.</summary>
 internal static class ErrorAnswers
 {
+    private const string TooLarge = "The request is too large.";
+
     public static async Task CatchAsync(HttpContext context, RequestDelegate next)
     {
         try
         {
             await next(context);
+
+            // The framework answers a body that it could not read with a bare status.
+            if (context.Response is { HasStarted: false, StatusCode: StatusCodes.Status413PayloadTooLarge })
+            {
+                await WriteAsync(context, ErrorCode.TooLarge, TooLarge);
+            }
         }
         catch (ServiceException refusal)
         {
@@ -18,7 +26,7 @@ internal static class ErrorAnswers
         }
         catch (BadHttpRequestException bad) when (bad.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            await WriteAsync(context, ErrorCode.TooLarge, "The request is too large.");
+            await WriteAsync(context, ErrorCode.TooLarge, TooLarge);
         }
         catch (BadHttpRequestException)
         {

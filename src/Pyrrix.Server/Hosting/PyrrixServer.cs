@@ -83,10 +83,10 @@ public sealed class PyrrixServer : IAsyncDisposable
 
         var app = builder.Build();
         app.Use(ErrorAnswers.CatchAsync);
-        UsePublicFiles(app, options.PublicDirectory);
         app.UseRouting();
         app.UseAuthentication();
         app.UseRateLimiter();
+        UsePublicFiles(app, options.PublicDirectory);
         app.UseAuthorization();
         app.MapApi();
         app.MapHub<RelayHub>(Routes.RelayHub, UseWebSockets).RequireAuthorization();

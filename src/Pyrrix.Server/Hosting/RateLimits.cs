@@ -12,6 +12,7 @@ internal static class RateLimits
     public const string Logins = "logins";
     public const string Invitations = "invitations";
     public const string Transfers = "transfers";
+    public const string Telemetry = "telemetry";
 
     public static void Configure(RateLimiterOptions limiter, ServerLimits limits)
     {
@@ -22,7 +23,8 @@ internal static class RateLimits
         limiter.AddPolicy(Logins, context => PerMinute(Address(context), limits.LoginsPerMinute));
         limiter.AddPolicy(Invitations, context => PerMinute(Caller(context), limits.InvitationsPerMinute));
 
-        // A cloud file is held in memory while it travels.
+        // Large bodies are held in memory while they travel. Anybody may send telemetry, so it has a queue of its own.
+        limiter.AddConcurrencyLimiter(Telemetry, batches => (batches.PermitLimit, batches.QueueLimit) = (16, 256));
         limiter.AddConcurrencyLimiter(Transfers, transfers => (transfers.PermitLimit, transfers.QueueLimit) = (16, 1024));
     }
 

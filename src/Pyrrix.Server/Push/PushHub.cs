@@ -1,5 +1,3 @@
-using System.Threading.Channels;
-using Microsoft.AspNetCore.SignalR;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Hosting;
 
@@ -8,7 +6,7 @@ namespace Pyrrix.Server.Push;
 /// <summary>The standing connection on which a running game receives its notices.</summary>
 internal sealed class PushHub(PushService push, ConnectionCounter connections) : AccountHub(connections)
 {
-    public ChannelReader<PushNotice> Listen(string token) => TryBeginListening()
-        ? push.Listen(AccountId, token, Context.ConnectionAborted)
-        : throw new HubException("This connection is listening already.");
+    public IAsyncEnumerable<PushNotice> Listen(string? token, CancellationToken cancellation) => TryBeginListening()
+        ? push.Listen(AccountId, token ?? "", Context.ConnectionAborted).ReadAllAsync(cancellation)
+        : AsyncEnumerable.Empty<PushNotice>();
 }

@@ -13,7 +13,7 @@ internal sealed class RelayHub(RelayService relay, ConnectionCounter connections
     {
         if (!TryBeginListening())
         {
-            throw new HubException("This connection is listening already.");
+            return AsyncEnumerable.Empty<IRelayEvent[]>();
         }
 
         if (userId != AccountId || appVersion is not { Length: <= MaxVersionLength })

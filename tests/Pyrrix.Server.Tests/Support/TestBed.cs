@@ -89,6 +89,16 @@ public abstract class TestBed : IAsyncLifetime
         return table;
     }
 
+    /// <summary>Starts the table's game, and waits until everybody has heard of it.</summary>
+    protected static async Task Start(Player[] table)
+    {
+        table[0].StartGame();
+        foreach (var player in table)
+        {
+            await player.Hears("room START SEED");
+        }
+    }
+
     /// <summary>Services every player until the condition holds.</summary>
     protected Task Until(Func<bool> condition) => Wait.Until(() =>
     {

@@ -1,0 +1,238 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.WebSockets;
+using System.Text;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Pyrrix.Lockstep.Ticks;
+using Pyrrix.Protocol;
+using Pyrrix.Protocol.Relay;
+using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Hosting;
+
+namespace Pyrrix.Server.Tests;
+
+public sealed class HostileClientTests : TestBed
+{
+    [Theory]
+    [InlineData("not json", ErrorCode.InvalidArgument)]
+    [InlineData("{}", ErrorCode.InvalidArgument)]
+    [InlineData("""{"titleId":"pyrrix","kind":"DeviceId","secret":null}""", ErrorCode.InvalidArgument)]
+    [InlineData("""{"titleId":"pyrrix","kind":7,"secret":"0123456789012345678901234567890123456789"}""", ErrorCode.InvalidArgument)]
+    [InlineData(null, ErrorCode.TooLarge)]
+    public async Task A_malformed_or_oversized_request_gets_a_clear_error(string? body, ErrorCode expected)
+    {
+        await StartServer();
+        using var http = new HttpClient { BaseAddress = Address };
+        using var content = new StringContent(body ?? new string(' ', 20_000), Encoding.UTF8, "application/json");
+        using var response = await http.PostAsync(Routes.Login, content);
+        Assert.Equal(expected, (await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options))!.Code);
+    }
+
+    [Fact]
+    public async Task Bad_relay_input_closes_its_own_connection_and_no_other()
+    {
+        await StartServer();
+        var bystander = await PlayingAlone("ann");
+        var eve = await SignedIn("eve");
+        Func<RawRelay, Task>[] attacks =
+        [
+            raw => raw.SendBytes(new byte[] { 5, 1, 2, 3, 4, 5 }),
+            raw => raw.Send(new JoinLobby()),
+            raw => raw.Listen(eve.Id, then: new SendInput(false, new byte[RelayLimits.MaxMessageBytes + 1])),
+            raw => raw.Listen(eve.Id, then: [null]),
+            raw => raw.Listen(eve.Id, then: [.. Enumerable.Repeat(new LeaveLobby(), 5_000)]),
+            async raw =>
+            {
+                await raw.Listen(eve.Id);
+                await raw.Listen(eve.Id);
+            },
+        ];
+
+        foreach (var attack in attacks)
+        {
+            using var raw = await RawRelay.Open(Address, eve.Backend.DeviceId);
+            await attack(raw).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await raw.ReadUntil(_ => false);
+        }
+
+        await StillPlays(bystander);
+    }
+
+    [Fact]
+    public async Task Requests_with_holes_or_out_of_order_are_refused()
+    {
+        await StartServer();
+        var ann = await Online("ann");
+        var (room, eve) = (await ann.CreateRoom(), await SignedIn("eve"));
+        using var raw = await RawRelay.Open(Address, eve.Backend.DeviceId);
+        await raw.Listen(eve.Id);
+
+        IRelayRequest[] refused =
+        [
+            new SendInput(false, [1]), new LeaveRoom(), new JoinRoom(null!, []), new JoinRoom(room, null!),
+            new JoinRoom(room, new() { ["x"] = null! }), new JoinRoom(room, new() { ["x"] = new((ValueKind)9, 0, null) }),
+            new CreateRoom(true, true, 4, null!, null!, null!, 0, []),
+        ];
+        await raw.AllAreRefused(refused);
+
+        await raw.Send(new JoinRoom(room, []));
+        await raw.AllAreRefused(new SendInput(false, [1]), new StartSession([1]), new JoinLobby(), new SetPlayerProperties(null!));
+        await ann.Hears("entered 2");
+        await Start([ann]);
+        var seat = new Seat(ann);
+        await Until(() => seat.Advance().Tick > 0);
+        await raw.AllAreRefused(
+            new SendInput(true, new byte[RelayLimits.MaxPayloadBytes + 1]), new SendInput(false, null!), new ReportChecksum(int.MaxValue, 0));
+
+        await raw.Send(new SendInput(false, [7]));
+        await Until(() => seat.Advance().Inputs.Count > 0);
+        Assert.Equal((1, "07"), (seat.Inputs[0].Player, seat.Inputs[0].Data));
+    }
+
+    [Fact]
+    public async Task A_client_that_stops_reading_is_dropped_and_its_table_plays_on()
+    {
+        await StartServer(options => options with
+        {
+            TicksPerSecond = 600,
+            Limits = new ServerLimits { RelayBacklog = 256, RelayRequestsPerSecond = 100_000 },
+        });
+        var (ann, eve) = (await Online("ann"), await SignedIn("eve"));
+        using var raw = await RawRelay.Open(Address, eve.Backend.DeviceId);
+        await raw.Listen(eve.Id, then: new JoinRoom(await ann.CreateRoom(), []));
+        await ann.Hears("entered 2");
+        await Start([ann]);
+        var seat = new Seat(ann);
+
+        var sent = 0;
+        await Until(() =>
+        {
+            for (seat.Advance(); sent < seat.Inputs.Count + 16; sent++)
+            {
+                seat.Source.SendCommand(new byte[RelayLimits.MaxPayloadBytes]);
+            }
+
+            return seat.Inputs.Exists(input => input is { Player: 1, Kind: TickInputKind.Absent });
+        });
+        await StillPlays(seat);
+    }
+
+    [Fact]
+    public async Task A_flood_of_commands_does_not_speed_the_game_up_and_costs_the_seat()
+    {
+        await StartServer();
+        var table = await Table("ann", "eve");
+        await Start(table);
+        var started = TimeProvider.System.GetTimestamp();
+        var (ann, eve) = (new Seat(table[0]), new Seat(table[1]));
+        await Until(() => eve.Advance().Tick > 0);
+
+        Enumerable.Range(0, 2_000).ToList().ForEach(_ => eve.Source.SendCommand([1]));
+        await Until(() => ann.Advance().Inputs.Exists(input => input.Kind == TickInputKind.Absent));
+
+        Assert.InRange(ann.Tick, 0, (TimeProvider.System.GetElapsedTime(started).TotalSeconds + 0.6) * Tick.PerSecond);
+        await StillPlays(ann);
+    }
+
+    [Fact]
+    public async Task Standing_connections_need_a_ticket_and_are_counted_for_each_account()
+    {
+        await StartServer(new ServerLimits { ConnectionsPerAccount = 1 });
+        using var http = new HttpClient { BaseAddress = Address };
+        Assert.Equal(HttpStatusCode.Unauthorized, (await http.GetAsync(Routes.RelayHub)).StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await http.GetAsync(Routes.PushHub)).StatusCode);
+
+        var (first, second) = (await Online("eve"), await SignedIn("eve"));
+        second.Relay.UserId = second.Id;
+        second.Relay.Connect("1.0");
+        await second.Hears("disconnected Unreachable");
+
+        first.Relay.Disconnect();
+        await Until(() => second.Relay.Connect("1.0") is false && second.Relay.IsConnected);
+    }
+
+    private async Task<Seat> PlayingAlone(string name)
+    {
+        var table = await Table(name);
+        await Start(table);
+        return new Seat(table[0]);
+    }
+
+    private async Task StillPlays(Seat seat)
+    {
+        seat.Source.SendCommand([0xAB]);
+        await Until(() => seat.Advance().Inputs.Exists(input => input.Data == "AB"));
+    }
+
+    /// <summary>The relay's wire without the client's good manners.</summary>
+    private sealed class RawRelay : IDisposable
+    {
+        private static readonly MessagePackHubProtocol Protocol = new();
+
+        private readonly ClientWebSocket socket = new();
+        private int streams;
+
+        public static async Task<RawRelay> Open(Uri server, string deviceId)
+        {
+            using var http = new HttpClient { BaseAddress = server };
+            var request = new LoginRequest(ServerIdentity.DefaultTitleId, LoginKind.DeviceId, deviceId);
+            using var response = await http.PostAsJsonAsync(Routes.Login, request, WireJson.Options);
+            var raw = new RawRelay();
+            raw.socket.Options.SetRequestHeader("Authorization", $"Bearer {(await response.Content.ReadFromJsonAsync<LoginAnswer>())!.Ticket}");
+            await raw.socket.ConnectAsync(new Uri($"ws://{server.Authority}/{Routes.RelayHub}"), default);
+            await raw.SendBytes(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));
+            await raw.ReadUntil(_ => true);
+            return raw;
+        }
+
+        public Task SendBytes(ReadOnlyMemory<byte> bytes) => socket.SendAsync(bytes, WebSocketMessageType.Binary, true, default).AsTask();
+
+        public Task Send(IRelayRequest? request) =>
+            SendBytes(Protocol.GetMessageBytes(new InvocationMessage(HubMethods.Send, [new RequestEnvelope(request!)])));
+
+        public async Task Listen(string userId, params IRelayRequest?[] then)
+        {
+            await SendBytes(Protocol.GetMessageBytes(new StreamInvocationMessage($"{++streams}", HubMethods.Listen, [userId, "1.0"])));
+            await ReadUntil(_ => true);
+            foreach (var request in then)
+            {
+                await Send(request);
+            }
+        }
+
+        // Only a refusal has a member called "Code".
+        public async Task AllAreRefused(params IRelayRequest[] requests)
+        {
+            foreach (var request in requests)
+            {
+                await Send(request);
+                Assert.True(await ReadUntil(message => message.Contains("Code", StringComparison.Ordinal)), $"Closed after {request}");
+            }
+        }
+
+        /// <summary>False when the server closes the connection first.</summary>
+        public async Task<bool> ReadUntil(Func<string, bool> found)
+        {
+            using var limit = new CancellationTokenSource(Wait.Limit);
+            var buffer = new byte[1 << 16];
+            try
+            {
+                while (await socket.ReceiveAsync(buffer, limit.Token) is { MessageType: not WebSocketMessageType.Close } message)
+                {
+                    if (found(Encoding.Latin1.GetString(buffer, 0, message.Count)))
+                    {
+                        return true;
+                    }
+                }
+            }
+            catch (WebSocketException)
+            {
+                // Closed without a farewell.
+            }
+
+            return false;
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+}

@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Pyrrix.Bench.Relay;
+using Pyrrix.Server.Hosting;
+
+namespace Pyrrix.Bench;
+
+/// <summary>Measures the relay: the server in a process of its own, and four real clients at each table.</summary>
+internal static class ServerBenchmark
+{
+    private const int TablesSeatedAtOnce = 25;
+
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(10);
+
+    public static Command Create()
+    {
+        var tables = new Option<int>("--tables") { Description = "How many tables play.", DefaultValueFactory = _ => 1000 };
+        var seconds = new Option<int>("--seconds") { Description = "How long they play.", DefaultValueFactory = _ => 20 };
+        var command = new Command("server", "Sends one move and four syncs a second at each table and prints the relay's latency.")
+        {
+            tables,
+            seconds,
+        };
+        command.SetAction(result => RunAsync(Math.Max(1, result.GetValue(tables)), Math.Max(1, result.GetValue(seconds))));
+        return command;
+    }
+
+    private static async Task RunAsync(int tableCount, int seconds)
+    {
+        var folder = Directory.CreateTempSubdirectory("pyrrix-bench-");
+        var tables = new List<LoadTable>();
+        try
+        {
+            // Every client logs in from the one address.
+            File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""
+                { "Limits": { "LoginsPerMinute": 1000000, "RequestsPerMinute": 1000000, "Rooms": {{tableCount}} } }
+                """);
+            using var server = await ServerProcess.StartAsync(folder.FullName);
+            var latencies = new List<double>(tableCount * seconds * LoadTable.CommandsPerMove);
+            foreach (var group in Enumerable.Range(0, tableCount).Chunk(TablesSeatedAtOnce))
+            {
+                var seating = Array.ConvertAll(group, i => new LoadTable(server.Address, Path.Combine(folder.FullName, $"table{i}"), latencies));
+                tables.AddRange(seating);
+                if (!RunUntil(tables, () => seating.All(table => table.IsReady), TimeSpan.FromMinutes(2)))
+                {
+                    throw new TimeoutException("The tables could not be seated.");
+                }
+            }
+
+            Play(tables, seconds);
+            Report(latencies, tables.Sum(table => table.Lost(seconds)), server.PeakMemoryBytes);
+        }
+        finally
+        {
+            tables.ForEach(table => table.Dispose());
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // The moves are spread evenly over each second, as those of unrelated tables are.
+    private static void Play(List<LoadTable> tables, int seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        var moves = 0;
+        RunUntil(tables, MakeDueMoves, TimeSpan.MaxValue);
+        RunUntil(tables, () => tables.All(table => table.Lost(seconds) == 0), SettlingTime);
+
+        bool MakeDueMoves()
+        {
+            for (; moves < Math.Min(clock.Elapsed.TotalSeconds, seconds) * tables.Count; moves++)
+            {
+                tables[moves % tables.Count].Move();
+            }
+
+            return moves == seconds * tables.Count;
+        }
+    }
+
+    private static bool RunUntil(List<LoadTable> tables, Func<bool> done, TimeSpan limit)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < limit; Thread.Sleep(1))
+        {
+            tables.ForEach(table => table.Service());
+            if (done())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Report(List<double> latencies, int lost, long serverBytes)
+    {
+        latencies.Sort();
+        double Percentile(int percent) => latencies.Count == 0 ? double.NaN : latencies[latencies.Count * percent / 100];
+
+        Console.WriteLine(FormattableString.Invariant($"""
+            commands {latencies.Count}
+            latency_p50_ms {Percentile(50):F1}
+            latency_p99_ms {Percentile(99):F1}
+            lost_commands {lost}
+            server_mib {serverBytes >> 20}
+            """));
+    }
+}
