@@ -1,11 +1,13 @@
-using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Scenes.Start;
 
 namespace Pyrrix.App.Scenes;
 
 /// <param name="Server">The server to use; null for the one in the settings.</param>
 /// <param name="ServerReady">Completes when a server that starts with the game can take requests.</param>
 /// <param name="Scene">One of <see cref="SceneCatalog.SideScenes"/>, to be shown in place of the menus.</param>
-public sealed record LaunchOptions(Uri? Server = null, Task? ServerReady = null, bool Developer = false, string? Scene = null);
+/// <param name="Ads">When off there is no ads manager, and so no consent dialog, start promo or banner.</param>
+public sealed record LaunchOptions(
+    Uri? Server = null, Task? ServerReady = null, bool Developer = false, string? Scene = null, bool Ads = true);
 
 /// <summary>The one way into the app, for the desktop and for tests alike.</summary>
 public static class Launcher
@@ -16,9 +18,8 @@ public static class Launcher
         settings.serverAddress = options.Server?.AbsoluteUri ?? settings.serverAddress;
         settings.developer |= options.Developer;
         Download.Gate = options.ServerReady;
-        FoundationObjects.Create();
-        SkinResources.Build();
+        PersistentManagers.Create(options);
         SceneCatalog.Register(world, options);
-        world.LoadScene(SceneCatalog.StartScene);
+        world.LoadScene(SceneCatalog.Start);
     }
 }

@@ -1,11 +1,20 @@
+using Pyrrix.App.Scenes.Menus;
+using Pyrrix.App.Scenes.Start;
+using Pyrrix.App.Screens.Loading;
+
 namespace Pyrrix.App.Scenes;
 
 /// <summary>Every scene of the app, by name.</summary>
 public static class SceneCatalog
 {
-    public const string StartScene = "StartScene";
+    public const string Start = "StartScene";
 
-    private static readonly Dictionary<string, Action<Scene>> Side = new()
+    private static readonly Dictionary<string, Action<Scene>> Main = new()
+    {
+        [SceneNames.Menus] = _ => MenuScene.Build(),
+    };
+
+    private static readonly Dictionary<string, SideScene> Side = new()
     {
     };
 
@@ -14,7 +23,12 @@ public static class SceneCatalog
 
     public static void Register(World world, LaunchOptions options)
     {
-        world.RegisterScene(StartScene, _ => new Node("Camera").Add(new Camera { Background = Color.Hex(0x0b2430) }));
-        foreach (var (name, build) in Side) world.RegisterScene(name, build);
+        string[] first = options.Scene is { } side ? [side, .. Side[side].Companions] : [SceneNames.Menus];
+        world.RegisterScene(Start, _ => StartScene.Build(first, withPromo: options.Scene is null));
+        foreach (var (name, build) in Main) world.RegisterScene(name, build);
+        foreach (var (name, scene) in Side) world.RegisterScene(name, scene.Build);
     }
+
+    /// <param name="Companions">The scenes that its buttons switch to, which are loaded with it.</param>
+    private sealed record SideScene(Action<Scene> Build, params string[] Companions);
 }

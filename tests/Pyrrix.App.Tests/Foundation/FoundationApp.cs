@@ -16,6 +16,11 @@ public sealed class FoundationApp(string systemLanguage = "en")
     public void SwitchLanguage(GameLanguages language)
     {
         Use();
+        ApplyLanguage(language);
+    }
+
+    internal static void ApplyLanguage(GameLanguages language)
+    {
         LanguageManager.Instance.gameLanguage = PrefsManager.Instance.Language = language;
         LanguageManager.Instance.ReInit();
         NVEventManager.TriggerEvent(GameEvents.APPLY_CUSTOM_TRANSLATIONS);

@@ -1,0 +1,31 @@
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Loading;
+
+namespace Pyrrix.App.Scenes.Start;
+
+/// <summary>The managers that live for the whole run. Each is created after those that it needs.</summary>
+public static class PersistentManagers
+{
+    public static void Create(LaunchOptions options)
+    {
+        // Foundation
+        FoundationObjects.Create();
+
+        // Skins
+        SkinResources.Build();
+
+        // Screens
+        FoundationObjects.Keep(new NVSSceneLoadingHelper());
+
+        // Session
+
+        // Online
+
+        // Analytics and ads
+        if (options.Ads)
+        {
+        }
+
+        // Services
+    }
+}

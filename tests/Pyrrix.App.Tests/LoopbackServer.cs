@@ -1,0 +1,38 @@
+using Pyrrix.Server.Hosting;
+
+namespace Pyrrix.App.Tests;
+
+/// <summary>A real server with an empty database, on a free loopback port. Dispose it after the apps that use it.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-server-");
+    private ServerOptions options;
+    private PyrrixServer? running;
+
+    /// <param name="configure">Changes the options, as in <c>options with { TicksPerSecond = 600 }</c>.</param>
+    public LoopbackServer(Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        options = new ServerOptions { DataDirectory = folder.FullName, Urls = "http://127.0.0.1:0" };
+        options = configure?.Invoke(options) ?? options;
+        Start();
+        Address = running!.Address;
+        options = options with { Urls = Address.AbsoluteUri };
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>After <see cref="Stop"/>, comes back at the same address with the same accounts.</summary>
+    public void Start() => running ??= Task.Run(() => PyrrixServer.StartAsync(options)).GetAwaiter().GetResult();
+
+    public void Stop()
+    {
+        if (running is { } server) Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        running = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+}
