@@ -55,7 +55,8 @@ public sealed class Canvas : Renderer
     /// <summary>Whether the child is shown as part of its parent's canvas: a nested canvas is a root of its own.</summary>
     internal static bool Includes(Node child) => child is { Active: true, IsDoomed: false } && child.Get<Canvas>() is null;
 
-    internal void FitToScreen()
+    /// <summary>Happens by itself in every frame; call it to measure against a canvas that has only just been activated.</summary>
+    public void FitToScreen()
     {
         var screen = new Vector2(World.Viewport.Width, World.Viewport.Height);
         Rect.Size = screen / Scale;
