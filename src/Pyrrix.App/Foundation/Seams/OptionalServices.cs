@@ -28,6 +28,16 @@ public static class OptionalServices
 
     public static IGameSession? Session { get => Slot<IGameSession>.Value; set => Slot<IGameSession>.Value = value; }
 
+    public static IRealtimeSession? Realtime { get => Slot<IRealtimeSession>.Value; set => Slot<IRealtimeSession>.Value = value; }
+
+    public static IPlayerAccount? Account { get => Slot<IPlayerAccount>.Value; set => Slot<IPlayerAccount>.Value = value; }
+
+    public static IAchievementGameStates? AchievementRules
+    {
+        get => Slot<IAchievementGameStates>.Value;
+        set => Slot<IAchievementGameStates>.Value = value;
+    }
+
     private static class Slot<T> where T : class
     {
         private static readonly PerWorld<T?> service = new();
