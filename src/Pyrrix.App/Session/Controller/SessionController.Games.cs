@@ -65,7 +65,8 @@ public sealed partial class SessionController
 
     public void LoginMultiplayer()
     {
-        if (OptionalServices.Account?.playerData.backendId is not { } backendId)
+        var backendId = OptionalServices.Accounts?.LocalBackendId;
+        if (string.IsNullOrEmpty(backendId))
         {
             Log.Warning("SessionController: the realtime login needs the backend id, which is not known yet.");
             return;

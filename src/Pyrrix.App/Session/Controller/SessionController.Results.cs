@@ -23,7 +23,7 @@ public sealed partial class SessionController
 
     /// <summary>Every deal, offline too, and also when the player has nothing to show for it.</summary>
     public void ProcessLeaderboards(Summary summary) =>
-        OptionalServices.Account?.SubmitRoundsWon(MatchRecords.RoundsWon(summary, gameState.LocalDeckId()));
+        OptionalServices.BackendPlayer?.SubmitRoundsWon(MatchRecords.RoundsWon(summary, gameState.LocalDeckId()));
 
     /// <summary>Only once the game is over.</summary>
     public void ProcessMatchData(Summary summary)
@@ -93,7 +93,7 @@ public sealed partial class SessionController
         return gameState.DeckIdBelongsToLocalPlayer(before + CardHolder.FirstHandId);
     }
 
-    private PlayerData? PlayerOf(SummaryHand line, IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? roomPlayers)
+    private PlayerData PlayerOf(SummaryHand line, IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? roomPlayers)
     {
         var shownName = presentationLogic?.ShownNameOfDeck(line.deckId) ?? "";
         if (line.playerMode == PlayerMode.BOT)
@@ -106,11 +106,11 @@ public sealed partial class SessionController
 
         return online
             ? MatchRecords.FromRoomPlayer(roomPlayers?.GetValueOrDefault(line.actorId), shownName)
-            : LocalPlayerData().Copy();
+            : MatchRecords.Copy(LocalPlayerData());
     }
 
     /// <summary>The account's record, or without the online services the name and picture kept on this computer.</summary>
-    private static PlayerData LocalPlayerData() => OptionalServices.Account?.playerData ?? new PlayerData
+    private static PlayerData LocalPlayerData() => OptionalServices.BackendPlayer?.playerData ?? new PlayerData
     {
         backendDisplayName = LanguageManager.instance?.GetLangString(LanguageKeyConstants.DEFAULT_OFFLINE_PLAYER_NAME_KEY) ?? "",
         avatarSetId = PrefsManager.instance?.locallyStoredAvatarSetId ?? 0,

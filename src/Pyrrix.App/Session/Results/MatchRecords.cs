@@ -17,10 +17,10 @@ public static class MatchRecords
     public static int RoundsWon(Summary summary, int localDeckId) =>
         (summary.endingDeckId == localDeckId ? 1 : 0) + (summary.winningDeckId == localDeckId ? 1 : 0);
 
-    /// <param name="playerOf">The player data of a line; null for a seat that nobody held.</param>
+    /// <param name="playerOf">The player data of a seat that somebody held.</param>
     public static MatchData Create(
         Summary summary, in Rules rules, bool online, int localDeckId, TimeSpan played, DateTime localEnd,
-        Func<SummaryHand, PlayerData?> playerOf) => new()
+        Func<SummaryHand, PlayerData> playerOf) => new()
         {
             duration = (long)played.TotalSeconds,
             date = localEnd.ToString("dd.MM.yy", CultureInfo.InvariantCulture),
@@ -32,18 +32,26 @@ public static class MatchRecords
             [
                 .. summary.summaryHands.Take(summary.count).Select(line => new PlayerMatchData
                 {
-                    playerData = line.playerMode == PlayerMode.NONE ? null : playerOf(line),
+                    playerData = line.playerMode == PlayerMode.NONE ? new PlayerData() : playerOf(line),
                     roundsWon = line.roundsWon,
                     winner = line.isWinningHand,
                 }),
             ],
         };
 
+    public static PlayerData Copy(PlayerData player) => new()
+    {
+        backendDisplayName = player.backendDisplayName,
+        backendId = player.backendId,
+        avatarSetId = player.avatarSetId,
+        avatarId = player.avatarId,
+    };
+
     /// <summary>A room player's record; what a departed player or a missing property lacks comes from the seat.</summary>
     public static PlayerData FromRoomPlayer(IReadOnlyDictionary<string, object?>? properties, string shownName) => new()
     {
         backendDisplayName = properties?.GetValueOrDefault(PlayerNameKey) as string ?? shownName,
-        backendId = properties?.GetValueOrDefault(PlayerBackendIdKey) as string,
+        backendId = properties?.GetValueOrDefault(PlayerBackendIdKey) as string ?? "",
         avatarSetId = properties?.GetValueOrDefault(PlayerAvatarSetIdKey) as int? ?? 0,
         avatarId = properties?.GetValueOrDefault(PlayerAvatarIdKey) as int? ?? 0,
     };
