@@ -27,5 +27,6 @@ public static class PersistentManagers
         }
 
         // Services
+        Services.Hints.HintsScript.CreateWithBuiltInHints();
     }
 }
