@@ -28,5 +28,6 @@ public static class PersistentManagers
 
         // Services
         Services.Hints.HintsScript.CreateWithBuiltInHints();
+        OptionalServices.Rating = new Services.Rating.RateThisGame();
     }
 }
