@@ -1,6 +1,8 @@
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Simulation.Events;
+using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
+using Pyrrix.Simulation.Saving;
 
 namespace Pyrrix.App.Tests.Session;
 
@@ -15,7 +17,7 @@ internal sealed class RecordingSession : ITableSession
 
     public Rules Rules { get; set; }
 
-    public bool IsMasterClient() => master;
+    public bool IsMasterClient => master;
 
     public void NextRound() => Commands.Add("next deal");
 
@@ -24,7 +26,11 @@ internal sealed class RecordingSession : ITableSession
     public void SendEmoji(EmojiChatEvent emojiChatEvent) =>
         Commands.Add($"emoji {emojiChatEvent.deckId} {emojiChatEvent.emojiSetId}/{emojiChatEvent.emojiId}");
 
-    public void ShutDownGameAndLeave(bool saveOrRecord) => Commands.Add($"leave {saveOrRecord}");
+    public void ShutDownGameAndLeave(bool userQuits) => Commands.Add($"leave {userQuits}");
+
+    public GameRules SelectedGameRules() => throw new NotSupportedException();
+
+    public SaveData? TakeSnapshot() => null;
 }
 
 /// <summary>Counts the interstitials asked for.</summary>

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins.Tables;
 
@@ -10,7 +11,7 @@ public interface IEmoteChoice
 }
 
 /// <summary>The emoji chooser: a tab for each emoji set in use, and a row of emoji buttons on each.</summary>
-public sealed class ChooseEmotePanelScript : Component
+public sealed class ChooseEmotePanelScript : PanelDisplayBaseScript
 {
     public IEmoteChoice? myPresentationLogic;
 
@@ -99,10 +100,12 @@ public sealed class ChooseEmotePanelScript : Component
         if (plsWaitDisplayScript is { } notice && !notice.IsAnimating()) notice.ShowThing(null);
     }
 
+    // Filling a set shows its tab.
     protected override void OnCreate()
     {
         SetTabButtonsActive(0);
         SetTabState(0);
+        base.OnCreate();
     }
 
     protected override void OnEnable()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.Simulation.Play;
@@ -10,7 +11,7 @@ namespace Pyrrix.App.Session.Summary;
 /// The standings after a deal: a column for each player, a row for each deal so far and the totals. While another deal
 /// follows, a countdown runs and the button deals it; at the end of the game the button ends the game.
 /// </summary>
-public sealed partial class SummaryPanelController : Component, EventsReceiverInterface
+public sealed partial class SummaryPanelController : PanelDisplayBaseScript, EventsReceiverInterface
 {
     public const float NextDealCountdown = 30;
 
@@ -34,7 +35,7 @@ public sealed partial class SummaryPanelController : Component, EventsReceiverIn
     public List<PlayerIconImageScript?> playerIconScripts = [];
     public ScoresRowScript? totalRowScript;
     public UiRect? playerVertLineObj;
-    public UiRect? panelObj;
+    public UiRect? panelRect;
     public UiRect? scrolledContentRTransform;
     public List<Node?> objsToDisableOnGameEnd = [];
     public ITableSession? session;
@@ -58,7 +59,7 @@ public sealed partial class SummaryPanelController : Component, EventsReceiverIn
 
     public IReadOnlyList<UiRect> CurrentStripes => currentRowStripes;
 
-    private bool IsMasterClient => session?.IsMasterClient() ?? true;
+    private bool IsMasterClient => session?.IsMasterClient ?? true;
 
     public void EventTriggered(AppEvent appEvent, object? parameter)
     {
@@ -82,8 +83,8 @@ public sealed partial class SummaryPanelController : Component, EventsReceiverIn
 
     public void UpdatePlayerVertLine()
     {
-        if (playerVertLineObj is null || panelObj is null || currNrOfPlayers <= 0) return;
-        var width = panelObj.Size.X;
+        if (playerVertLineObj is null || panelRect is null || currNrOfPlayers <= 0) return;
+        var width = panelRect.Size.X;
         playerVertLineObj.LocalPosition = playerVertLineObj.LocalPosition with { X = width / currNrOfPlayers - width * 0.5f };
     }
 

@@ -1,18 +1,12 @@
 using Pyrrix.Simulation.Events;
-using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Session.TableUi;
 
-/// <summary>What the table's widgets ask of the session controller.</summary>
-public interface ITableSession
+/// <summary>What the table's widgets ask of the session controller, beyond what every layer below it may ask.</summary>
+public interface ITableSession : IGameSession
 {
-    bool online { get; }
-
-    /// <summary>The rules of the game being played.</summary>
-    Rules Rules { get; }
-
     /// <summary>Offline the player always is.</summary>
-    bool IsMasterClient();
+    bool IsMasterClient { get; }
 
     void NextRound();
 
@@ -21,5 +15,5 @@ public interface ITableSession
     void SendEmoji(EmojiChatEvent emojiChatEvent);
 
     /// <summary>Saves an offline game for later, or records the quit of an online one.</summary>
-    void ShutDownGameAndLeave(bool saveOrRecord);
+    void ShutDownGameAndLeave(bool userQuits);
 }

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.Play;
 using Pyrrix.Simulation.RuleSets;
@@ -5,7 +6,7 @@ using Pyrrix.Simulation.RuleSets;
 namespace Pyrrix.App.Session.Widgets;
 
 /// <summary>The pop-up in which a rank is wished. Ranks that the rules give a role, or that the deck lacks, cannot be chosen.</summary>
-public sealed class ChooseRankController : Component
+public sealed class ChooseRankController : PanelDisplayBaseScript
 {
     /// <summary>Button i stands for the rank whose value is i + 1: two first, ace last.</summary>
     public Button?[] rankButtons = [];
