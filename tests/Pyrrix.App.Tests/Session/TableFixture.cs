@@ -1,6 +1,11 @@
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Mirror;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
+using Pyrrix.CardTable.Containers;
+using Pyrrix.CardTable.Control;
+using Pyrrix.CardTable.Items;
+using Pyrrix.Simulation.Cards;
 
 namespace Pyrrix.App.Tests.Session;
 
@@ -22,4 +27,19 @@ internal sealed class TableFixture(int players = 4, (int Width, int Height)? siz
         state.IsPlayerTurn() && presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
 
     public void WaitForMyTurn() => WaitUntil(() => MyTurn, 120);
+
+    public List<Card> MyCards => Mirror!.GetHandWithDeckId(Mirror.LocalDeckId())!.cards;
+
+    public bool CanPlay(Card card) => SessionController.Instance.IsPlayCardPossible(card);
+
+    /// <summary>A point on the card's left edge, which its neighbour in the fan leaves free.</summary>
+    public Vector2 Grip(Card card) =>
+        Use().World.Find<Camera>()!.WorldToScreen(ItemOf(card).Node.ToWorld(new Vector3(-0.36f, 0.2f, 0)));
+
+    public Vector2 PointOf(CardContainerScript pile) => Use().World.Find<Camera>()!.WorldToScreen(pile.Node.Position);
+
+    public CardContainerScript Pile(string name) => Find<CardContainerScript>($"GameField/{name}");
+
+    public BaseItemScript ItemOf(Card card) =>
+        Use().World.Find<CardGraphicsControllerScript>()!.Cards.First(item => item.index == card.index);
 }
