@@ -5,7 +5,7 @@ namespace Pyrrix.App.Tests.Session;
 /// <summary>The player moves with the pointer alone, against bots, at a table of three.</summary>
 public sealed class HumanMoveTests : IDisposable
 {
-    private readonly TableFixture table = new(players: 3);
+    private readonly GameTableFixture table = new(players: 3);
 
     public HumanMoveTests() => table.WaitForMyTurn();
 

@@ -12,7 +12,7 @@ public sealed class TableLookTests
     [InlineData(5, 1280, 720)]
     public void TheDealtTableIsPictured(int players, int width, int height)
     {
-        using var table = new TableFixture(players, (width, height));
+        using var table = new GameTableFixture(players, (width, height));
         table.WaitForMyTurn();
         table.SavePicture($"/tmp/table-{players}-{width}x{height}.png");
         Assert.Empty(table.Errors);
