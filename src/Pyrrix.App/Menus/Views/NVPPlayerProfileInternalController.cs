@@ -1,0 +1,55 @@
+using Pyrrix.App.Menus.Hub;
+
+namespace Pyrrix.App.Menus.Views;
+
+/// <summary>The player's own page: name, avatar, the looks of cards, rooms and screens, friends and results.</summary>
+public sealed class NVPPlayerProfileInternalController : MenuBaseScript
+{
+    public const string sceneName = "PlayerProfileScene";
+
+    public IShowable? cardPopUpScript;
+    public IShowable? cardFrontPopUpScript, cardBackPopUpScript, tablePopUpScript;
+    public IShowable? roomPopUpScript;
+    public IShowable? skinPopUpScript;
+    public IShowable? avatarPopUpScript;
+    public IShowable? emotesPopUpScript;
+    public IShowable? friendsPopupScript, leaderboardPopupScript, matchHistoryPopupScript;
+
+    public static string HostObjectName => HostNames.Of<NVPPlayerProfileInternalController>();
+
+    public static NVPPlayerProfileInternalController? FindInstance() => HostNames.Find<NVPPlayerProfileInternalController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowCardPopup() => cardPopUpScript?.SetVisibleState(true);
+
+    public void ShowCardFrontPopup() => cardFrontPopUpScript?.SetVisibleState(true);
+
+    public void ShowCardBackPopup() => cardBackPopUpScript?.SetVisibleState(true);
+
+    public void ShowTablePopup() => tablePopUpScript?.SetVisibleState(true);
+
+    public void ShowRoomPopup() => roomPopUpScript?.SetVisibleState(true);
+
+    public void ShowSkinPopup() => skinPopUpScript?.SetVisibleState(true);
+
+    public void ShowAvatarPopup() => avatarPopUpScript?.SetVisibleState(true);
+
+    public void ShowEmotesPopup() => emotesPopUpScript?.SetVisibleState(true);
+
+    public void ShowFriendsPopup() => friendsPopupScript?.SetVisibleState(true);
+
+    public void ShowLeaderboardPopup() => leaderboardPopupScript?.SetVisibleState(true);
+
+    public void ShowMatchHistoryPopup() => matchHistoryPopupScript?.SetVisibleState(true);
+
+    public void InitVars() { }
+
+    public void UpdateTranslationStrings() { }
+
+    public void UpdateTextLabels() { }
+
+    protected override void OnCreate() => HostNames.Record(this);
+}
