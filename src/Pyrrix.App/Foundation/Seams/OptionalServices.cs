@@ -28,6 +28,8 @@ public static class OptionalServices
 
     public static IGameSession? Session { get => Slot<IGameSession>.Value; set => Slot<IGameSession>.Value = value; }
 
+    public static IPlayerAccounts? Accounts { get => Slot<IPlayerAccounts>.Value; set => Slot<IPlayerAccounts>.Value = value; }
+
     private static class Slot<T> where T : class
     {
         private static readonly PerWorld<T?> service = new();
