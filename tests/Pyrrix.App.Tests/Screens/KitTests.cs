@@ -1,0 +1,107 @@
+using Pyrrix.App.Screens.Buttons;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
+
+namespace Pyrrix.App.Tests.Screens;
+
+public sealed class KitTests : IDisposable
+{
+    private readonly GameApp app = new();
+    private readonly List<string> heard = [];
+    private UiRect screen = null!;
+
+    public KitTests() => ShowGallery(portrait: false);
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void EveryWidgetIsDressedWhole(int width, int height)
+    {
+        app.Resize(width, height);
+        ShowGallery(portrait: height > width);
+        app.SavePicture(Path.Join("artifacts", "pictures", $"kit-{width}x{height}.png"));
+
+        app.AssertLooksSound("KitScreen");
+        Assert.NotNull(app.Find<Picture>("KitScreen/Settings/Sound").ShownSprite);
+        Assert.Equal(SkinsManager.Instance.GetFontColor(FontColorIds.OnMain), app.Find<Label>("Lists/Tabs/Tab0/Chosen/Text").Color);
+    }
+
+    [Fact]
+    public void ButtonsAndRowsAnswerClicksButNotWhenDisabled()
+    {
+        app.Click("Actions/Play");
+        app.Click("Settings/Sound");
+        app.Click("Settings/Sound");
+        app.Click("Lists/Rows/Content/Row1");
+        app.Find<Button>("Actions/Play").Interactable = false;
+        app.Step(2);
+        app.Click("Actions/Play");
+
+        Assert.Equal(["Play", "Sound False", "Sound True", "Row 1"], heard);
+        var play = app.Find<Picture>("Actions/Play");
+        Assert.Same(SkinsManager.Instance.GetSpriteSet(SkinKeys.MainButton).disabledSprite, play.ShownSprite);
+        Assert.Equal(0.5f, app.Find<Label>("Actions/Play/Text").Color.A, 2);
+    }
+
+    [Fact]
+    public void TabsChooseOneAndTheStepperWrapsAround()
+    {
+        app.Click("Lists/Tabs/Tab2");
+        app.Click("Lists/Tabs/Tab2");
+        app.Click("Settings/Players/Controls/More");
+        app.Click("Settings/Players/Controls/More");
+        app.Click("Settings/Players/Controls/Less");
+
+        Assert.Equal(["Tab 2", "Players 6", "Players 2", "Players 6"], heard);
+        Assert.Equal("6", app.TextOf("Settings/Players/Controls/Value"));
+        Assert.Equal([false, false, true], app.Find<ToggleGroup>("Lists/Tabs").Node.GetAllBelow<Toggle>().Select(tab => tab.IsOn));
+    }
+
+    /// <summary>In portrait, the actions give way so that the lists have room.</summary>
+    private void ShowGallery(bool portrait)
+    {
+        screen?.Parent?.Destroy();
+        app.Step();
+        screen = new UiRect("KitScreen", Canvas.Create("KitCanvas").Rect, active: false).FillParent();
+        screen.Add(new Picture { Color = SkinsManager.Instance.GetSkinColor() });
+        LinearLayout layout = portrait ? new VerticalLayout() : new HorizontalLayout { Stretch = true };
+        (layout.EqualSizes, layout.Spacing, layout.Padding) = (true, KitStyle.Padding, new Edges(KitStyle.Padding));
+        screen.Add(layout);
+        if (!portrait) BuildActions();
+        BuildSettingsAndLists();
+        screen.Active = true;
+        app.Step(2);
+    }
+
+    private void BuildActions()
+    {
+        var actions = screen.Panel("Actions");
+        actions.Title("Title", "Pyrrix");
+        actions.Body("Body", "Shed your cards first. Match the top card by suit or by rank.", muted: true);
+        actions.MainButton("Play", "New game", () => heard.Add("Play"));
+        actions.SecondaryButton("Continue", "Continue");
+        actions.DangerButton("Leave", "Leave the table");
+        actions.IconButton("Menu", "menu");
+    }
+
+    private void BuildSettingsAndLists()
+    {
+        var settings = screen.Panel("Settings");
+        settings.Heading("Heading", "Settings");
+        settings.SwitchRow("Sound", "Sound", on: true, on => heard.Add($"Sound {on}"));
+        settings.Stepper("Players", "Players", 2, 6, 5, value => heard.Add($"Players {value}"));
+        settings.Slider("Speed", "Speed", 0, 1, 0.4f);
+        settings.TextRow("Won", "Games won", "12");
+
+        var lists = screen.Panel("Lists", PanelKind.Large);
+        lists.TabStrip("Tabs", ["Weekly", "Monthly", "All time"], index => heard.Add($"Tab {index}"));
+        var rows = lists.ScrollList("Rows").Content;
+        for (var i = 0; i < 12; i++)
+        {
+            var text = $"Row {i}";
+            rows.ListRow($"Row{i}", text, i % 3 == 0 ? "trophy" : null, dark: i % 2 == 1, () => heard.Add(text));
+        }
+    }
+}
