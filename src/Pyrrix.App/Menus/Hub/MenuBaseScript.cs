@@ -1,3 +1,5 @@
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Menus.Popups;
 
 namespace Pyrrix.App.Menus.Hub;
@@ -14,7 +16,7 @@ public abstract class MenuBaseScript : Component
     public bool showBannerInThisScene;
     public bool applyBackSceneInsteadOfLastScene;
     public string backSceneName = "";
-    public IHubSideMenu? sideMenuController;
+    public SideMenuController? sideMenuController;
     public Action? backButtonAction;
     public readonly List<PanelDisplayBaseScript?> internalDialogsList = [];
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Menus.Views;
 
 namespace Pyrrix.App.Menus.Hub;
@@ -5,7 +6,7 @@ namespace Pyrrix.App.Menus.Hub;
 public sealed partial class NVPStartMenuController
 {
     private readonly Dictionary<Button, Action> sideMenuButtonActionsDict = [];
-    private readonly Dictionary<IHubSideMenu, Action<IHubSideMenu>> sideMenuDidCloseActionsDict = [];
+    private readonly Dictionary<SideMenuController, Action<SideMenuController>> sideMenuDidCloseActionsDict = [];
     private readonly Dictionary<MenuBaseScript, Action> backActions = [];
 
     public void ShowStartMenuSideMenu() => sceneNameToDisplay = NVPStartMenuInternalController.sceneName;
@@ -46,18 +47,18 @@ public sealed partial class NVPStartMenuController
         sceneNameToDisplay = backSceneName = "";
     }
 
-    public void SetSideMenuDidCloseListener(IHubSideMenu? sideMenu, Action<IHubSideMenu> action)
+    public void SetSideMenuDidCloseListener(SideMenuController? sideMenu, Action<SideMenuController> action)
     {
         if (sideMenu is null) return;
         RemoveSideMenuDidCloseListener(sideMenu);
         sideMenuDidCloseActionsDict[sideMenu] = action;
-        sideMenu.OnDidClose += action;
+        sideMenu.OnDidClose.Add(action);
     }
 
-    public void RemoveSideMenuDidCloseListener(IHubSideMenu? sideMenu)
+    public void RemoveSideMenuDidCloseListener(SideMenuController? sideMenu)
     {
         if (sideMenu is null || !sideMenuDidCloseActionsDict.Remove(sideMenu, out var action)) return;
-        sideMenu.OnDidClose -= action;
+        sideMenu.OnDidClose.Remove(action);
     }
 
     public void SetSideMenuButtonListener(Button? button, Action action)
@@ -107,7 +108,7 @@ public sealed partial class NVPStartMenuController
 
     private void WireSideMenus()
     {
-        foreach (var sideMenu in viewControllersList.Select(view => view.sideMenuController).OfType<IHubSideMenu>())
+        foreach (var sideMenu in viewControllersList.Select(view => view.sideMenuController).OfType<SideMenuController>())
         {
             SetSideMenuDidCloseListener(sideMenu, _ => OnPanelHide());
             if (sideMenu.Node.GetBelow<ISideMenuEntries>() is not { } entries) continue;
@@ -124,7 +125,7 @@ public sealed partial class NVPStartMenuController
 
     private void UnwireSideMenus()
     {
-        foreach (var sideMenu in viewControllersList.Select(view => view.sideMenuController).OfType<IHubSideMenu>().ToList())
+        foreach (var sideMenu in viewControllersList.Select(view => view.sideMenuController).OfType<SideMenuController>().ToList())
         {
             RemoveSideMenuDidCloseListener(sideMenu);
             if (sideMenu.Node.GetBelow<ISideMenuEntries>() is { } entries)

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Skins.Tables;
 using Pyrrix.Simulation.Authored;
 

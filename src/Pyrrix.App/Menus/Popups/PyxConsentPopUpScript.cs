@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 namespace Pyrrix.App.Menus.Popups;
 
 /// <summary>The advertising consent question, and the way to the platform's tracking question after it.</summary>

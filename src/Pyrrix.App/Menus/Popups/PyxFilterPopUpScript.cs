@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using System.Globalization;
 using Pyrrix.Simulation.RuleSets;
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Timers;
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using System.Globalization;
 using static Pyrrix.App.Menus.Popups.PyxToggleSortTab;
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
@@ -9,7 +10,7 @@ public abstract class MenuPanelController : MenuBaseScript
 
     public void Deactivate() => Node.Active = false;
 
-    protected void ShowWithPanel(IShowable? dialog)
+    protected void ShowWithPanel(PanelDisplayBaseScript? dialog)
     {
         if (dialog is null) return;
         if (!(Node.ActiveInTree && Enabled)) Activate();
@@ -22,7 +23,7 @@ public sealed class NVPGeneralSettingsInternalPanelController : MenuPanelControl
     public const string sceneName = "GeneralSettingsScene";
     public static readonly string LOG_TAG = typeof(NVPGeneralSettingsInternalPanelController).FullName!;
 
-    public IShowable? generalSettingsDialog;
+    public PanelDisplayBaseScript? generalSettingsDialog;
 
     public static string HostObjectName => HostNames.Of<NVPGeneralSettingsInternalPanelController>();
 
@@ -41,7 +42,7 @@ public sealed class NVPPushInternalPermissionPanelController : MenuPanelControll
 {
     public const string sceneName = "GeneralSettingsScene";
 
-    public IShowable? pushPermissionDialog;
+    public PanelDisplayBaseScript? pushPermissionDialog;
 
     public static string HostObjectName => HostNames.Of<NVPPushInternalPermissionPanelController>();
 

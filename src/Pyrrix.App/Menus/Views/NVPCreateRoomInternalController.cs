@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.Simulation.Authored;
 
@@ -8,9 +9,9 @@ public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsRece
 {
     public const string sceneName = "CreateRoomScene";
 
-    public IShowable? friendsPopupScript;
-    public IShowable? searchFriendsPopupScript;
-    public IShowable? settingsPopupScript;
+    public PanelDisplayBaseScript? friendsPopupScript;
+    public PanelDisplayBaseScript? searchFriendsPopupScript;
+    public PanelDisplayBaseScript? settingsPopupScript;
     public IRulesDisplay? settingsDialogController;
     public IRulesDisplay? rulesRoomTextController;
 
@@ -70,7 +71,7 @@ public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsRece
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
 
-    private static void ShowAndAskForFriends(IShowable? popup)
+    private static void ShowAndAskForFriends(PanelDisplayBaseScript? popup)
     {
         if (popup is null) return;
         popup.SetVisibleState(true);

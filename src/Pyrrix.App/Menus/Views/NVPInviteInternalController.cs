@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens;
 
@@ -9,7 +10,7 @@ public sealed class NVPInviteInternalController : MenuBaseScript
     public const string sceneName = "InviteScene";
 
     public Node? noAppFoundMessage;
-    public IShowable? noAppPopUpScript;
+    public PanelDisplayBaseScript? noAppPopUpScript;
     public TranslationApplyScript? translationApplyScript;
 
     /// <summary>The button-release sound, where the game has one.</summary>

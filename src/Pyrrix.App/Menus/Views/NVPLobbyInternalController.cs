@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.Simulation.Authored;
@@ -11,7 +12,7 @@ public sealed class NVPLobbyInternalController : MenuBaseScript
 
     public PyxFilterPopUpScript? toggleFilterPopUpScript;
     public PyxSortPopUpScript? toggleSortPopUpScript;
-    public IShowable? settingsPopupScript;
+    public PanelDisplayBaseScript? settingsPopupScript;
     public IRulesDisplay? settingsDialogController;
     public IRulesDisplay? rulesRoomTextController;
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.Simulation.Authored;
 
@@ -14,7 +15,7 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     public Button? quickPlayButton;
     public IRulesDisplay? rulesRoomTextController;
     public IRulesDisplay? settingsDialogController;
-    public IShowable? settingsPopupScript;
+    public PanelDisplayBaseScript? settingsPopupScript;
 
     public static string HostObjectName => HostNames.Of<NVPOnlineGamesInternalController>();
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
@@ -7,13 +8,13 @@ public sealed class NVPPlayerProfileInternalController : MenuBaseScript
 {
     public const string sceneName = "PlayerProfileScene";
 
-    public IShowable? cardPopUpScript;
-    public IShowable? cardFrontPopUpScript, cardBackPopUpScript, tablePopUpScript;
-    public IShowable? roomPopUpScript;
-    public IShowable? skinPopUpScript;
-    public IShowable? avatarPopUpScript;
-    public IShowable? emotesPopUpScript;
-    public IShowable? friendsPopupScript, leaderboardPopupScript, matchHistoryPopupScript;
+    public PanelDisplayBaseScript? cardPopUpScript;
+    public PanelDisplayBaseScript? cardFrontPopUpScript, cardBackPopUpScript, tablePopUpScript;
+    public PanelDisplayBaseScript? roomPopUpScript;
+    public PanelDisplayBaseScript? skinPopUpScript;
+    public PanelDisplayBaseScript? avatarPopUpScript;
+    public PanelDisplayBaseScript? emotesPopUpScript;
+    public PanelDisplayBaseScript? friendsPopupScript, leaderboardPopupScript, matchHistoryPopupScript;
 
     public static string HostObjectName => HostNames.Of<NVPPlayerProfileInternalController>();
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
@@ -9,7 +10,7 @@ public sealed class NVPRulesInternalController : MenuBaseScript
 
     public string drawXTitle = "", drawXDesc = "";
     public TranslationApplyScript? translator;
-    public IShowable? rulesPopupScript;
+    public PanelDisplayBaseScript? rulesPopupScript;
 
     public static string HostObjectName => HostNames.Of<NVPRulesInternalController>();
 

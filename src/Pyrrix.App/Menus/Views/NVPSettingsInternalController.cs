@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 
@@ -14,10 +15,10 @@ public sealed class NVPSettingsInternalController : MenuBaseScript
     /// <summary>The rules editor that fills the view.</summary>
     public Component? settingsController;
 
-    public IShowable? languagePopUpScript;
+    public PanelDisplayBaseScript? languagePopUpScript;
     public PyxBotsPopUpScript? botsPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;
-    public IShowable? drawTogglePopUpScript, yesNoTogglePopUpScript;
+    public PanelDisplayBaseScript? drawTogglePopUpScript, yesNoTogglePopUpScript;
 
     public static string HostObjectName => HostNames.Of<NVPSettingsInternalController>();
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens;
@@ -18,12 +19,12 @@ public sealed partial class NVPStartMenuInternalController : MenuBaseScript, Eve
     public Button? continueButton;
     public Button? playOnlineButton;
     public IRecommendedGamesPanel? vorIzezeScript;
-    public IShowable? customPopUp;
-    public IShowable? feedbackPopUpScript;
+    public PanelDisplayBaseScript? customPopUp;
+    public PanelDisplayBaseScript? feedbackPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;
     public TranslationApplyScript? feedbackPopUpTranslator;
     public Label? feedbackTitleText, feedbackYesText, feedbackNoText;
-    public IShowable? ratePopUpScript;
+    public PanelDisplayBaseScript? ratePopUpScript;
     public TranslationApplyScript? ratePopUpTranslator;
     public Label? rateTitleText, rateYesText, rateNoText;
     public Button? rtgTitleButton;

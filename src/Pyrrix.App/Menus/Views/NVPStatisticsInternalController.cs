@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 
@@ -8,7 +9,7 @@ public sealed class NVPStatisticsInternalController : MenuBaseScript
 {
     public const string sceneName = "StatisticsScene";
 
-    public IShowable? leaderboardPopupScript;
+    public PanelDisplayBaseScript? leaderboardPopupScript;
     public PyxStatsToggleTabsPanelManager? toggleTabsPanelManager;
 
     public static string HostObjectName => HostNames.Of<NVPStatisticsInternalController>();

@@ -2,12 +2,6 @@ using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Views;
 
-/// <summary>A pop-up that a view opens, whoever built it.</summary>
-public interface IShowable
-{
-    void SetVisibleState(bool newVisible);
-}
-
 /// <summary>The rule rows and the rules summary line that the rules pop-ups show.</summary>
 public interface IRulesDisplay
 {
