@@ -1,19 +1,12 @@
+using Pyrrix.App.Session.Controller;
+
 namespace Pyrrix.App.Menus.Hub;
 
-/// <summary>What the menus ask of online play: the services' state, the room and the friends.</summary>
+/// <summary>What the menus ask of online play beyond the realtime room: the services' state and the friends.</summary>
 public interface IOnlinePlay
 {
     /// <summary>The last reported state of the service; false when it never reported.</summary>
     bool GetServiceStatus(Service service);
-
-    /// <summary>The local player holds the realtime room as its master client.</summary>
-    bool IsMasterClient { get; }
-
-    /// <summary>The local player's game-backend id; null before the sign-in.</summary>
-    string? LocalBackendId { get; }
-
-    /// <summary>Leaves the room; reports the leave at once when there is none.</summary>
-    void LeaveRoom();
 
     void AddFriend(int idType, string id);
 
@@ -32,13 +25,15 @@ public static class MenuServices
 
     public static IOnlinePlay? Online { get => online.Value; set => online.Value = value; }
 
-    public static bool GetServiceStatus(Service service) => Online?.GetServiceStatus(service) ?? false;
+    public static bool IsRealtimeOnline => Online?.GetServiceStatus(Service.ServiceRealtime) ?? false;
 
-    public static bool IsRealtimeOnline => GetServiceStatus(Service.ServiceRealtime);
+    public static bool IsMasterClient => OptionalServices.Realtime?.IsMasterClient ?? false;
+
+    public static string? LocalBackendId => OptionalServices.Accounts?.LocalBackendId;
 
     public static void LeaveRoom()
     {
-        if (Online is { } play) play.LeaveRoom();
+        if (OptionalServices.Realtime is not null && SessionController.instance is { } session) session.LeaveRoom();
         else EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveRoomOnClick);
     }
 

@@ -55,7 +55,7 @@ public class PyxPlayerPanel : Component, EventsReceiverInterface
 
     public bool IsBot() => !HasId;
 
-    public bool IsSelf() => HasId && backendId == MenuServices.Online?.LocalBackendId;
+    public bool IsSelf() => HasId && backendId == MenuServices.LocalBackendId;
 
     public void ButtonAddFriendOnClick()
     {

@@ -55,7 +55,7 @@ public sealed class PyxQuickMatchPopUpScript : PanelDisplayBaseScript, EventsRec
 
     public void StartQuickPlay()
     {
-        if (MenuServices.Online is not { IsMasterClient: true }) return;
+        if (!MenuServices.IsMasterClient) return;
         OptionalServices.Analytics?.LogOnlineQuickGameStart();
         EventsBus.Instance.SendEvent(AppEvent.ButtonStartMPGameOnClick);
     }

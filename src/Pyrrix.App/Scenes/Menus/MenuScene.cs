@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -16,7 +17,7 @@ public static class MenuScene
 
         // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
         var hubNode = new Node("StartMenuController", canvas.Node, active: false);
-        var parts = new MenuSceneParts(canvas, hubNode.Add(new NVPStartMenuController()));
+        var parts = new MenuSceneParts(canvas, hubNode.Add(new NVPStartMenuController { oldCustomRulesExists = SessionController.OldCustomRulesExists }));
         parts.BuildViews();
         hubNode.Active = true;
     }

@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
@@ -15,7 +16,14 @@ internal sealed class GameTypeChoice : Component, IGameTypeButton
 
     public Button? button { get; init; }
 
-    protected override void OnCreate() => button?.Clicked.Bind(() => GameOptionsController.Instance.SelectedRuleset = gameType);
+    protected override void OnCreate() => button?.Clicked.Bind(Choose);
+
+    private void Choose()
+    {
+        if (SessionController.instance is not { } session) return;
+        var rules = session.GameRules()[session.GetRulesIndexForGameType(gameType)];
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, rules);
+    }
 }
 
 /// <summary>The first launch's view: which game to play, the language's own game in front.</summary>
@@ -25,7 +33,7 @@ internal static class RulesSelectBuilder
     {
         var view = scene.View(NVPRulesSelectInternalController.sceneName);
         var translator = view.Add(new TranslationApplyScript());
-        var title = Text("Title", view, "rules_select_title", TitleSize, Cream, translator, Font.Bold, 2000, 140);
+        var title = Text("Title", view, "hub_choose_game", TitleSize, Cream, translator, Font.Bold, 2000, 140);
         var defaultPanel = new UiRect("DefaultPanel", view).Pin(Alignment.Center, new Vector2(520, 560));
         defaultPanel.Add(new HorizontalLayout { Alignment = Alignment.Center });
         var optionsPanel = new UiRect("OptionsPanel", view).Pin(Alignment.Center, new Vector2(2000, 760));

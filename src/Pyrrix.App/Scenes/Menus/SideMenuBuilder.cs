@@ -42,13 +42,13 @@ internal static class SideMenuBuilder
         var controller = area.Add(new SideMenuController { canvas = area, container = container, touchDetector = container });
         area.Add(new SideMenuEntries
         {
-            playerProfileBtn = Entry(list, "profile", "profile", controller, translator),
+            playerProfileBtn = Entry(list, "profile", "player_profile_btn", controller, translator),
             achievementsBtn = Entry(list, "medal", "achievements", controller, translator),
             statsBtn = Entry(list, "statistics", "stats", controller, translator),
             settingsBtn = Entry(list, "gear", "settings", controller, translator),
             rulesSettingsBtn = Entry(list, "sliders", "rules_settings", controller, translator),
             rulesBtn = Entry(list, "rules", "rules", controller, translator),
-            shareBtn = Entry(list, "share", "share", controller, translator),
+            shareBtn = Entry(list, "share", "share_btn", controller, translator),
             aboutBtn = Entry(list, "info", "about", controller, translator),
         });
         controller.OnWillOpen.Add(_ => scrim.Active = true);

@@ -20,7 +20,7 @@ internal static class StartViewBuilder
         var hero = Hero(view);
         var column = Column("Column", view, 1000, 48);
         RulesPlace(column, translator);
-        var newGame = Action("NewGameButton", column, "new_game", translator, main: true, 1000);
+        var newGame = Action("NewGameButton", column, "hub_new_game", translator, main: true, 1000);
         var continueGame = Action("ContinueButton", column, "continue_offline", translator, main: false, 1000);
         var online = Action("OnlineButton", column, "play_online", translator, main: false, 1000);
         var menuButton = Icon("MenuButton", view, "menu");
@@ -66,7 +66,7 @@ internal static class StartViewBuilder
     private static UiRect RulesPlace(Node column, TranslationApplyScript translator)
     {
         var panel = Surface("RulesCarouselPlace", column, 1000, 300);
-        var caption = Text("Caption", panel, "rules", BodySize, Muted, translator, width: 800, height: 72);
+        var caption = Text("Caption", panel, "hub_rules_in_play", BodySize, Muted, translator, width: 800, height: 72);
         caption.Rect.AnchoredPosition = new Vector2(0, 70);
         var name = new UiRect("RuleSetName", panel).Pin(Alignment.Center, new Vector2(880, 120), new Vector2(0, -30));
         name.Add(new Label { FontSize = TitleSize, Font = Font.Bold, Color = Cream, BestFit = true, BestFitMin = 32, TouchTarget = false });
