@@ -7,6 +7,7 @@ public sealed class LanguagePopUpTests : IDisposable
 {
     private readonly GameApp app = new();
     private readonly LanguagePopUpScript popUp;
+    private readonly Probe probe;
     private int confirmed;
 
     public LanguagePopUpTests()
@@ -14,6 +15,7 @@ public sealed class LanguagePopUpTests : IDisposable
         var screen = new UiRect("LanguageScreen", Canvas.Create("LanguageCanvas").Rect, active: false).FillParent();
         var blackout = screen.AddBlackout();
         popUp = screen.AddLanguagePopUp(blackout, () => confirmed++);
+        probe = screen.Add(new Probe());
         screen.Active = true;
         app.Step(2);
     }
@@ -61,8 +63,18 @@ public sealed class LanguagePopUpTests : IDisposable
         app.Wait(0.6);
 
         Assert.Equal((GameLanguages.GERMAN, GameLanguages.GERMAN), (PrefsManager.Instance.Language, LanguageManager.Instance.gameLanguage));
-        Assert.Equal(("Sprache", 1), (app.TextOf("LanguagePopUp/Window/Title"), confirmed));
+        Assert.Equal(("Sprache", 1, "GERMAN"), (app.TextOf("LanguagePopUp/Window/Title"), confirmed, probe.Heard));
         Assert.False(popUp.isVisible);
         Assert.False(app.IsVisible("LanguagePopUp/Window"));
+    }
+
+    private sealed class Probe : Component
+    {
+        public string? Heard { get; private set; }
+
+        protected override void OnMessage(string message, object? argument)
+        {
+            if (message == LanguageManager.LanguageChangeMessage) Heard = argument as string;
+        }
     }
 }

@@ -9,7 +9,7 @@ public static class LanguagePopUpBuilding
     private const float ListHeight = 960;
 
     /// <summary>
-    /// OK stores the choice and closes; <paramref name="confirmed"/> runs after, for the screen's own texts and fonts.
+    /// OK stores the choice, tells the active scene's screens and closes; <paramref name="confirmed"/> runs after.
     /// </summary>
     public static LanguagePopUpScript AddLanguagePopUp(this UiRect parent, BlackoutPanelScript? blackout, Action? confirmed = null)
     {
@@ -31,13 +31,21 @@ public static class LanguagePopUpBuilding
             popUp.myTranslator = translator;
             var ok = window.MainButton("Ok", "", () =>
             {
+                var before = LanguageManager.Instance.gameLanguage;
                 popUp.ApplyPrefsLanguage();
                 popUp.SetVisibleState(false);
+                if (LanguageManager.Instance.gameLanguage != before) TellActiveScreens(LanguageManager.Instance.gameLanguage);
                 confirmed?.Invoke();
             });
             translator.Translate(ok.Node.GetBelow<Label>()!, LanguageKeyConstants.OK_KEY);
             popUp.okButton = ok;
         });
         return popUp;
+    }
+
+    // The screens re-dress their buttons and fonts on this message, which the language events do not reach.
+    private static void TellActiveScreens(GameLanguages language)
+    {
+        foreach (var root in World.Current.ActiveScene.Roots.ToArray()) root.Broadcast(LanguageManager.LanguageChangeMessage, language.ToString());
     }
 }
