@@ -54,6 +54,21 @@ public sealed class TableSideMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfAHandHidesItsObjectsAndClosesAnOpenMenu()
+    {
+        var emojis = new Node("Emojis");
+        side.thingsToDisableOnRoundEnd.Add(emojis);
+        side.OnRoundEndPanelShow();
+        Assert.Equal((false, SideMenuController.State.Close), (emojis.Active, side.subMenuScript!.state));
+
+        side.OnRoundEndPanelHide();
+        side.subMenuScript.open = true;
+        app.Wait(0.6);
+        side.OnRoundEndPanelShow();
+        Assert.Equal((false, SideMenuController.State.CloseTransition), (emojis.Active, side.subMenuScript.state));
+    }
+
+    [Fact]
     public void ATapOnTheDimClosesTheMenu()
     {
         side.subMenuScript!.open = true;
