@@ -11,7 +11,7 @@ namespace Pyrrix.App.Tests.Session;
 /// The table's widgets built the way the game scene builds them, around an empty felt, with this class in the
 /// presenter's place: it seats the players and remembers what it was asked to do.
 /// </summary>
-internal sealed class TableHud : ITableSeats
+internal sealed class TableHud : ISummaryTable
 {
     private static readonly (Alignment Place, Vector2 Offset)[] Places =
     [
@@ -75,6 +75,12 @@ internal sealed class TableHud : ITableSeats
 
     public IReadOnlyList<PlayerIconDisplayScript> currPlayerDisplayScripts => inUse;
 
+    public IReadOnlyList<string> currPlayerNames => Names[..inUse.Count];
+
+    public IReadOnlyList<Sprite?> currPlayerIcons => [.. inUse.Select(seat => seat.playerImage!.Sprite)];
+
+    public void EnterGameOverStep() { }
+
     public void SetEnemyOptionsPopUpPosition(int senderId) { }
 
     public void UpdateIconsEnabledStates() { }
@@ -108,7 +114,7 @@ internal sealed class TableHud : ITableSeats
         var action = ChoicePanels.BuildActionButton(screen, () => Session.Commands.Add("draw or pass"));
         action.Rect.Pin(Alignment.BottomRight, action.Rect.Size, new Vector2(-200, 120));
         var (toggle, gif) = LastCardWidgets.BuildCallToggle(screen);
-        toggle.Rect.Pin(Alignment.BottomRight, toggle.Rect.Size, new Vector2(-300, 340));
+        toggle.Rect.Pin(Alignment.BottomRight, toggle.Rect.Size, new Vector2(-720, 80));
         Calls = screen.Add(new LastCardCallScript
         {
             uiTolmToggle = toggle,

@@ -11,9 +11,13 @@ public sealed class TableWidgetsTests : IDisposable
     private readonly RecordingSession session = new() { Rules = new Rules { gameType = GameType.PYRRIX } };
     private readonly TableHud table;
 
-    public TableWidgetsTests()
+    public TableWidgetsTests() : this(GameSetup.Landscape)
     {
-        app = new GameApp();
+    }
+
+    private TableWidgetsTests((int Width, int Height) size)
+    {
+        app = new GameApp(new GameSetup { Size = size });
         GameOptionsController.Instance.LastCardAutoCall = false;
         table = new TableHud(session, players: 6);
         app.Step(2);
@@ -117,5 +121,51 @@ public sealed class TableWidgetsTests : IDisposable
         table.Chat.EmojiEventReceived(new EmojiChatEvent { deckId = 5, emojiSetId = 0, emojiId = 0 });
         app.Wait(0.5);
         Assert.True(app.IsVisible("Table/Place3/Seat3/EmojiBubble/Emoji"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheSummaryShowsEveryDealTheTotalsAndTheMarksAndDealsOnOnce(int width, int height)
+    {
+        app.Resize(width, height);
+        var summary = new Simulation.Play.Summary { count = 6, nextRound = true, endingDeckId = 3, winningDeckId = 2 };
+        for (var seat = 0; seat < 6; seat++)
+        {
+            (summary.summaryHands[seat].deckId, summary.summaryHands[seat].roundScores, summary.summaryHands[seat].score) =
+                (seat + 2, [seat * 7 % 10, seat == 1 ? 0 : 12 + seat, seat * 3], seat == 1 ? 0 : 40 + seat);
+        }
+
+        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Summary.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        steps.CreateSummaryState(summary);
+        app.Wait(0.6);
+        app.SavePicture(Path.Join("artifacts", "pictures", $"table-summary-{width}x{height}.png"));
+
+        app.AssertLooksSound("Summary", "Stripe");
+        Assert.Equal(["Round over", "Next round"], [app.TextOf("Summary/Window/Title"), app.TextOf("Summary/Window/Button/Text")]);
+        Assert.Equal(["You", "Mira"], [app.TextOf("Summary/Window/Players/Player0/Name"), app.TextOf("Summary/Window/Players/Player1/Name")]);
+        Assert.True(app.IsVisible("Summary/Window/Players/Player1/Avatar/RoundWinner"));
+        Assert.False(app.IsVisible("Summary/Window/Players/Player0/Avatar/GameWinner"));
+        app.Click("Summary/Window/Button");
+        app.Click("Summary/Window/Button");
+        Assert.Equal(["next deal"], session.Commands);
+    }
+
+    [Fact]
+    public void ThePenaltyNamesThePlayerAndTheGameAndTheReminderLeavesTheToggleFree()
+    {
+        table.Calls.GeneralShowTolmButton();
+        table.Penalty.SetPlayerName("Otto");
+        table.Penalty.SetVisibleState(true);
+        table.Reminder.SetVisibleState(true);
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_SELECT_CARD_TO_PASS, 0, -1));
+        app.Wait(0.5);
+        app.SavePicture(Path.Join("artifacts", "pictures", "table-call-notices.png"));
+
+        Assert.Equal(["Pyrrix", "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
+        app.Click("Table/CallToggle");
+        Assert.False(table.Reminder.isVisible);
+        app.Wait(3);
+        Assert.False(app.IsVisible("PenaltyPopUp/Window"));
     }
 }

@@ -13,9 +13,9 @@ public static class SummaryWidgets
     public const int Columns = 6;
     private const float RowHeight = 88;
     private const float VisibleRows = 5;
-    private const float HeaderHeight = 280;
-    private const float AvatarSize = 168;
-    private const float MarkSize = 72;
+    private const float HeaderHeight = 248;
+    private const float AvatarSize = 136;
+    private const float MarkSize = 60;
     private const float WindowWidth = 2200;
     private static readonly Color Gold = Color.Hex(0xf2b84b);
 
@@ -81,7 +81,9 @@ public static class SummaryWidgets
             roundWinnerImage = Mark(avatar, "RoundWinner", "star-full", Alignment.TopRight),
             gameWinnerImage = Mark(avatar, "GameWinner", "crown", Alignment.Top),
         });
-        var name = new UiRect("Name", column).Pin(Alignment.Bottom, new Vector2(480, 64), new Vector2(0, KitStyle.Step)).Add(new Label
+        var plate = new UiRect("Name", column) { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0) };
+        plate.SetOffsets(new Vector2(KitStyle.Step, KitStyle.Step), new Vector2(-KitStyle.Step, KitStyle.Step + 64));
+        var name = plate.Add(new Label
         {
             FontSize = KitStyle.BodySize,
             BestFit = true,
@@ -90,7 +92,6 @@ public static class SummaryWidgets
             Ellipsis = true,
             Style = FontStyle.Bold,
         });
-        name.Node.Add(new LayoutElement { IgnoreLayout = true });
         KitSkin.Text(name, SkinKeys.TextFont, FontColorIds.Text);
         panel.playerIconScripts.Add(icon);
         panel.playerDisplayScripts.Add(column.Add(new PlayerInfoColumnDisplayScript { nameText = name }));

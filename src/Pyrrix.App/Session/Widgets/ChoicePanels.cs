@@ -25,7 +25,7 @@ public static class ChoicePanels
             for (var suit = 1; suit <= 4; suit++)
             {
                 var value = suit;
-                var (button, picture) = TableButtons.PictureButton(row, SpriteTables.SuitNames[suit - 1], SuitButtonSize, inset: 40);
+                var (button, picture) = TableButtons.PictureButton(row, SpriteTables.SuitNames[suit - 1], SuitButtonSize, inset: 48, face: Color.Hex(0xfffaf0));
                 button.Clicked.Bind(() => onSuit(value));
                 panel.suitImages.Add(picture);
             }
@@ -58,7 +58,7 @@ public static class ChoicePanels
 
     /// <summary>A banner at the top that leaves the hand free to pick the card.</summary>
     public static CardPassPopUpScript BuildCardPass(UiRect parent) =>
-        TableButtons.Banner(parent, "CardPass", new CardPassPopUpScript(), Alignment.Top, new Vector2(0, -200), window =>
+        TableButtons.Banner(parent, "CardPass", new CardPassPopUpScript(), Alignment.Center, new Vector2(0, 380), window =>
             window.Heading("Text", Texts.Get("select_card_to_pass")));
 
     /// <summary>The one action button beside the hand; <paramref name="onClick"/> draws or passes.</summary>

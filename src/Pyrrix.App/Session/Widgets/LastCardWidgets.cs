@@ -8,7 +8,7 @@ namespace Pyrrix.App.Session.Widgets;
 /// <summary>Builds the last-card call: the toggle that calls, its reminder, the penalty notice and each game type's pictures and sounds.</summary>
 public static class LastCardWidgets
 {
-    private const float ToggleSize = 216;
+    private const float ToggleSize = 264;
     private const int CallFrames = 8;
     private static readonly Color Gold = Color.Hex(0xf2b84b);
 
@@ -50,8 +50,8 @@ public static class LastCardWidgets
 
     /// <summary>A banner with no dim layer, so that the toggle it points at can still be pressed.</summary>
     public static TolmReminderPopUpScript BuildReminder(UiRect parent, Node? pointer) =>
-        TableButtons.Banner(parent, "CallReminder", new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] }, Alignment.Bottom,
-            new Vector2(0, 560), window => window.Heading("Text", Texts.Get(LanguageKeyConstants.Instance.GetKeyValue("LAST_CARD_REMINDER_KEY"))));
+        TableButtons.Banner(parent, "CallReminder", new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] }, Alignment.Center,
+            new Vector2(0, -330), window => window.Heading("Text", Texts.Get(LanguageKeyConstants.Instance.GetKeyValue("LAST_CARD_REMINDER_KEY"))));
 
     /// <summary>Tells the table who must draw for a missed call; it goes away by itself.</summary>
     public static TimerPenaltyPopUpScript BuildPenaltyPopUp(UiRect parent)

@@ -8,12 +8,18 @@ namespace Pyrrix.App.Session.Widgets;
 internal static class TableButtons
 {
     /// <summary>A button with a picture inside; the picture is the answer's <see cref="Button.Target"/>'s sibling.</summary>
-    public static (Button Button, Picture Picture) PictureButton(UiRect parent, string name, float size, Sprite? sprite = null, float inset = 24)
+    /// <param name="face">A card-like plate behind the picture, for pictures drawn to be seen on a card.</param>
+    public static (Button Button, Picture Picture) PictureButton(UiRect parent, string name, float size, Sprite? sprite = null, float inset = 24, Color? face = null)
     {
         var rect = new UiRect(name, parent, active: false) { Size = new Vector2(size) };
         rect.FixedSize(size, size);
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.NormalButton, SkinKeys.NormalButton, stateSprites: true);
+        if (face is { } plate)
+        {
+            new UiRect("Face", rect).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Color = plate, CornerRadius = KitStyle.Step * 2, TouchTarget = false });
+        }
+
         var picture = new UiRect("Picture", rect).FillParent(new Edges(inset)).Add(new Picture { Sprite = sprite, Fit = PictureFit.KeepAspect, TouchTarget = false });
         var button = rect.Add(new Button { Target = surface });
         rect.Active = true;
