@@ -1,7 +1,7 @@
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Chat;
-using Pyrrix.App.Session.Summary;
+using Pyrrix.App.Session.Scores;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.App.Session.Widgets;
 

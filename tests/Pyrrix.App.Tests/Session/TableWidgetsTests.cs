@@ -136,7 +136,7 @@ public sealed class TableWidgetsTests : IDisposable
                 (seat + 2, [seat * 7 % 10, seat == 1 ? 0 : 12 + seat, seat * 3], seat == 1 ? 0 : 40 + seat);
         }
 
-        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Summary.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
         steps.CreateSummaryState(summary);
         app.Wait(0.6);
         app.SavePicture(Path.Join("artifacts", "pictures", $"table-summary-{width}x{height}.png"));
@@ -162,7 +162,8 @@ public sealed class TableWidgetsTests : IDisposable
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-call-notices.png"));
 
-        Assert.Equal(["Pyrrix", "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
+        var played = OptionalServices.Session!.Rules.gameType.GetLocalizedGameTypeName();
+        Assert.Equal([played, "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
         app.Click("Table/CallToggle");
         Assert.False(table.Reminder.isVisible);
         app.Wait(3);
