@@ -1,7 +1,6 @@
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Skins;
 using Pyrrix.Simulation.Cards;
 using static Pyrrix.App.Menus.Editor.RuleValueTexts;
 using RulesCard = Pyrrix.Simulation.Authored.RulesCard;
@@ -102,12 +101,12 @@ public static class RulesEditorPopUps
             popUp.title = window.Title("Title", "");
             var ranks = Grid(window, "Ranks", RankColumns, 3);
             var group = ranks.Add(new ToggleGroup());
-            foreach (var rank in Enum.GetValues<CardRankEnum>()) popUp.rankToggles.Add(Option(ranks, $"Rank{(int)rank}", RankText(rank), group));
+            foreach (var rank in Enum.GetValues<CardRankEnum>()) popUp.rankToggles.Add(SettingsRows.Pill(ranks, $"Rank{(int)rank}", RankText(rank), group));
             var suits = Grid(window, "Suits", 4, 1);
             var suitGroup = suits.Add(new ToggleGroup { AllowAllOff = true });
             foreach (var suit in Enum.GetValues<CardSuitEnum>().Skip(1))
             {
-                popUp.suitToggles.Add(Option(suits, $"Suit{(int)suit}", Simulation.Cards.CardSuit.Parse(suit), suitGroup));
+                popUp.suitToggles.Add(SettingsRows.Pill(suits, $"Suit{(int)suit}", Simulation.Cards.CardSuit.Parse(suit), suitGroup));
             }
 
             popUp.suitRow = suits;
@@ -127,29 +126,5 @@ public static class RulesEditorPopUps
         rect.FixedSize(height: rows * KitStyle.RowHeight + (rows - 1) * KitStyle.Step);
         rect.Add(new GridLayout { Columns = columns, CellSize = new Vector2(200 - KitStyle.Step, KitStyle.RowHeight), Spacing = new Vector2(KitStyle.Step) });
         return rect;
-    }
-
-    /// <summary>A pill that shows its text in the main colour while it is chosen.</summary>
-    private static Toggle Option(UiRect grid, string name, string text, ToggleGroup group)
-    {
-        var rect = new UiRect(name, grid);
-        var surface = rect.Add(new Picture());
-        var label = Text(rect, text);
-        KitSkin.Control(rect, SkinKeys.Tab, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
-        var chosen = new UiRect("Chosen", rect).FillParent();
-        chosen.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(chosen, SkinKeys.TabSelected);
-        KitSkin.Text(Text(chosen, text), SkinKeys.ButtonFont, FontColorIds.OnMain);
-        var toggle = rect.Add(new Toggle { Target = surface, OnMark = chosen, Group = group });
-
-        // A rank that another rule holds stays visible but faded.
-        toggle.StateChanged.Add(state => label.Color = label.Color.WithAlpha(state == ControlState.Disabled ? 0.35f : 1));
-        return toggle;
-    }
-
-    private static Label Text(UiRect parent, string text)
-    {
-        var rect = new UiRect("Text", parent).FillParent(new Edges(KitStyle.Step, 0));
-        return rect.Add(new Label { Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Style = FontStyle.Bold });
     }
 }

@@ -97,11 +97,12 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
         NVEventManager.StopListening(GameEvents.APPLY_CUSTOM_TRANSLATIONS, UpdateScreen);
     }
 
-    // A line is as high as its wrapped text at the largest size it may take.
+    // A line is as high as its wrapped text at the largest size it may take, and a description leaves room before the next rule.
     private static void FitHeightToText(PyxRulesText line, Label label)
     {
         if (line.Node is not UiRect rect) return;
-        var height = MathF.Ceiling(label.Measure(label.BestFitMax, rect.Size.X).Y);
+        var gap = line.textType == TextType.Description ? 0.75f * label.BestFitMax : 0.25f * label.BestFitMax;
+        var height = MathF.Ceiling(label.Measure(label.BestFitMax, rect.Size.X).Y + gap);
         rect.Size = rect.Size with { Y = height };
     }
 }

@@ -36,7 +36,12 @@ public static class SettingsRows
         var knobPicture = Skinned(knob, SkinKeys.ToggleKnob);
         var slider = track.Add(new Slider
         {
-            Max = 1, WholeNumbers = true, Fill = fill, Handle = knob, Target = trackPicture, TouchTarget = false,
+            Max = 1,
+            WholeNumbers = true,
+            Fill = fill,
+            Handle = knob,
+            Target = trackPicture,
+            TouchTarget = false,
             Colors = StateColors.None,
         });
         var look = track.Add(new PyxSlider { slider = slider, fillImg = fillPicture, handleImage = knobPicture });
@@ -59,6 +64,30 @@ public static class SettingsRows
         var toggle = rect.Add(new Toggle { Target = surface, OnMark = mark, Group = parent.Get<ToggleGroup>() });
         return rect.Add(new PyxSettingsPanel { title = title, toggle = toggle });
     };
+
+    /// <summary>A pill that shows its text in the main colour while it is chosen.</summary>
+    public static Toggle Pill(UiRect grid, string name, string text, ToggleGroup group)
+    {
+        var rect = new UiRect(name, grid);
+        var surface = rect.Add(new Picture());
+        var label = PillText(rect, text);
+        KitSkin.Control(rect, SkinKeys.Tab, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
+        var chosen = new UiRect("Chosen", rect).FillParent();
+        chosen.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(chosen, SkinKeys.TabSelected);
+        KitSkin.Text(PillText(chosen, text), SkinKeys.ButtonFont, FontColorIds.OnMain);
+        var toggle = rect.Add(new Toggle { Target = surface, OnMark = chosen, Group = group });
+
+        // A rank that another rule holds stays visible but faded.
+        toggle.StateChanged.Add(state => label.Color = label.Color.WithAlpha(state == ControlState.Disabled ? 0.35f : 1));
+        return toggle;
+    }
+
+    private static Label PillText(UiRect parent, string text)
+    {
+        var rect = new UiRect("Text", parent).FillParent(new Edges(KitStyle.Step, 0));
+        return rect.Add(new Label { Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Style = FontStyle.Bold });
+    }
 
     private static PyxSettingsPanel StartRow(Node parent, bool dark)
     {
@@ -88,7 +117,12 @@ public static class SettingsRows
         var rect = new UiRect(name, parent).FillParent(margin);
         return rect.Add(new Label
         {
-            Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Alignment = alignment, Wrap = false,
+            Text = text,
+            FontSize = KitStyle.BodySize,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize,
+            Alignment = alignment,
+            Wrap = false,
         });
     }
 
