@@ -56,6 +56,11 @@ public sealed class RulesTextTests : RuleSetsFixture
         Assert.All(rects.Zip(rects.Skip(1)), pair => AssertNear(pair.First.LocalPosition.Y - pair.First.Size.Y / 2, pair.Second.LocalPosition.Y + pair.Second.Size.Y / 2, 1));
         AssertNear(rects.Sum(rect => (int)rect.Size.Y) + list.offsetFromTop.Y, list.rulesContentPanel.Size.Y, 1);
         Assert.Equal(1, list.scrollView!.VerticalPosition);
+
+        var height = list.rulesContentPanel.Size.Y;
+        App.Resize(540, 960);
+        App.Step(2);
+        Assert.True(list.rulesContentPanel.Size.Y > height, "Narrower lines wrap into more rows.");
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public static class GeneralSettingsButtons
     private static Button Way(UiRect parent, TranslationApplyScript translator, string name, string key, Action onClick)
     {
         var button = parent.SecondaryButton(name, Texts.Get(key), onClick);
-        translator.Translate(button.Node.GetBelow<Label>()!, key);
+        SettingsRows.Translated(translator, button.Node.GetBelow<Label>()!, key);
         return button;
     }
 }

@@ -89,6 +89,13 @@ public static class SettingsRows
         return rect.Add(new Label { Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Style = FontStyle.Bold });
     }
 
+    /// <summary>Has the translator keep the label's text in the current language; the label's own best fit shrinks it.</summary>
+    public static Label Translated(TranslationApplyScript translator, Label label, string key)
+    {
+        translator.AddLabelToTranslationTargets(new KeyText { Key = key, Target = label, SizeIgnore = true, DontCutTooLong = true, defaultText = label.Text });
+        return label;
+    }
+
     private static PyxSettingsPanel StartRow(Node parent, bool dark)
     {
         var rect = NewRow(parent, "Row");

@@ -20,7 +20,7 @@ public static class SettingsTopBar
         AddModeRow(rect, panel, translator);
         panel.minMaxController = rect.Stepper("Players", Texts.Get("settings_players"), 2, 6, 4);
         (panel.minMaxController.prefsKeyName, panel.minMaxController.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
-        translator.Translate(panel.minMaxController.Node.GetBelow<Label>()!, "settings_players");
+        SettingsRows.Translated(translator, panel.minMaxController.Node.GetBelow<Label>()!, "settings_players");
         panel.rulesToggleTabsPanel = AddTabs(rect, translator);
         rect.Add(panel);
         rect.Active = true;
@@ -32,15 +32,15 @@ public static class SettingsTopBar
         var row = new UiRect("Mode", parent) { Size = new Vector2(720, KitStyle.RowHeight) };
         row.FixedSize(height: KitStyle.RowHeight);
         row.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
-        panel.standardText = translator.Translate(Caption(row, "Standard", Texts.Get("settings_standard")), "settings_standard");
+        panel.standardText = SettingsRows.Translated(translator, Caption(row, "Standard", Texts.Get("settings_standard")), "settings_standard");
         var (slider, flip) = Switch(row);
         panel.rulesModeSlider = slider;
         slider.ValueChanged.Bind(_ => panel.OnCustomSliderChange());
         flip.Clicked.Bind(() => slider.Value = slider.Value == 0 ? 1 : 0);
-        panel.customText = translator.Translate(Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
+        panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
         panel.resetButton = row.SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
         panel.resetButton.Rect.FixedSize(width: 320);
-        translator.Translate(panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
+        SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
     }
 
     private static Label Caption(UiRect row, string name, string text)
@@ -87,7 +87,7 @@ public static class SettingsTopBar
         foreach (var (type, i) in Enum.GetValues<GameType>().Select((type, i) => (type, i)))
         {
             var toggle = SettingsRows.Pill(rows[i / TabRows], $"Tab{type}", type.GetGameTypeName(), group);
-            foreach (var label in toggle.Node.GetAllBelow<Label>()) translator.Translate(label, type.GetGameTypeLangKey().ToString());
+            foreach (var label in toggle.Node.GetAllBelow<Label>()) SettingsRows.Translated(translator, label, type.GetGameTypeLangKey().ToString());
             toggle.Node.Add(new PyxToggleTabRulesVariant { toggle = toggle, textLabel = toggle.Node.GetBelow<Label>(), gameType = type });
         }
 
