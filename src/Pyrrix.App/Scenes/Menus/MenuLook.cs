@@ -65,6 +65,18 @@ internal static class MenuLook
         return rect.Add(new Button { Target = picture });
     }
 
+    /// <summary>A row of buttons that share its width equally, whatever their own size.</summary>
+    public static UiRect Row(UiRect parent, string name, float height = 160)
+    {
+        var row = new UiRect(name, parent).FixedSize(height: height);
+        row.Add(new HorizontalLayout { Spacing = 24, Stretch = true, EqualSizes = true });
+        row.ChildrenChanged += () =>
+        {
+            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1).GetOrAdd<LayoutElement>().PreferredWidth = 0;
+        };
+        return row;
+    }
+
     public static UiRect Column(string name, Node parent, float width, float spacing = 48)
     {
         var rect = new UiRect(name, parent).Pin(Alignment.Center, new Vector2(width, 100));
