@@ -37,6 +37,9 @@ public static class HintWidgets
             textObj = label,
             intervalObj = separator,
             scrollSpeed = 160,
+
+            // Wide enough for the longest tip on one line at full size.
+            maxTextFieldWidth = 6000,
         });
         rect.Active = true;
         return ticker;
