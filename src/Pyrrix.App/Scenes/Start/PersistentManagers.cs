@@ -1,5 +1,6 @@
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Scenes.Start;
 
@@ -18,6 +19,7 @@ public static class PersistentManagers
         FoundationObjects.Keep(new NVSSceneLoadingHelper());
 
         // Session
+        FoundationObjects.Keep(new SessionController());
 
         // Online
 
