@@ -109,13 +109,13 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
-    public void Changing_the_game_language_rewrites_the_box_at_once()
+    public void A_new_language_rewrites_the_box_at_once()
     {
         using var app = new PromoApp();
         app.WaitForBox();
         Assert.Equal("More games from Norvale", app.TextOf("Apps/Title/Text"));
 
-        app.SwitchLanguage(GameLanguages.GERMAN);
+        app.SwitchBoxLanguage(GameLanguages.GERMAN);
 
         Assert.Equal("Weitere Spiele von Norvale", app.TextOf("Apps/Title/Text"));
         Assert.Equal(BuiltInGames, app.ShownGames());

@@ -47,6 +47,15 @@ public sealed class PromoApp : GameApp
         ShowBox();
     }
 
+    /// <summary>Does what the start view does when the game's language changes.</summary>
+    public void SwitchBoxLanguage(GameLanguages language)
+    {
+        SwitchLanguage(language);
+        Box.MainLanguageISOCode = LanguageManager.Instance.GetCountryCode();
+        Box.titleButton!.Clicked.Invoke();
+        Step();
+    }
+
     /// <summary>In place of the box shown before, as when the start view is shown again.</summary>
     public void ShowBox()
     {

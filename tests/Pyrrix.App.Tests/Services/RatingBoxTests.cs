@@ -52,7 +52,7 @@ public sealed class RatingBoxTests
         Assert.Equal(["Sorry to hear that. Would you tell us what we can do better?", "Yes", "Not now"], asked);
         Assert.Empty(app.Host.OpenedLinks);
         Assert.Equal("Thanks for your vote!", app.TextOf("Rate/Heading"));
-        app.SwitchLanguage(GameLanguages.GERMAN);
+        app.SwitchBoxLanguage(GameLanguages.GERMAN);
         Assert.Equal("Danke für deine Bewertung!", app.TextOf("Rate/Heading"));
         Assert.Equal([true, true, true, false, false], Stars(app));
         Assert.False(app.Find<Button>("Rate/Star5").Interactable);

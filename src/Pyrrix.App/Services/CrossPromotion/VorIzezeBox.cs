@@ -3,7 +3,10 @@ using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Services.CrossPromotion;
 
-/// <summary>The start view's box of recommended games and rating stars, built to fill its parent.</summary>
+/// <summary>
+/// The start view's box of recommended games and rating stars, built to fill its parent. The view rewrites it in a new
+/// language by setting <see cref="VorIzezePanel.MainLanguageISOCode"/> and clicking its title.
+/// </summary>
 public static class VorIzezeBox
 {
     private const float IconSize = 28 * KitStyle.Step;
@@ -46,7 +49,6 @@ public static class VorIzezeBox
             onTextsChangedEngineEvent = textsChanged,
         });
         textsChanged.Bind(() => thanksText.Text = panel.rtgThanksText);
-        box.Add(new VorIzezeLanguageFollower { panel = panel });
         box.Active = true;
         return panel;
     }

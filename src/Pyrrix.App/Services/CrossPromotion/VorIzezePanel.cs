@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Services.Rating;
 
 namespace Pyrrix.App.Services.CrossPromotion;
@@ -6,7 +7,7 @@ namespace Pyrrix.App.Services.CrossPromotion;
 /// The box on the start view: three recommended games, or the rating stars when their time has come. Its first start
 /// in a process counts a launch and fetches the recommendations; later starts show what is cached at once.
 /// </summary>
-public sealed partial class VorIzezePanel : Component
+public sealed partial class VorIzezePanel : Component, IRecommendedGamesPanel
 {
     public Picture? backgroundImg;
     public Label? titleText;
@@ -33,7 +34,9 @@ public sealed partial class VorIzezePanel : Component
     public string rateTitleText = "";
     public string rateYesText = "";
     public string rateNoText = "";
-    public int currentActiveStars;
+
+    /// <summary>The stars chosen; read by the start view.</summary>
+    public int currentActiveStars { get; private set; }
 
     private static readonly PerWorld<ProcessFlags> process = new(() => new ProcessFlags());
     private Routine? update;
@@ -44,6 +47,15 @@ public sealed partial class VorIzezePanel : Component
 
     /// <summary>Title, yes and no of the store question that follows a high rating, and the store address.</summary>
     public event Action<string, string, string, string>? EventHighRating;
+
+    public int rtgHighScoreStars => RecInfoHolderScript.Instance.rtgHighScoreStars;
+
+    /// <summary>The language that the texts are chosen in; shared by every later fill.</summary>
+    public string MainLanguageISOCode
+    {
+        get => Settings.MainLanguageISOCode;
+        set => Settings.MainLanguageISOCode = value;
+    }
 
     public static bool firstSessionLaunch => process.Value.firstSessionLaunch;
 
@@ -146,6 +158,8 @@ public sealed partial class VorIzezePanel : Component
     {
         if (IsStarted && !hasOutcome && update is { IsDone: true }) ShowVorIzeze();
     }
+
+    private static VorIzezeSettings Settings => VorIzezeSettings.CreateOrLoad("Resources", VorIzezeSettings.ASSET_NAME);
 
     private void StartUpdate()
     {
