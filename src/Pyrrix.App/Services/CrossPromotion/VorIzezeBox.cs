@@ -14,6 +14,9 @@ public static class VorIzezeBox
     private const float HeadingHeight = 12 * KitStyle.Step;
     private const int StarCount = 5;
 
+    /// <summary>Lifts the icon so that icon and name together sit in the middle of their tile.</summary>
+    private const float IconOffset = 5 * KitStyle.Step;
+
     public static VorIzezePanel Build(UiRect parent, string name = "VorIzezeBox")
     {
         var box = new UiRect(name, parent, active: false).FillParent();
@@ -80,13 +83,13 @@ public static class VorIzezeBox
         (tile.AnchorMin, tile.AnchorMax, tile.Pivot) = (new Vector2(share - 1 / 6f, 0), new Vector2(share + 1 / 6f, 1), new Vector2(0.5f, 0.5f));
         tile.SetOffsets(Vector2.Zero, new Vector2(0, -HeadingHeight));
 
-        var iconRect = new UiRect("Icon", tile).Pin(Alignment.Center, new Vector2(IconSize), new Vector2(0, KitStyle.Padding));
+        var iconRect = new UiRect("Icon", tile).Pin(Alignment.Center, new Vector2(IconSize), new Vector2(0, IconOffset));
         var icon = iconRect.Add(new Picture { Fit = PictureFit.KeepAspect, CornerRadius = 4 * KitStyle.Step });
         var button = iconRect.Add(new AppIconBtn { rawImg = icon, Target = icon });
 
         var nameRect = new UiRect("Name", tile);
         (nameRect.AnchorMin, nameRect.AnchorMax, nameRect.Pivot) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1));
-        (nameRect.SizeDelta, nameRect.AnchoredPosition) = (new Vector2(-KitStyle.Step * 2, 8 * KitStyle.Step), new Vector2(0, KitStyle.Padding - IconSize / 2 - KitStyle.Step * 2));
+        (nameRect.SizeDelta, nameRect.AnchoredPosition) = (new Vector2(-KitStyle.Step * 2, 8 * KitStyle.Step), new Vector2(0, IconOffset - IconSize / 2 - KitStyle.Step * 2));
         var label = nameRect.Add(new Label { FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false });
         KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
         return tile.Add(new RecAppPanel { appIconBtn = button, appNameLabel = label, additionalOnClick = new Trigger() });
