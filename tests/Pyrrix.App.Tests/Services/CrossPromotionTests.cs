@@ -77,6 +77,28 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
+    public void A_tiny_picture_or_an_otherwise_named_document_makes_the_download_incomplete()
+    {
+        using var content = new ServedContent("promo", "promo/pyrrix");
+        using (var bitmap = new SkiaSharp.SKBitmap(8, 8))
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+        {
+            content.Write("promo/peg-planet.png", png.ToArray());
+        }
+
+        content.Write("promo/pyrrix/promo.json", content.Read("promo/pyrrix/promo.json")
+            .Replace("\"pyrrix/appsInfoConfig.json\"", "\"pyrrix/apps.json\"", StringComparison.Ordinal));
+        content.Write("promo/pyrrix/apps.json", content.Read("promo/pyrrix/appsInfoConfig.json"));
+        using var server = content.Serve();
+        using var app = new PromoApp(server);
+
+        Assert.Equal(["Dice Dunes", "Word Wren"], app.ShownGames());
+        Assert.Equal("2026.12.1-dirty", Prefs.GetText("localVorIzezeVersion"));
+        Assert.Contains(app.LogLines, line => line == "Uncorrect file: peg-planet.png");
+        Assert.True(File.Exists(Path.Combine(app.AssetsFolder, "appsInfoConfig.json")));
+    }
+
+    [Fact]
     public void Leaving_the_view_during_the_download_still_fills_the_box_on_return()
     {
         using var content = new ServedContent("promo", "promo/pyrrix");
