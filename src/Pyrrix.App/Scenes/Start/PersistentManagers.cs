@@ -1,4 +1,5 @@
 using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Audio;
 using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Scenes.Start;
@@ -16,6 +17,7 @@ public static class PersistentManagers
 
         // Screens
         FoundationObjects.Keep(new NVSSceneLoadingHelper());
+        AudioManager.WithStandardClips();
 
         // Session
 

@@ -58,6 +58,7 @@ public static partial class Kit
         KitSkin.Text(on, SkinKeys.ButtonFont, FontColorIds.OnMain);
         var toggle = rect.Add(new Toggle { Target = surface, OnMark = chosen });
         FadeWhenDisabled(toggle, off, on);
+        ClickOnChange(toggle, onlyWhenOn: true);
         return toggle;
     }
 }

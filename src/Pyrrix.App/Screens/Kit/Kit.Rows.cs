@@ -38,6 +38,7 @@ public static partial class Kit
         toggle.SetSilently(on);
         toggle.ValueChanged.Add(changed);
         FadeWhenDisabled(toggle, label, trackPicture, knobs[0], knobs[1]);
+        ClickOnChange(toggle);
         return Finish(toggle);
     }
 
@@ -51,11 +52,11 @@ public static partial class Kit
         var surface = AddSurface(rect);
         var indent = icon is null ? KitStyle.Padding : KitStyle.Padding * 2 + KitStyle.IconSize;
         var label = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(indent, 0, KitStyle.Padding * 2 + KitStyle.IconSize, 0), Alignment.Left);
-        KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
+        var skin = KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
         var chevron = AddIcon(rect, "chevron-right", Alignment.Right, new Vector2(-KitStyle.Padding, 0));
         KitSkin.Tint(chevron, FontColorIds.Muted);
         Graphic[] faded = icon is null ? [label, chevron] : [label, chevron, TintedIcon(rect, icon)];
-        return Finish(Wire(rect.Add(new Button { Target = surface }), onClick, faded));
+        return Finish<Button>(AddButton(rect, skin, surface, onClick, faded));
     }
 
     private static Picture TintedIcon(UiRect rect, string icon)

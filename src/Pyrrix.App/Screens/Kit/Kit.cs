@@ -1,3 +1,5 @@
+using Pyrrix.App.Screens.Audio;
+using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Screens.Kit;
@@ -37,6 +39,22 @@ public static partial class Kit
     }
 
     private static Picture AddSurface(UiRect rect) => rect.Add(new Picture());
+
+    /// <summary>A button that sounds on press and on release through the control's skin applier.</summary>
+    private static CustomButton AddButton(UiRect rect, ButtonScript skin, Picture surface, Action? onClick, params Graphic[] faded)
+    {
+        var button = rect.Add(new CustomButton { Target = surface });
+        (skin.myButton, skin.myCustomButton) = (button, button);
+        button.Clicked.Add(onClick);
+        FadeWhenDisabled(button, faded);
+        return button;
+    }
+
+    /// <summary>Switches have no press sound of their own; they click when they change, or, in a group, when chosen.</summary>
+    private static void ClickOnChange(Toggle toggle, bool onlyWhenOn = false) => toggle.ValueChanged.Add(on =>
+    {
+        if (on || !onlyWhenOn) AudioManager.instance?.PlayReleaseSound();
+    });
 
     /// <summary>Greys a control's texts and icons while it is disabled; its picture shows the skin's disabled art.</summary>
     private static void FadeWhenDisabled(Control control, params Graphic[] graphics) =>
