@@ -82,4 +82,24 @@ public static partial class Kit
         var knob = new UiRect("Knob", track).Pin(side, new Vector2(KitStyle.KnobSize), new Vector2(side == Alignment.Left ? inset : -inset, 0));
         return Skinned(knob, SkinKeys.ToggleKnob);
     }
+
+    /// <summary>
+    /// A row with a round mark, for one choice among several: give the rows one <see cref="ToggleGroup"/>. A click anywhere
+    /// on the row chooses it.
+    /// </summary>
+    public static Toggle ChoiceRow(this UiRect parent, string name, string text, bool dark = false)
+    {
+        var rect = Start(parent, name, KitStyle.RowHeight);
+        var surface = AddSurface(rect);
+        var label = AddCaption(rect, text, right: KitStyle.IconButtonSize + KitStyle.Padding);
+        KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
+        var well = new UiRect("Radio", rect).Pin(Alignment.Right, new Vector2(KitStyle.KnobSize), new Vector2(-KitStyle.Padding, 0));
+        var wellPicture = Skinned(well, SkinKeys.Radio);
+        var mark = new UiRect("Mark", well).FillParent();
+        var markPicture = Skinned(mark, SkinKeys.RadioMark);
+        var toggle = rect.Add(new Toggle { Target = surface, OnMark = mark });
+        FadeWhenDisabled(toggle, label, wellPicture, markPicture);
+        ClickOnChange(toggle, onlyWhenOn: true);
+        return Finish(toggle);
+    }
 }

@@ -50,8 +50,11 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>Switches have no press sound of their own; they click when they change, or, in a group, when chosen.</summary>
-    private static void ClickOnChange(Toggle toggle, bool onlyWhenOn = false) => toggle.ValueChanged.Add(on =>
+    /// <summary>
+    /// Switches have no press sound of their own; they click when they change, or, in a group, when chosen. Bound as the
+    /// widget's own listener, it outlives the pop-ups that clear their toggles' listeners.
+    /// </summary>
+    private static void ClickOnChange(Toggle toggle, bool onlyWhenOn = false) => toggle.ValueChanged.Bind(on =>
     {
         if (on || !onlyWhenOn) AudioManager.instance?.PlayReleaseSound();
     });
