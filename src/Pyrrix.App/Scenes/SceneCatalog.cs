@@ -1,5 +1,6 @@
 using Pyrrix.App.Scenes.Menus;
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.App.Screens.Dialogs;
 using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Scenes;
@@ -16,6 +17,7 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, SideScene> Side = new()
     {
+        [GameDialogScene.Name] = new(_ => GameDialogScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

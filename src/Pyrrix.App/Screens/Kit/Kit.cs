@@ -16,6 +16,9 @@ public static partial class Kit
     {
         var rect = new UiRect(name, parent, active: false) { Size = new Vector2(width, height) };
         rect.FixedSize(height: height);
+
+        // The width is only a wish: rows of buttons on a narrow screen share what there is.
+        rect.GetOrAdd<LayoutElement>().MinWidth = Math.Min(width, KitStyle.IconButtonSize);
         return rect;
     }
 
