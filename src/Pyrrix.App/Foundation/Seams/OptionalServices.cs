@@ -28,6 +28,16 @@ public static class OptionalServices
 
     public static IGameSession? Session { get => Slot<IGameSession>.Value; set => Slot<IGameSession>.Value = value; }
 
+    public static IRealtimeSession? Realtime { get => Slot<IRealtimeSession>.Value; set => Slot<IRealtimeSession>.Value = value; }
+
+    public static IBackendPlayer? BackendPlayer { get => Slot<IBackendPlayer>.Value; set => Slot<IBackendPlayer>.Value = value; }
+
+    public static IAchievementGameStates? AchievementRules
+    {
+        get => Slot<IAchievementGameStates>.Value;
+        set => Slot<IAchievementGameStates>.Value = value;
+    }
+
     public static IPlayerAccounts? Accounts { get => Slot<IPlayerAccounts>.Value; set => Slot<IPlayerAccounts>.Value = value; }
 
     private static class Slot<T> where T : class

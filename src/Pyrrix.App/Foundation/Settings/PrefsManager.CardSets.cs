@@ -1,5 +1,6 @@
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;
+using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Foundation.Settings;
@@ -22,9 +23,14 @@ public sealed partial class PrefsManager
     public void OnGameStarts()
     {
         if (GameOptionsController.instance is not { } options) return;
-        var faces = FrontSkin == FrontSkin.TOLMTOLM && options.SelectedRuleset != GameType.TOLM_TOLM ? FrontSkin.INTERNATIONAL : FrontSkin;
-        CardSetLoaderScript.instance?.SetLoadedCardSet((int)faces);
-        LoadCardBack(faces == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin);
+        UseFaces(FrontSkin == FrontSkin.TOLMTOLM && options.SelectedRuleset != GameType.TOLM_TOLM ? FrontSkin.INTERNATIONAL : FrontSkin);
+    }
+
+    /// <summary>The Tolm faces hold only sevens to aces and no joker, so only such a game of that type may show them.</summary>
+    public void OnGameStarts(in Rules started)
+    {
+        var tolmFits = started is { gameType: GameType.TOLM_TOLM, cardSet: CardSetEnum.SEVEN_TO_ACE, useJokers: false };
+        UseFaces(FrontSkin == FrontSkin.TOLMTOLM && !tolmFits ? FrontSkin.INTERNATIONAL : FrontSkin);
     }
 
     partial void StartFollowingSkins()
@@ -41,6 +47,12 @@ public sealed partial class PrefsManager
         CardSetLoaderScript.instance?.EventNewSetLoaded -= OnCardSkinsLoaded;
         SkinLoaderInterfaceScript.instance?.EventNewSkinLoaded -= OnSkinLoaded;
         CustomSetsLoaderScript.instance?.EventNewSkinLoaded -= OnCustomSkinLoaded;
+    }
+
+    private void UseFaces(FrontSkin faces)
+    {
+        CardSetLoaderScript.instance?.SetLoadedCardSet((int)faces);
+        LoadCardBack(faces == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin);
     }
 
     private void LoadCardBack(BackSkin back)

@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Audio;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Scenes.Start;
 
@@ -20,6 +21,7 @@ public static class PersistentManagers
         AudioManager.WithStandardClips();
 
         // Session
+        FoundationObjects.Keep(new SessionController());
 
         // Online
 
@@ -29,5 +31,7 @@ public static class PersistentManagers
         }
 
         // Services
+        Services.Hints.HintsScript.CreateWithBuiltInHints();
+        OptionalServices.Rating = new Services.Rating.RateThisGame();
     }
 }
