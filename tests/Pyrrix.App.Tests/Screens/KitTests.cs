@@ -59,6 +59,21 @@ public sealed class KitTests : IDisposable
         Assert.Equal([false, false, true], app.Find<ToggleGroup>("Lists/Tabs").Node.GetAllBelow<Toggle>().Select(tab => tab.IsOn));
     }
 
+    [Fact]
+    public void AChangeOfSkinRedressesEveryWidget()
+    {
+        var skins = SkinsManager.Instance;
+        var night = skins.GetSlot(0)!;
+        var red = Color.Hex(0xff0000);
+        skins.StoreSkin(1, night with { fontColors = [.. night.fontColors!.Select(_ => red)] });
+
+        skins.SwitchSkin(1);
+        app.Step();
+
+        Assert.All(app.World.FindAll<Label>().Where(label => label.Node.IsWithin(screen)), label => Assert.Equal(red, label.Color.WithAlpha(1)));
+        Assert.Equal(red, app.Find<Picture>("Actions/Menu/Icon").Color);
+    }
+
     /// <summary>In portrait, the actions give way so that the lists have room.</summary>
     private void ShowGallery(bool portrait)
     {

@@ -45,7 +45,7 @@ public sealed class StandardPopUpTests : IDisposable
     [Fact]
     public void AToggleListTellsItsChoiceShowsItsConfirmOnlyThenAndRunsTheLatestActionOnce()
     {
-        var popUp = screen.AddTogglePopUp("Languages", blackout, 3);
+        var popUp = screen.AddTogglePopUp("Languages", blackout, ["English", "Deutsch", "日本語"]);
         popUp.ShowPopUp("Language", "Choose", () => heard.Add("first"));
         popUp.ShowPopUp("Language", "Choose", () => heard.Add("second"));
         app.Wait(0.3);
@@ -57,6 +57,7 @@ public sealed class StandardPopUpTests : IDisposable
         Assert.Equal((false, 2), (okBefore, popUp.GetCurrentActiveToggleIndex()));
         Assert.Equal(["second"], heard);
 
+        app.AssertLooksSound("Languages");
         popUp.Clear();
         popUp.toggleNumber = 2;
         popUp.CreateToggles();
@@ -100,15 +101,18 @@ public sealed class StandardPopUpTests : IDisposable
         Assert.False(popUp.toggles[1]!.Interactable);
     }
 
-    [Fact]
-    public void TheCardChoiceLooksWholeAndRefusesAWrongOptionWithoutChangingAnything()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheCardChoiceLooksWholeAndRefusesAWrongOptionWithoutChangingAnything(int width, int height)
     {
+        app.Resize(width, height);
         var popUp = screen.AddOptionPopUp("Wish", blackout, CardOptions);
         app.Step();
         popUp.ShowPopUp("Wish a card", "Play", "Choose rank and suit", null, 7, showSuits: true, 2, (_, _) => { });
         app.Wait(0.5);
         app.Click("Wish/Window/Options/Option3");
-        app.SavePicture(Path.Join("artifacts", "pictures", "card-choice-1280x720.png"));
+        app.SavePicture(Path.Join("artifacts", "pictures", $"card-choice-{width}x{height}.png"));
 
         app.AssertLooksSound("Wish");
         Assert.True(popUp.okButton!.Node.Active);

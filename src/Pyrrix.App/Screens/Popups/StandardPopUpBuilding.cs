@@ -44,14 +44,18 @@ public static class StandardPopUpBuilding
         });
     }
 
+    /// <summary>A list of choices, one row for each text, with a confirm button that shows while one is chosen.</summary>
+    public static TooglePopUpScript AddTogglePopUp(this UiRect parent, string name, BlackoutPanelScript? blackout, IReadOnlyList<string> choices) =>
+        parent.AddTogglePopUp(name, blackout, choices.Count, list => ((UiRect)list).ChoiceRow("Choice", choices[list.Children.Count % choices.Count]));
+
     /// <summary>
-    /// A list of choices in a scroll list, built by <paramref name="template"/> when the pop-up first shows (by default a
-    /// <see cref="Kit.Kit.ChoiceRow"/>), with a confirm button that shows while one is chosen.
+    /// The same with toggles that <paramref name="template"/> builds, <paramref name="count"/> of them, when the pop-up first
+    /// shows and again after <see cref="TooglePopUpScript.Clear"/>.
     /// </summary>
     public static TooglePopUpScript AddTogglePopUp(
-        this UiRect parent, string name, BlackoutPanelScript? blackout, int count, Func<Node, Toggle>? template = null)
+        this UiRect parent, string name, BlackoutPanelScript? blackout, int count, Func<Node, Toggle> template)
     {
-        var popUp = new TooglePopUpScript { toggleNumber = count, toggle = template ?? (list => ((UiRect)list).ChoiceRow("Choice", "")) };
+        var popUp = new TooglePopUpScript { toggleNumber = count, toggle = template };
         return parent.AddPopUp(name, popUp, blackout, window =>
         {
             popUp.titleText = window.Title("Title", "");
