@@ -86,6 +86,23 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void ASupportLinkShowsTheAddressOfTheCurrentLanguageAfterEveryTranslation()
+    {
+        var platform = new Platform { Mail = "support@pyrrix.example" };
+        OptionalServices.Platform = platform;
+        var label = new UiRect("Support", screen).FixedSize(height: 80).Add(new Label());
+        label.Node.Add(new LinkButton { supportMailIsEnabled = true });
+        app.Step(2);
+        var first = label.Text;
+
+        platform.Mail = "hilfe@pyrrix.example";
+        NVEventManager.TriggerEvent(GameEvents.APPLY_CUSTOM_TRANSLATIONS);
+
+        Assert.Equal(("support@pyrrix.example", "hilfe@pyrrix.example"), (first, label.Text));
+        OptionalServices.Platform = null;
+    }
+
+    [Fact]
     public void AnInertButtonFadesItsOwnPictureAndAHeldButtonShowsItsObjects()
     {
         var rect = new UiRect("Held", screen).FixedSize(height: 160);
@@ -133,6 +150,15 @@ public sealed class ButtonTests : IDisposable
         Assert.Single(app.World.FindAll<AudioManager>());
         Assert.Equal(["music"], sounds);
         Assert.True(audio.backgroundAudioSource!.IsPlaying);
+    }
+
+    private sealed class Platform : IPlatformHelper
+    {
+        public string Mail { get; set; } = "";
+
+        public void OpenMailbox() { }
+
+        public string GetSupportMail() => Mail;
     }
 
     private sealed class Receiver(List<object?> sent) : EventsReceiverInterface

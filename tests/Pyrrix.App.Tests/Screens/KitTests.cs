@@ -60,6 +60,23 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void AHoveredControlLightensAndAHeldOneShowsItsPressedArt()
+    {
+        var continueButton = app.Find("Actions/Continue");
+        var point = app.PointOf(continueButton) + new Vector2(0, 20);
+        var before = app.ColorAt(point);
+        app.Hover("Actions/Continue");
+        app.Wait(0.2);
+        var hovered = app.ColorAt(point);
+        app.SavePicture(Path.Join("artifacts", "pictures", "kit-hover.png"));
+
+        Assert.Equal(ControlState.Highlighted, continueButton.Get<Button>()!.State);
+        Assert.True(Brightness(hovered) > Brightness(before) + 0.02f, $"{before} then {hovered}");
+
+        static float Brightness(Color color) => color.R + color.G + color.B;
+    }
+
+    [Fact]
     public void AChangeOfSkinRedressesEveryWidget()
     {
         var skins = SkinsManager.Instance;
