@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Loaders;
 
 namespace Pyrrix.App.Tests.Screens;
 
@@ -57,6 +58,22 @@ public sealed class KitTests : IDisposable
         Assert.Equal(["Tab 2", "Players 6", "Players 2", "Players 6"], heard);
         Assert.Equal("6", app.TextOf("Settings/Players/Controls/Value"));
         Assert.Equal([false, false, true], app.Find<ToggleGroup>("Lists/Tabs").Node.GetAllBelow<Toggle>().Select(tab => tab.IsOn));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryShippedSkinDressesTheWidgetsWhole(int skin)
+    {
+        var loader = SkinLoaderInterfaceScript.instance!;
+        loader.SwitchSkin(skin);
+        app.WaitUntil(() => loader.GetCurrentSkinId() == skin && SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        screen.Get<Picture>()!.Color = SkinsManager.Instance.GetSkinColor();
+        app.Step(2);
+        app.SavePicture(Path.Join("artifacts", "pictures", $"kit-skin-{skin}.png"));
+
+        app.AssertLooksSound("KitScreen");
+        Assert.Equal(SkinsManager.Instance.GetFontColor(FontColorIds.OnMain), app.Find<Label>("Actions/Play/Text").Color);
     }
 
     [Fact]
