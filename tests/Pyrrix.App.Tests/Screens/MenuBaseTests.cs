@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Screens.Dialogs;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 
@@ -6,7 +7,8 @@ namespace Pyrrix.App.Tests.Screens;
 
 public sealed class MenuBaseTests : IDisposable
 {
-    private readonly GameApp app = new();
+    // Without the menus, whose own views would take the back key.
+    private readonly GameApp app = new(new GameSetup { Scene = GameDialogScene.Name });
     private readonly List<string> heard = [];
     private readonly UiRect canvas = Canvas.Create("ScreenCanvas").Rect;
 

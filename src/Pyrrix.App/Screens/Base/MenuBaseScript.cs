@@ -84,9 +84,12 @@ public class MenuBaseScript : Component
         if (message == LanguageManager.LanguageChangeMessage && argument is string name) OnLanguageChange(name);
     }
 
-    /// <summary>The back key presses the back button, listeners and all, even while the button is inert.</summary>
+    /// <summary>
+    /// The back key presses the back button, listeners and all, even while the button is inert. The press is taken, so
+    /// that no other screen goes back on it as well.
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Escape)) backButton?.Clicked.Invoke();
+        if (backButton is not null && Input.TakeKey(Key.Escape)) backButton.Clicked.Invoke();
     }
 }
