@@ -25,6 +25,7 @@ public sealed class KitTests : IDisposable
         app.SavePicture(Path.Join("artifacts", "pictures", $"kit-{width}x{height}.png"));
 
         app.AssertLooksSound("KitScreen");
+        Assert.DoesNotContain(app.Warnings, line => line.StartsWith("SkinsManager", StringComparison.Ordinal));
         Assert.NotNull(app.Find<Picture>("KitScreen/Settings/Sound").ShownSprite);
         Assert.Equal(SkinsManager.Instance.GetFontColor(FontColorIds.OnMain), app.Find<Label>("Lists/Tabs/Tab0/Chosen/Text").Color);
     }
