@@ -67,6 +67,20 @@ public sealed class StandardPopUpTests : IDisposable
     }
 
     [Fact]
+    public void ALongListStaysOnAPortraitScreenAndScrolls()
+    {
+        app.Resize(540, 960);
+        var popUp = screen.AddTogglePopUp("Avatars", blackout, [.. Enumerable.Range(1, 30).Select(i => $"Avatar {i}")]);
+        popUp.ShowPopUp("Choose your avatar", "Choose", null);
+        app.Wait(0.3);
+        app.SavePicture(Path.Join("artifacts", "pictures", "long-list-540x960.png"));
+
+        app.AssertLooksSound("Avatars");
+        Assert.True(popUp.scrollViewToReset!.CanScroll(Axis.Vertical));
+        Assert.True(app.CanClick("Avatars/Window/Choices/Content/Toggle_0"));
+    }
+
+    [Fact]
     public void AToggleListWithoutATemplateCollectsTheTogglesUnderItsPanel()
     {
         var popUp = new TooglePopUpScript { createToggles = false };
