@@ -78,6 +78,18 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void AnOverlongCaptionShrinksAndThenEndsWithAnEllipsisInsideItsButton()
+    {
+        var button = app.Find<Button>("Actions/Continue");
+        var label = button.Node.GetBelow<Label>()!;
+        label.Text = "Weiterspielen, wo du zuletzt aufgehört hast, mit allen Karten und Punkten";
+        app.Step(2);
+
+        Assert.Equal(KitStyle.SmallSize, label.FittedSize);
+        Assert.True(label.TextSize.X <= label.Rect.Size.X, $"{label.TextSize} in {label.Rect.Size}");
+    }
+
+    [Fact]
     public void AHoveredControlLightensAndAHeldOneShowsItsPressedArt()
     {
         var continueButton = app.Find("Actions/Continue");

@@ -28,11 +28,23 @@ public static partial class Kit
         return widget;
     }
 
-    /// <summary>A one-line label over the parent, less the margin, that shrinks its text rather than overflow.</summary>
+    /// <summary>
+    /// A one-line label over the parent, less the margin, that shrinks its text rather than overflow, and at its smallest
+    /// size ends it with "…".
+    /// </summary>
     private static Label AddLabel(UiRect parent, string name, string text, int size, Edges margin, Alignment alignment = Alignment.Center)
     {
         var rect = new UiRect(name, parent).FillParent(margin);
-        return rect.Add(new Label { Text = text, FontSize = size, BestFit = true, BestFitMin = KitStyle.SmallSize, Alignment = alignment, Wrap = false });
+        return rect.Add(new Label
+        {
+            Text = text,
+            FontSize = size,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize,
+            Alignment = alignment,
+            Wrap = false,
+            Ellipsis = true,
+        });
     }
 
     private static Picture AddIcon(UiRect parent, string icon, Alignment point, Vector2 offset = default)
