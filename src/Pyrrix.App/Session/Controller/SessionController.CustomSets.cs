@@ -6,14 +6,14 @@ namespace Pyrrix.App.Session.Controller;
 // The custom rule sets live in memory for the whole run; their files override them at every load.
 public sealed partial class SessionController
 {
-    public static void SaveCustom(GameRules rules) => CustomRuleSetFiles.Save(rules);
+    public void SaveCustom(GameRules rules) => CustomRuleSetFiles.Save(rules);
 
     /// <summary>Returns the same object, refreshed from its file when it is a custom set that has one.</summary>
-    public static GameRules LoadCustom(GameRules rules) => CustomRuleSetFiles.Load(rules);
+    public GameRules LoadCustom(GameRules rules) => CustomRuleSetFiles.Load(rules);
 
-    public static bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
+    public bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
 
-    public static void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
+    public void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
 
     /// <summary>In memory only: no file changes.</summary>
     public void ResetAllCustoms()

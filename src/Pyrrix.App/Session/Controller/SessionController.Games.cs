@@ -54,6 +54,9 @@ public sealed partial class SessionController
         DropHeldSteps();
         presentationLogic?.OnGameEnded();
         presentationLogic?.ClearGameEngine();
+
+        // Its scene goes with the menus' reload; the next game's presenter announces itself anew.
+        presentationLogic = null;
         startedGameRules = null;
         if (RealtimeClient is { } realtime) realtime.Disconnect();
         else EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
