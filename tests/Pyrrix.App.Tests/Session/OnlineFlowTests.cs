@@ -1,0 +1,157 @@
+using Pyrrix.App.Session.Controller;
+using Pyrrix.Lockstep.Ticks;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
+using static Pyrrix.Simulation.Events.GameEventEnum;
+
+namespace Pyrrix.App.Tests.Session;
+
+public sealed class OnlineFlowTests : IDisposable
+{
+    private readonly GameApp app = new();
+    private readonly RoomService room = new();
+    private readonly Heard heard = new();
+    private readonly BotSeatPresenter presenter = new();
+
+    public OnlineFlowTests()
+    {
+        OptionalServices.Realtime = room;
+        GameOptionsController.Instance.NoOfPlayers = 3;
+    }
+
+    private static SessionController Session => SessionController.Instance;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void LeavingAnOnlineGameRecordsOneQuitAndSavesNothing()
+    {
+        presenter.LeaveAtTurnAfterSummaries = 0;
+        Send(AppEvent.ButtonOnlineGameOnClick);
+        Send(AppEvent.SimulationStartGame, RoomRules(seed: 5));
+        var bots = Session.Rules.botsParams;
+        app.WaitUntil(() => room.Disconnections > 0);
+        Session.ShutDownGameAndLeave(true);
+
+        var quit = Assert.Single(heard.Quits);
+        Assert.Equal(((int)GameType.MACAU, true, false), (quit.gameType, quit.online, quit.quickPlay));
+        Assert.Equal(0, heard.Snapshots);
+        Assert.Equal(1, room.Disconnections);
+
+        Send(AppEvent.SimulationStartGame, RoomRules(seed: 5));
+        Assert.Equal(bots, Session.Rules.botsParams);
+        Assert.True(Session.Rules.online);
+    }
+
+    [Fact]
+    public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
+    {
+        Send(AppEvent.ButtonStartMPGameOnClick);
+        Send(AppEvent.ButtonStartMPGameOnClick);
+        Assert.Equal(1, room.Starts);
+
+        Send(AppEvent.MPEventRoomLeaving);
+        Send(AppEvent.ButtonStartMPGameOnClick);
+
+        Assert.Equal((2, 1), (room.Starts, room.Leaves));
+    }
+
+    [Fact]
+    public void AnInvitationDuringAnOfflineGameSavesItAndJoinsOnceTheConnectionIsBack()
+    {
+        Send(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+
+        Send(AppEvent.UserAcceptedInvitation, "Friends");
+        Assert.False(Session.IsGameRunning);
+        Assert.True(SaveDataController.Instance.isSaved);
+        Assert.Empty(room.Joined);
+
+        Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+        Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+
+        Assert.Equal(["Friends"], room.Joined);
+        Assert.True(Session.IsOnline);
+    }
+
+    private static Rules RoomRules(int seed) =>
+        RulesConversion.CreateRulesFromGameRules(RuleContent.LoadStockSet(GameType.MACAU)) with { numberOfPlayers = 3, seed = seed };
+
+    private static void Send(AppEvent appEvent, object? parameter = null) => EventsBus.Instance.SendEvent(appEvent, parameter);
+
+    /// <summary>A room with this player alone in it, the others' seats taken by bots; its relay is the local clock.</summary>
+    private sealed class RoomService : IRealtimeSession
+    {
+        public List<string> Joined { get; } = [];
+
+        public int Starts { get; private set; }
+
+        public int Leaves { get; private set; }
+
+        public int Disconnections { get; private set; }
+
+        public bool IsConnected => true;
+
+        public string? RoomName { get; private set; }
+
+        public GameType? RoomGameType => null;
+
+        public bool IsMasterClient => true;
+
+        public string UserId => "me";
+
+        public int PlayersInRoom => 1;
+
+        public IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>> GetRealtimePlayers() =>
+            new Dictionary<int, IReadOnlyDictionary<string, object?>>();
+
+        public ITickSource CreateTickSource() => new LocalTickSource();
+
+        public void Login(string backendId)
+        {
+        }
+
+        public void JoinDefaultLobby()
+        {
+        }
+
+        public void LeaveLobby()
+        {
+        }
+
+        public void LeaveCurrentRoom() => Leaves++;
+
+        public void JoinRoom(string roomName) => Joined.Add(roomName);
+
+        public void CreateRoom(Rules rules)
+        {
+        }
+
+        public void StartingMultiplayerGame() => Starts++;
+
+        public void Disconnect()
+        {
+            Disconnections++;
+            EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
+        }
+
+        public void Log(string line)
+        {
+        }
+    }
+
+    private sealed class Heard : EventsReceiverInterface
+    {
+        public Heard() => EventsBus.Instance.RegisterReceiver(this, AppEvent.PlayerDataUserQuitsOnlineGame, AppEvent.SimulationUpdateSaveData);
+
+        public List<MatchData> Quits { get; } = [];
+
+        public int Snapshots { get; private set; }
+
+        public void EventTriggered(AppEvent appEvent, object? parameter)
+        {
+            if (appEvent == AppEvent.SimulationUpdateSaveData) Snapshots++;
+            else Quits.Add((MatchData)parameter!);
+        }
+    }
+}
