@@ -19,8 +19,12 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
 
     public bool IsReady { get; set; } = true;
 
-    /// <summary>Leaves at the local seat's first turn of a deal after this many summaries.</summary>
-    public int? LeaveAtTurnAfterSummaries { get; set; }
+    /// <summary>Stops at the local seat's first turn after this many summaries, and leaves the game unless told not to.</summary>
+    public int? StopAtTurnAfterSummaries { get; set; }
+
+    public bool LeavesWhenStopping { get; set; } = true;
+
+    public bool Stopped { get; private set; }
 
     public List<GameEventEnum> Steps { get; } = [];
 
@@ -77,9 +81,10 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
         Steps.Add(gameEvent.gameEventEnum);
         var game = Session.Frame!.Game;
         TableAtLastTurn = TableOf(game);
-        if (LeaveAtTurnAfterSummaries == Summaries.Count)
+        if (StopAtTurnAfterSummaries == Summaries.Count)
         {
-            Session.ShutDownGameAndLeave(true);
+            Stopped = true;
+            if (LeavesWhenStopping) Session.ShutDownGameAndLeave(true);
             return;
         }
 

@@ -53,12 +53,15 @@ public sealed class OfflineGameTests : IDisposable
         app.WaitUntil(() => Session.IsGameRunning);
     }
 
-    [Fact]
-    public void AGameLeftInItsSecondDealResumesAfterARestartWithTheSameTable()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameLeftOrClosedInItsSecondDealResumesAfterARestartWithTheSameTable(bool leave)
     {
-        presenter.LeaveAtTurnAfterSummaries = 1;
+        presenter.StopAtTurnAfterSummaries = 1;
+        presenter.LeavesWhenStopping = leave;
         Click(AppEvent.ButtonOfflineGameOnClick);
-        app.WaitUntil(() => records.Disconnections > 0, seconds: 600);
+        app.WaitUntil(() => presenter.Stopped, seconds: 600);
         var left = presenter.TableAtLastTurn;
         Assert.Empty(records.Matches);
         Assert.Equal(0, records.Quits);
@@ -69,9 +72,10 @@ public sealed class OfflineGameTests : IDisposable
         app.WaitUntil(() => presenter.RestoredTable is not null);
 
         Assert.Equal(left, presenter.RestoredTable);
-        Assert.Equal(GameType.MACAU, Session.Rules.gameType);
-        Assert.True(Session.Rules.isSavedGame);
-        Assert.Equal(3, Session.Rules.numberOfPlayers);
+
+        // The snapshot has no seed of its own; without a fresh one every later deal would repeat the same cards.
+        Assert.NotEqual(0, Session.Rules.seed);
+        Assert.Equal((GameType.MACAU, true, 3), (Session.Rules.gameType, Session.Rules.isSavedGame, Session.Rules.numberOfPlayers));
         Assert.Equal(GameType.MACAU, GameOptionsController.Instance.SelectedRuleset);
         app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
     }

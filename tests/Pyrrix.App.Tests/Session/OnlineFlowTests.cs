@@ -26,7 +26,7 @@ public sealed class OnlineFlowTests : IDisposable
     [Fact]
     public void LeavingAnOnlineGameRecordsOneQuitAndSavesNothing()
     {
-        presenter.LeaveAtTurnAfterSummaries = 0;
+        presenter.StopAtTurnAfterSummaries = 0;
         Send(AppEvent.ButtonOnlineGameOnClick);
         Send(AppEvent.SimulationStartGame, RoomRules(seed: 5));
         var bots = Session.Rules.botsParams;
