@@ -2,12 +2,14 @@ using Pyrrix.Testing;
 
 namespace Pyrrix.App.Tests.Screens;
 
-/// <summary>A 1280 x 720 window with one camera canvas, 1920 units high, so that a pixel is 2.67 units.</summary>
+/// <summary>
+/// The persistent managers and a 1280 x 720 window with one camera canvas, 1920 units high, so that a pixel is 2.67 units.
+/// </summary>
 public abstract class ScreenFixture : IDisposable
 {
     protected ScreenFixture()
     {
-        App = new Driver(host: new HeadlessHost { Window = new WindowMetrics(1280, 720) });
+        App = new Driver(_ => FoundationObjects.Create(), new HeadlessHost { Window = new WindowMetrics(1280, 720) });
         new Node("Camera") { Position = new Vector3(0, 0, -10) }.Add<Camera>();
         Canvas = Engine.Ui.Canvas.Create("Canvas").Rect;
     }

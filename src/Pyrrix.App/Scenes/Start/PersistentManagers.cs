@@ -29,5 +29,7 @@ public static class PersistentManagers
         }
 
         // Services
+        Services.Hints.HintsScript.CreateWithBuiltInHints();
+        OptionalServices.Rating = new Services.Rating.RateThisGame();
     }
 }

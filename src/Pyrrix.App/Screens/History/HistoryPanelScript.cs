@@ -33,8 +33,9 @@ public sealed class HistoryPanelScript : Component, IListRow
         var localId = OptionalServices.Accounts?.LocalBackendId;
         foreach (var entry in playersGridView is null ? [] : match.playersMatchData)
         {
-            var player = entry.playerData;
-            CreatePlayerWithPointsRow(player.Name, player.backendId, entry.roundsWon, player.backendId == localId, player.avatarSetId, player.avatarId);
+            var player = entry.playerData ?? new PlayerData();
+            var id = player.backendId ?? "";
+            CreatePlayerWithPointsRow(NameOf(player), id, entry.roundsWon, id == localId, player.avatarSetId, player.avatarId);
         }
 
         Node.Active = true;
@@ -54,6 +55,10 @@ public sealed class HistoryPanelScript : Component, IListRow
         blankText ??= playersGridView.Node.Child(BlankTextName)?.Get<Label>();
         durationText ??= playersGridView.Node.Child(DurationTextName)?.Get<Label>();
     }
+
+    /// <summary>The display name, or the id while there is none.</summary>
+    private static string NameOf(PlayerData player) =>
+        string.IsNullOrEmpty(player.backendDisplayName) ? player.backendId ?? "" : player.backendDisplayName;
 
     // The grid also holds the blank and the duration, which stay.
     private void RemovePlayerRows()
