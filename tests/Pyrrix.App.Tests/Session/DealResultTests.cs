@@ -81,8 +81,8 @@ public sealed class DealResultTests : IDisposable
         var match = Assert.Single(matches);
         Assert.Equal((0, false, false), (match.gameType, match.online, match.localPlayerWins));
         Assert.Equal(
-            [LanguageManager.Instance.GetLangString(LanguageKeyConstants.DEFAULT_OFFLINE_PLAYER_NAME_KEY), GameOptionsController.Instance.GetSelectedBot(0).name, "Seat 4", ""],
-            match.playersMatchData.Select(player => player.playerData.backendDisplayName));
+            [LanguageManager.Instance.GetLangString(LanguageKeyConstants.DEFAULT_OFFLINE_PLAYER_NAME_KEY), GameOptionsController.Instance.GetSelectedBot(0).name, "Seat 4", null],
+            match.playersMatchData.Select(player => player.playerData?.backendDisplayName));
         Assert.Equal([1, 2, 0, 0], match.playersMatchData.Select(player => player.roundsWon));
         Assert.Equal([false, true, false, false], match.playersMatchData.Select(player => player.winner));
         Assert.Matches(@"^\d\d\.\d\d\.\d\d$", match.date);
@@ -95,7 +95,7 @@ public sealed class DealResultTests : IDisposable
         var partial = MatchRecords.FromRoomPlayer(
             new Dictionary<string, object?> { [MatchRecords.PlayerBackendIdKey] = "B-7", [MatchRecords.PlayerAvatarIdKey] = 3 }, "Bo");
 
-        Assert.Equal(("Ann", "", 0, 0), (departed.backendDisplayName, departed.backendId, departed.avatarSetId, departed.avatarId));
+        Assert.Equal(("Ann", (string?)null, 0, 0), (departed.backendDisplayName, departed.backendId, departed.avatarSetId, departed.avatarId));
         Assert.Equal(("Bo", "B-7", 0, 3), (partial.backendDisplayName, partial.backendId, partial.avatarSetId, partial.avatarId));
     }
 
