@@ -26,6 +26,9 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
 
     public bool Stopped { get; private set; }
 
+    /// <summary>When off, the final summary stays up, as when the player leaves through the menu instead.</summary>
+    public bool PressesEndButton { get; set; } = true;
+
     public List<GameEventEnum> Steps { get; } = [];
 
     public List<Summary> Summaries { get; } = [];
@@ -115,7 +118,7 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
     {
         Summaries.Add(summary);
         if (summary.nextRound) Session.NextRound();
-        else Session.EndGame();
+        else if (PressesEndButton) Session.EndGame();
     }
 
     public void OnGameEnded() => GamesEnded++;

@@ -61,6 +61,9 @@ public sealed class OfflineGameTests : IDisposable
         presenter.StopAtTurnAfterSummaries = 1;
         presenter.LeavesWhenStopping = leave;
         Click(AppEvent.ButtonOfflineGameOnClick);
+
+        // Another choice in the menus must not become the rules that the game is saved with.
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, Session.gameRules[(int)GameType.SWITCH]);
         app.WaitUntil(() => presenter.Stopped, seconds: 600);
         var left = presenter.TableAtLastTurn;
         Assert.Empty(records.Matches);

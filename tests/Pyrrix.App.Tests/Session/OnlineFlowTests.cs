@@ -44,6 +44,20 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void LeavingAfterTheFinalSummaryIsNoQuit()
+    {
+        presenter.PressesEndButton = false;
+        Send(AppEvent.ButtonOnlineGameOnClick);
+        Send(AppEvent.SimulationStartGame, RoomRules(seed: 9));
+        app.WaitUntil(() => presenter.Summaries.Exists(summary => !summary.nextRound), seconds: 600);
+
+        Session.ShutDownGameAndLeave(true);
+
+        Assert.Empty(heard.Quits);
+        Assert.Equal(1, room.Disconnections);
+    }
+
+    [Fact]
     public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
     {
         Send(AppEvent.ButtonStartMPGameOnClick);
