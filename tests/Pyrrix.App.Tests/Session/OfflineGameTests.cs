@@ -1,4 +1,6 @@
 using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Skins.Loaders;
+using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.GameEventEnum;
 
@@ -81,6 +83,22 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal((GameType.MACAU, true, 3), (Session.Rules.gameType, Session.Rules.isSavedGame, Session.Rules.numberOfPlayers));
         Assert.Equal(GameType.MACAU, GameOptionsController.Instance.SelectedRuleset);
         app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+    }
+
+    [Theory]
+    [InlineData(GameType.MACAU, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
+    [InlineData(GameType.TOLM_TOLM, CardSetEnum.SEVEN_TO_ACE, FrontSkin.TOLMTOLM)]
+    [InlineData(GameType.TOLM_TOLM, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
+    public void TheTolmFacesAreUsedOnlyForTheDeckTheyHold(GameType type, CardSetEnum cards, FrontSkin expected)
+    {
+        PrefsManager.Instance.FrontSkin = FrontSkin.TOLMTOLM;
+        var set = Session.gameRules[(int)type];
+        set.cardSet = cards;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, set);
+
+        Click(AppEvent.ButtonOfflineGameOnClick);
+
+        Assert.Equal((int)expected, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
     }
 
     private static void Click(AppEvent button) => EventsBus.Instance.SendEvent(button);

@@ -58,6 +58,20 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void QuickPlayAndNewRoomsTakeTheSelectedSetWithTheirOwnSeatCounts()
+    {
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, Session.gameRules[(int)GameType.PESTEN]);
+
+        Send(AppEvent.ButtonQuickPlayOnClick, 6);
+        Assert.Equal((1, GameType.PESTEN, Session.quickPlayPlayersNo, true), (room.LobbyJoins, Session.Rules.gameType, (int)Session.Rules.numberOfPlayers, Session.IsQuickPlay));
+
+        Send(AppEvent.ButtonCreateRoomOnClick, 5);
+        var created = Assert.Single(room.Created);
+        Assert.Equal((GameType.PESTEN, 5, false), (created.gameType, (int)created.numberOfPlayers, created.quickPlay));
+        Assert.Equal(created, Session.Rules);
+    }
+
+    [Fact]
     public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
     {
         Send(AppEvent.ButtonStartMPGameOnClick);
@@ -100,6 +114,10 @@ public sealed class OnlineFlowTests : IDisposable
 
         public int Starts { get; private set; }
 
+        public int LobbyJoins { get; private set; }
+
+        public List<Rules> Created { get; } = [];
+
         public int Leaves { get; private set; }
 
         public int Disconnections { get; private set; }
@@ -125,9 +143,7 @@ public sealed class OnlineFlowTests : IDisposable
         {
         }
 
-        public void JoinDefaultLobby()
-        {
-        }
+        public void JoinDefaultLobby() => LobbyJoins++;
 
         public void LeaveLobby()
         {
@@ -137,9 +153,7 @@ public sealed class OnlineFlowTests : IDisposable
 
         public void JoinRoom(string roomName) => Joined.Add(roomName);
 
-        public void CreateRoom(Rules rules)
-        {
-        }
+        public void CreateRoom(Rules rules) => Created.Add(rules);
 
         public void StartingMultiplayerGame() => Starts++;
 
