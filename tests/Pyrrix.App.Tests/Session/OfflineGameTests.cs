@@ -85,6 +85,21 @@ public sealed class OfflineGameTests : IDisposable
         app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
     }
 
+    [Fact]
+    public void ASeatCountThatNoTableHasIsRefusedAndTheNextStartWorks()
+    {
+        GameOptionsController.Instance.NoOfPlayers = 9;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.Step();
+
+        Assert.False(Session.IsGameStarting);
+        Assert.Contains(app.Errors, line => line.Contains("numberOfPlayers", StringComparison.Ordinal));
+
+        GameOptionsController.Instance.NoOfPlayers = 2;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+    }
+
     [Theory]
     [InlineData(GameType.MACAU, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
     [InlineData(GameType.TOLM_TOLM, CardSetEnum.SEVEN_TO_ACE, FrontSkin.TOLMTOLM)]
