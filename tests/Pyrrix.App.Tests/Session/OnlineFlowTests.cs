@@ -1,4 +1,6 @@
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.Lockstep;
 using Pyrrix.Lockstep.Ticks;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
@@ -72,6 +74,22 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void InsideARoomTheRoomsRulesAreTheSelectedOnes()
+    {
+        Assert.Same(Session, RuleSetSession.Current);
+        Assert.Null(Session.RoomGameRules());
+
+        room.RoomProperties = RulesConversion.RulesToProperties(RoomRules(seed: 1) with { gameType = GameType.PESTEN });
+        Assert.Equal((int)GameType.PESTEN, Session.CurrentRulesIndex);
+        Assert.Equal(GameType.PESTEN, Session.RoomGameRules()!.gameType);
+
+        room.RoomProperties = new PropertyTable { [RulesConversion.KeyGameType] = (byte)GameType.SWITCH };
+        Assert.Equal((int)GameType.SWITCH, Session.CurrentRulesIndex);
+        Assert.Null(Session.RoomGameRules());
+        Assert.Contains(app.Errors, line => line.Contains("room's rules", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
     {
         Send(AppEvent.ButtonStartMPGameOnClick);
@@ -126,7 +144,7 @@ public sealed class OnlineFlowTests : IDisposable
 
         public string? RoomName { get; private set; }
 
-        public GameType? RoomGameType => null;
+        public PropertyTable? RoomProperties { get; set; }
 
         public bool IsMasterClient => true;
 

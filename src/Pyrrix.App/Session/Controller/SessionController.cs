@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Lockstep;
@@ -12,7 +13,8 @@ namespace Pyrrix.App.Session.Controller;
 /// The app's one link to the card game's simulation: starts and ends games, sends the player's commands, hands the
 /// simulation's steps to the table presenter and keeps the rule-set tables with their custom files.
 /// </summary>
-public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, ITableSession
+public sealed partial class SessionController
+    : Singleton<SessionController>, EventsReceiverInterface, ITableSession, IRuleSetSession
 {
     private const int NoCustomSeed = -1;
 
@@ -61,6 +63,8 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
 
     bool IGameSession.online => online;
 
+    bool IRuleSetSession.online => online;
+
     /// <summary>A copy of the rules of the last configured or started game.</summary>
     public Rules Rules => Config.rules;
 
@@ -78,8 +82,9 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
     public bool IsGameStarting => gameStarting;
 
     /// <summary>Inside a room the room's game type decides.</summary>
-    public int CurrentRulesIndex =>
-        RealtimeClient is { RoomName: not null, RoomGameType: { } roomType } ? GetRulesIndexForGameType(roomType) : currentRulesIndex;
+    public int CurrentRulesIndex => RealtimeClient?.RoomProperties is { } room
+        ? GetRulesIndexForGameType(room.TryGet<byte>(RulesConversion.KeyGameType, out var roomType) ? (GameType)roomType : default)
+        : currentRulesIndex;
 
     private static Fixed TurnTime => Fixed.FromInt(20);
 
@@ -116,7 +121,9 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (IsShared) OptionalServices.Session = this;
+        if (!IsShared) return;
+        OptionalServices.Session = this;
+        RuleSetSession.Current = this;
     }
 
     protected override void OnStart()
@@ -140,6 +147,7 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
         runner.Events.UnsubscribeListener(this);
         runner.Shutdown();
         OptionalServices.Session = null;
+        RuleSetSession.Current = null;
     }
 
     private int IndexOf(GameType gameType) => Array.FindIndex(GameRules(), rules => rules.gameType == gameType);
