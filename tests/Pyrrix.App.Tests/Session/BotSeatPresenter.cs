@@ -35,6 +35,8 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
 
     public int GamesEnded { get; private set; }
 
+    public int LeavePrompts { get; private set; }
+
     public PlayerData? LocalPlayer { get; private set; }
 
     /// <summary>Where every card lay when the local seat's turn began, last turn only.</summary>
@@ -137,7 +139,8 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
     {
     }
 
-    public void OnLeaveGamePressed() => Session.ShutDownGameAndLeave(true);
+    /// <summary>Stands for the confirmation, which the player has not answered yet.</summary>
+    public void OnLeaveGamePressed() => LeavePrompts++;
 
     public string? ShownNameOfDeck(int deckId) => $"Seat {deckId}";
 

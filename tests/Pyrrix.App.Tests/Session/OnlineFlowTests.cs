@@ -120,6 +120,22 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.True(Session.IsOnline);
     }
 
+    [Fact]
+    public void AnInvitationDuringAnOnlineGameAsksFirstAndDecliningKeepsTheGame()
+    {
+        Send(AppEvent.ButtonOnlineGameOnClick);
+        Send(AppEvent.SimulationStartGame, RoomRules(seed: 3));
+        app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+
+        Send(AppEvent.UserAcceptedInvitation, "Friends");
+        Send(AppEvent.DoNotLeaveGame);
+        Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+
+        Assert.Equal(1, presenter.LeavePrompts);
+        Assert.True(Session.IsGameRunning);
+        Assert.Empty(room.Joined);
+    }
+
     private static Rules RoomRules(int seed) =>
         RulesConversion.CreateRulesFromGameRules(RuleContent.LoadStockSet(GameType.MACAU)) with { numberOfPlayers = 3, seed = seed };
 
