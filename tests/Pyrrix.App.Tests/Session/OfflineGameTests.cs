@@ -1,5 +1,6 @@
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Skins.Loaders;
+using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.GameEventEnum;
@@ -53,6 +54,27 @@ public sealed class OfflineGameTests : IDisposable
 
         Click(AppEvent.ButtonOfflineGameOnClick);
         app.WaitUntil(() => Session.IsGameRunning);
+    }
+
+    [Theory]
+    [InlineData(GameType.CUSTOM, 2)]
+    [InlineData(GameType.ONE_O_ONE, 3)]
+    [InlineData(GameType.EIGHT_AMERICAN, 4)]
+    [InlineData(GameType.PYRRIX, 5)]
+    [InlineData(GameType.TOLM_TOLM, 6)]
+    [InlineData(GameType.SWITCH, 2)]
+    [InlineData(GameType.PESTEN, 4)]
+    [InlineData(GameType.MACAU, 6)]
+    public void EveryStockRuleSetPlaysToItsFinalSummary(GameType type, int seats)
+    {
+        GameOptionsController.Instance.NoOfPlayers = seats;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, RuleContent.LoadStockSet(type));
+
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => records.Disconnections > 0, seconds: 3600);
+
+        Assert.False(presenter.Summaries[^1].nextRound);
+        Assert.Equal(seats, Assert.Single(records.Matches).playersMatchData.Count);
     }
 
     [Theory]
