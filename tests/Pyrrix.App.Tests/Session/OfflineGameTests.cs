@@ -108,6 +108,31 @@ public sealed class OfflineGameTests : IDisposable
     }
 
     [Fact]
+    public void ACustomSeedDealsTheSameCardsAgainAndAnEditedCustomSetGovernsThePlay()
+    {
+        GameOptionsController.Instance.IsCustom = true;
+        var custom = Session.customGameRules[(int)GameType.MACAU];
+        custom.cardsPerUser = 9;
+        Session.SaveCustom(custom);
+        custom.cardsPerUser = 4;
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, 42);
+        presenter.StopAtTurnAfterSummaries = 0;
+
+        var tables = new List<string?>();
+        for (var game = 0; game < 2; game++)
+        {
+            Click(AppEvent.DeleteSaveData);
+            Click(AppEvent.ButtonOfflineGameOnClick);
+            app.WaitUntil(() => !Session.IsGameStarting);
+            tables.Add(presenter.TableAtLastTurn);
+        }
+
+        Assert.Equal((9, 42), (Session.Rules.cardsPerUser, Session.Rules.seed));
+        Assert.NotNull(tables[0]);
+        Assert.Equal(tables[0], tables[1]);
+    }
+
+    [Fact]
     public void ASeatCountThatNoTableHasIsRefusedAndTheNextStartWorks()
     {
         GameOptionsController.Instance.NoOfPlayers = 9;
