@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Mirror;
@@ -16,6 +17,10 @@ namespace Pyrrix.App.Tests.Session;
 internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterface
 {
     public BotSeatPresenter() => EventsBus.Instance.RegisterReceiver(AppEvent.LoadGameSceneEvent, this);
+
+    /// <summary>The app with an empty table scene, so that the real presenter does not take the game over.</summary>
+    public static GameSetup EmptyTable { get; } =
+        new() { Scenes = new Dictionary<string, Action<Scene>> { [SceneNames.Game] = _ => { } } };
 
     public bool IsReady { get; set; } = true;
 

@@ -1,4 +1,3 @@
-using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Skins.Loaders;
 using Pyrrix.Simulation.Authored;
@@ -10,8 +9,7 @@ namespace Pyrrix.App.Tests.Session;
 
 public sealed class OfflineGameTests : IDisposable
 {
-    // The stand-in presenter plays the table, so the real one must not load.
-    private readonly GameApp app = new(new GameSetup { Scenes = new Dictionary<string, Action<Scene>> { [SceneNames.Game] = _ => { } } });
+    private readonly GameApp app = new(BotSeatPresenter.EmptyTable);
     private readonly Records records;
     private BotSeatPresenter presenter;
 

@@ -10,7 +10,7 @@ namespace Pyrrix.App.Tests.Session;
 
 public sealed class OnlineFlowTests : IDisposable
 {
-    private readonly GameApp app = new();
+    private readonly GameApp app = new(BotSeatPresenter.EmptyTable);
     private readonly RoomService room = new();
     private readonly Heard heard = new();
     private readonly BotSeatPresenter presenter = new();

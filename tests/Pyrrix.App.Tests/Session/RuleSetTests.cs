@@ -116,9 +116,9 @@ public sealed class RuleSetTests : IDisposable
     [Fact]
     public void TheOldSingleFileIsOnlyFoundAndDeleted()
     {
-        Assert.False(Session.OldCustomRulesExists());
+        Assert.False(SessionController.OldCustomRulesExists());
         app.Write("customRules.json", "{}");
-        Assert.True(Session.OldCustomRulesExists());
+        Assert.True(SessionController.OldCustomRulesExists());
 
         Session.DeleteOldCustomRulesIfExists();
 

@@ -12,7 +12,7 @@ public sealed partial class SessionController
     /// <summary>Returns the same object, refreshed from its file when it is a custom set that has one.</summary>
     public GameRules LoadCustom(GameRules rules) => CustomRuleSetFiles.Load(rules);
 
-    public bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
+    public static bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
 
     public void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
 
