@@ -44,7 +44,8 @@ public sealed class OfflineGameTests : IDisposable
 
         var match = Assert.Single(records.Matches);
         Assert.Equal(3, match.playersMatchData.Count);
-        Assert.Equal(presenter.LocalPlayer!.backendDisplayName, match.playersMatchData[0].playerData!.backendDisplayName);
+        Assert.Equal("You", presenter.LocalPlayer!.backendDisplayName);
+        Assert.Equal("You", match.playersMatchData[0].playerData!.backendDisplayName);
         Assert.Equal(
             [GameOptionsController.Instance.GetSelectedBot(0).name, GameOptionsController.Instance.GetSelectedBot(1).name],
             match.playersMatchData.Skip(1).Select(player => player.playerData!.backendDisplayName));
