@@ -18,6 +18,7 @@ public static class SceneCatalog
     private static readonly Dictionary<string, SideScene> Side = new()
     {
         [SceneNames.Game] = new(_ => GameScene.Build()),
+        [Services.ServicesScene.Name] = new(_ => Services.ServicesScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>
