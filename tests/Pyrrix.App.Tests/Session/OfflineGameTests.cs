@@ -114,7 +114,7 @@ public sealed class OfflineGameTests : IDisposable
         GameOptionsController.Instance.IsCustom = true;
         var custom = Session.customGameRules[(int)GameType.MACAU];
         custom.cardsPerUser = 9;
-        Session.SaveCustom(custom);
+        SessionController.SaveCustom(custom);
         custom.cardsPerUser = 4;
         EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, 42);
         presenter.StopAtTurnAfterSummaries = 0;

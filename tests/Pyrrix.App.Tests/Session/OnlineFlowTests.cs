@@ -1,4 +1,3 @@
-using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Lockstep;
 using Pyrrix.Lockstep.Ticks;
@@ -76,7 +75,6 @@ public sealed class OnlineFlowTests : IDisposable
     [Fact]
     public void InsideARoomTheRoomsRulesAreTheSelectedOnes()
     {
-        Assert.Same(Session, RuleSetSession.Current);
         Assert.Null(Session.RoomGameRules());
 
         room.RoomProperties = RulesConversion.RulesToProperties(RoomRules(seed: 1) with { gameType = GameType.PESTEN });

@@ -45,14 +45,14 @@ public sealed class RuleSetTests : IDisposable
         CustomPyrrix.points = 77;
         CustomPyrrix.useJokers = !CustomPyrrix.useJokers;
         var jokers = CustomPyrrix.useJokers;
-        Session.SaveCustom(CustomPyrrix);
+        SessionController.SaveCustom(CustomPyrrix);
         Assert.True(File.Exists(app.PathOf("PYRRIX-custom.json")));
 
         CustomPyrrix.points = 5;
         CustomPyrrix.cardsPerUser = 9;
         app.Write("PYRRIX-custom.json", app.Read("PYRRIX-custom.json").Replace("\"cardsPerUser\":", "\"other\":"));
 
-        Assert.Same(CustomPyrrix, Session.LoadCustom(CustomPyrrix));
+        Assert.Same(CustomPyrrix, SessionController.LoadCustom(CustomPyrrix));
         Assert.Equal((77, jokers, 9), (CustomPyrrix.points, CustomPyrrix.useJokers, CustomPyrrix.cardsPerUser));
     }
 
@@ -65,7 +65,7 @@ public sealed class RuleSetTests : IDisposable
         CustomPyrrix.points = 41;
         app.Write("PYRRIX-custom.json", damaged);
 
-        Session.LoadCustom(CustomPyrrix);
+        SessionController.LoadCustom(CustomPyrrix);
 
         Assert.Equal(41, CustomPyrrix.points);
         Assert.Contains(app.Errors, line => line.Contains("PYRRIX-custom.json", StringComparison.Ordinal));
@@ -75,13 +75,13 @@ public sealed class RuleSetTests : IDisposable
     public void AStockSetIsNeverWrittenOrRead()
     {
         var stock = Session.gameRules[(int)GameType.PYRRIX];
-        Session.SaveCustom(stock);
+        SessionController.SaveCustom(stock);
         Assert.False(File.Exists(app.PathOf("PYRRIX-custom.json")));
 
         CustomPyrrix.points = 66;
-        Session.SaveCustom(CustomPyrrix);
+        SessionController.SaveCustom(CustomPyrrix);
         stock.points = 4;
-        Session.LoadCustom(stock);
+        SessionController.LoadCustom(stock);
         Assert.Equal(4, stock.points);
     }
 
@@ -104,12 +104,12 @@ public sealed class RuleSetTests : IDisposable
     public void ResettingAllCustomSetsLeavesTheFilesForTheNextLoad()
     {
         CustomPyrrix.points = 55;
-        Session.SaveCustom(CustomPyrrix);
+        SessionController.SaveCustom(CustomPyrrix);
 
         Session.ResetAllCustoms();
         Assert.Equal(Session.gameRules[(int)GameType.PYRRIX].points, CustomPyrrix.points);
 
-        Session.LoadCustom(CustomPyrrix);
+        SessionController.LoadCustom(CustomPyrrix);
         Assert.Equal(55, CustomPyrrix.points);
     }
 
@@ -120,7 +120,7 @@ public sealed class RuleSetTests : IDisposable
         app.Write("customRules.json", "{}");
         Assert.True(SessionController.OldCustomRulesExists());
 
-        Session.DeleteOldCustomRulesIfExists();
+        SessionController.DeleteOldCustomRulesIfExists();
 
         Assert.False(File.Exists(app.PathOf("customRules.json")));
     }

@@ -7,14 +7,14 @@ namespace Pyrrix.App.Session.Controller;
 // The custom rule sets live in memory for the whole run; their files override them at every load.
 public sealed partial class SessionController
 {
-    public void SaveCustom(GameRules rules) => CustomRuleSetFiles.Save(rules);
+    public static void SaveCustom(GameRules rules) => CustomRuleSetFiles.Save(rules);
 
     /// <summary>Returns the same object, refreshed from its file when it is a custom set that has one.</summary>
-    public GameRules LoadCustom(GameRules rules) => CustomRuleSetFiles.Load(rules);
+    public static GameRules LoadCustom(GameRules rules) => CustomRuleSetFiles.Load(rules);
 
     public static bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
 
-    public void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
+    public static void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
 
     /// <summary>The room's rule set as its properties describe it; null outside a room or when they cannot be read.</summary>
     public GameRules? RoomGameRules()

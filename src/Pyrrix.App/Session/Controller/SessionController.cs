@@ -1,4 +1,3 @@
-using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Lockstep;
@@ -13,8 +12,7 @@ namespace Pyrrix.App.Session.Controller;
 /// The app's one link to the card game's simulation: starts and ends games, sends the player's commands, hands the
 /// simulation's steps to the table presenter and keeps the rule-set tables with their custom files.
 /// </summary>
-public sealed partial class SessionController
-    : Singleton<SessionController>, EventsReceiverInterface, ITableSession, IRuleSetSession
+public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, ITableSession
 {
     private const int NoCustomSeed = -1;
 
@@ -62,8 +60,6 @@ public sealed partial class SessionController
     public bool IsOnline => online;
 
     bool IGameSession.online => online;
-
-    bool IRuleSetSession.online => online;
 
     /// <summary>A copy of the rules of the last configured or started game.</summary>
     public Rules Rules => Config.rules;
@@ -121,9 +117,7 @@ public sealed partial class SessionController
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!IsShared) return;
-        OptionalServices.Session = this;
-        RuleSetSession.Current = this;
+        if (IsShared) OptionalServices.Session = this;
     }
 
     protected override void OnStart()
@@ -147,7 +141,6 @@ public sealed partial class SessionController
         runner.Events.UnsubscribeListener(this);
         runner.Shutdown();
         OptionalServices.Session = null;
-        RuleSetSession.Current = null;
     }
 
     private int IndexOf(GameType gameType) => Array.FindIndex(GameRules(), rules => rules.gameType == gameType);
