@@ -28,6 +28,7 @@ public static class PersistentManagers
         // Analytics and ads
         if (options.Ads)
         {
+            Ads.AdsObjects.Create();
         }
 
         // Services
