@@ -115,6 +115,9 @@ public static class SettingsRows
         var surface = rect.Add(new Picture());
         var title = AddLabel(rect, "Title", "", new Edges(KitStyle.Padding, 0, KitStyle.Step, 0), Alignment.Left);
         title.Rect.AnchorMax = title.Rect.AnchorMax with { X = CaptionShare };
+
+        // A long rule name takes a second line rather than shrink out of reach.
+        title.Wrap = true;
         KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, title, FontColorIds.Text, SkinKeys.TextFont);
         var button = rect.Add(new Button { Target = surface });
 
