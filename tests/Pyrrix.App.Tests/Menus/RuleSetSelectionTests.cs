@@ -65,6 +65,9 @@ public sealed class RuleSetSelectionTests : RuleSetsFixture, EventsReceiverInter
 
         Assert.Same(Sets.custom[(int)GameType.ONE_O_ONE], announced.Single());
         Assert.Equal(1, Sets.OldFileDeleted);
+
+        App.SwitchLanguage(GameLanguages.RUSSIAN);
+        Assert.Equal("Свитч", App.TextOf("GameTypeSWITCH/Text"));
     }
 
     [Fact]
