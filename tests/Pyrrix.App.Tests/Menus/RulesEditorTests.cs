@@ -149,6 +149,23 @@ public sealed class RulesEditorTests : RuleSetsFixture
     }
 
     [Fact]
+    public void TheRulesOfARoomShowACustomSetWithSwitchesThatDoNotMove()
+    {
+        var dialog = RulesEditor.BuildDialog(new UiRect("Dialog", Canvas).FillParent(), Canvas);
+        var room = Sets.custom[(int)GameType.SWITCH];
+        ((Pyrrix.App.Menus.Views.IRulesDisplay)dialog).SetRules(room);
+        ((Pyrrix.App.Menus.Views.IRulesDisplay)dialog).Refresh();
+        App.Step(2);
+
+        var switches = dialog.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!).Where(row => row.slider is not null).ToList();
+        Assert.NotEmpty(switches);
+        Assert.All(switches, row => Assert.False(row.slider!.Interactable));
+        switches[0].ChangeValue();
+        Assert.Equal(1, switches[0].slider!.Value);
+        Assert.Empty(Sets.files);
+    }
+
+    [Fact]
     public void ANewLanguageRebuildsTheRowsInIt()
     {
         Select(GameType.TOLM_TOLM, custom: false);
