@@ -112,12 +112,15 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Select(GameType.PYRRIX, custom: true);
         App.Click(Row("Double points for a wild card").editFieldBackground!);
         App.Step();
+        var look = Row("Double points for a wild card").slider!.Node.Get<PyxSlider>()!;
+        Assert.True(look.fillImg!.Node.Active);
         Assert.Equal((1, ScoringEnum.PYRRIX_SCORING), (Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard.Length, Sets.Saved(GameType.PYRRIX).scoringEnum));
 
         Choose("Scoring:", "-");
 
         Assert.Empty(Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard);
         Assert.Equal(0, Row("Double points for a wild card").slider!.Value);
+        Assert.False(look.fillImg.Node.Active);
     }
 
     [Fact]
