@@ -39,10 +39,16 @@ public sealed class RulesScreensLookTests : RuleSetsFixture
             App.AssertLooksSound("RulesColumn");
         }
 
-        App.Click(editor.content.Children.First(row => row.Active).Get<PyxSettingsPanel>()!.button!);
-        App.Step(60);
-        App.AssertLooksSound("RulesDescriptionPopUp");
-        App.Escape();
+        var rows = editor.content.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!).ToList();
+        editor.content.Parent!.GetAbove<ScrollView>()!.VerticalPosition = 1;
+        foreach (var (tap, popUp) in new[] { (rows[0].button!.Node, "RulesDescriptionPopUp"), (rows[1].editFieldBackground!.Node, "RulesListPopUp"), (rows[3].editFieldBackground!.Node, "CardChoicePopUp") })
+        {
+            App.Click(tap);
+            App.Step(60);
+            App.AssertLooksSound(popUp);
+            foreach (var shown in RulesEditor.PopUpsOf(editor)) shown.SetVisibleState(false);
+            App.Step(60);
+        }
 
         column.Destroy();
         var list = RulesTextList.Build(Canvas);

@@ -15,6 +15,10 @@ public static class RulesEditor
     public static SettingsDialogController BuildDialog(UiRect parent, UiRect? screen = null) =>
         Build(parent, screen, new SettingsDialogController());
 
+    /// <summary>The editor's pop-ups, for the view that closes its open dialogs on the back key.</summary>
+    public static IEnumerable<PanelDisplayBaseScript> PopUpsOf(SettingsController editor) =>
+        new object?[] { editor.togglePopupScript, editor.togglePopupRulesListScript, editor.drawTogglePopUpScript }.OfType<PanelDisplayBaseScript>();
+
     private static T Build<T>(UiRect parent, UiRect? screen, T editor) where T : SettingsController
     {
         var rect = new UiRect("RulesEditor", parent, active: false).FillParent();
