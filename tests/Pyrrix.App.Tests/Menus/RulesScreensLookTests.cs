@@ -1,6 +1,7 @@
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Settings;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Menus;
@@ -51,6 +52,14 @@ public sealed class RulesScreensLookTests : RuleSetsFixture
         }
 
         column.Destroy();
+        var general = Canvas.AddPopUp("GeneralSettings", new PanelDisplayBaseScript(), Canvas.AddBlackout(), window =>
+            GeneralSettingsButtons.Build(window, languagePopUp: new PanelDisplayBaseScript(), botsPopUp: new PanelDisplayBaseScript()));
+        general.SetVisibleState(true);
+        App.Step(60);
+        App.AssertLooksSound("GeneralSettings");
+        general.SetVisibleState(false);
+        App.Step(60);
+
         var list = RulesTextList.Build(Canvas);
         App.Step(2);
         Select(GameType.MACAU, custom: false);
