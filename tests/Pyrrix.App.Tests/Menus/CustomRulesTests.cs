@@ -1,6 +1,7 @@
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Tests.Session;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Menus;
@@ -8,7 +9,7 @@ namespace Pyrrix.App.Tests.Menus;
 /// <summary>The editor against the real session controller and its files.</summary>
 public sealed class CustomRulesTests : IDisposable
 {
-    private readonly GameApp app = new();
+    private readonly GameApp app = new(BotSeatPresenter.EmptyTable);
 
     public void Dispose() => app.Dispose();
 
@@ -33,6 +34,26 @@ public sealed class CustomRulesTests : IDisposable
         Assert.Equal(preset.lastCardPenalty, SessionController.LoadCustom(SessionController.Instance.SelectedGameRules()).lastCardPenalty);
     }
 
+    [Fact]
+    public void NoScoringThenTheSetsOwnSystemWithTwoHundredFiftyPlaysAGameThatScoresAndEnds()
+    {
+        OpenCustomRules(GameType.PYRRIX);
+        Choose("Scoring:", "-");
+        Choose("Scoring:", "Pyrrix");
+        Choose("Target", "250");
+        var presenter = new BotSeatPresenter();
+        var ended = new Listener();
+        GameOptionsController.Instance.NoOfPlayers = 3;
+
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => ended.Heard, seconds: 3600);
+
+        Assert.Equal((ScoringEnum.PYRRIX_SCORING, 250), (SessionController.Instance.Rules.scoringEnum, SessionController.Instance.Rules.points));
+        var last = presenter.Summaries[^1];
+        Assert.False(last.nextRound);
+        Assert.Contains(last.summaryHands.Take(last.count), hand => hand.score >= 250);
+    }
+
     private (SettingsController Editor, PyxSettingsButtonsTopPanel Bar) OpenCustomRules(GameType type)
     {
         app.Use();
@@ -49,6 +70,15 @@ public sealed class CustomRulesTests : IDisposable
         app.Step();
         Assert.True(editor.gameRules!.isCustom);
         return (editor, bar);
+    }
+
+    private sealed class Listener : EventsReceiverInterface
+    {
+        public Listener() => EventsBus.Instance.RegisterReceiver(AppEvent.MPSuccessfullyDisconnectedByLogic, this);
+
+        public bool Heard { get; private set; }
+
+        public void EventTriggered(AppEvent appEvent, object? parameter) => Heard = true;
     }
 
     private PyxSettingsPanel Row(SettingsController editor, string title) =>
