@@ -17,14 +17,14 @@ public static class OlderStartMenuScene
         var menu = new NVSStartMenuController { translationApplyScript = translator };
         var column = SideScreens.Column(screen, "game_type_pyrrix", translator);
         menu.playSingleButton = SideScreens.Button(column, translator, "PlaySingle", PLAY_KEY, NVSStartMenuController.LoadGameScene, main: true);
-        menu.showPopUpButton = SideScreens.Button(column, translator, "PlayWithChoice", PLAY_OFFLINE_KEY, NVSStartMenuController.LoadGameScene, main: true);
+        menu.showPopUpButton = SideScreens.Button(column, translator, "PlayWithChoice", PLAY_VS_CPU_KEY, NVSStartMenuController.LoadGameScene, main: true);
         menu.vsCPUButton = SideScreens.Button(column, translator, "VsComputer", PLAY_VS_CPU_KEY, NVSStartMenuController.LoadGameScene);
         menu.hotSeatButton = SideScreens.Button(column, translator, "HotSeat", PLAY_HOT_SEAT_KEY, NVSStartMenuController.LoadGameScene);
         menu.continueVsCPUButton = SideScreens.Button(column, translator, "Continue", CONTINUE_OFFLINE_KEY, NVSStartMenuController.LoadGameScene);
         menu.playOnlineButton = SideScreens.Button(column, translator, "PlayOnline", PLAY_ONLINE_KEY, NVSStartMenuController.ToNewStartMenuScene);
         menu.showOnlinePopUpButton = SideScreens.Button(column, translator, "OnlineChoice", PLAY_ONLINE_KEY, NVSStartMenuController.ToNewStartMenuScene);
-        menu.infoButton = SideScreens.Button(column, translator, "About", ABOUT_KEY, NVSStartMenuController.ToAboutScene);
-        menu.socialButton = SideScreens.Button(column, translator, "Invite", INVITE_FRIENDS_KEY, NVSStartMenuController.ToInviteScene);
+        SideScreens.Button(column, translator, "About", ABOUT_KEY, NVSStartMenuController.ToAboutScene);
+        SideScreens.Button(column, translator, "Invite", INVITE_FRIENDS_KEY, NVSStartMenuController.ToInviteScene);
         SideScreens.Button(column, translator, "NewMenu", "main_menu", NVSStartMenuController.ToNewStartMenuScene);
 
         // Drawn with the current card back, which the screen sets: the skin leaves it alone.

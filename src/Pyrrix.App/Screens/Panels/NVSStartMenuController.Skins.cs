@@ -44,7 +44,7 @@ public sealed partial class NVSStartMenuController
         var back = loader.loadedCardBacks[0].GetSpriteWithIndex(prefs.GetBackCardId((int)prefs.BackSkin));
         var highlight = loader.loadedCardFronts[0].GetSpriteWithIndex(prefs.GetCardHighlightId(-1));
         var front = (int)prefs.FrontSkin;
-        var baseSize = CardsVarInterfaceScript.Instance?.GetCardsBaseSize() ?? Vector2.One;
+        var baseSize = CardsVarInterfaceScript.Instance?.GetCardsBaseSize() ?? -Vector2.One;
         // A face set without a factor of its own keeps the base size.
         var cardSize = baseSize * (front >= 0 && front < cardScaleToRTransformMultipliersList.Count ? cardScaleToRTransformMultipliersList[front] : 1);
 
@@ -57,7 +57,11 @@ public sealed partial class NVSStartMenuController
 
         DressFromSkin(socialButton, front == 0 ? socialButtonShortSkinName : socialButtonLongSkinName);
         DressFromSkin(infoButton, front == 0 ? infoButtonShortSkinName : infoButtonLongSkinName);
-        foreach (var rect in skinSizeRTransformsToChange) rect.OrNull()?.Size = cardSize;
+        // Without a table there is no card size to follow.
+        if (baseSize is { X: > 0, Y: > 0 })
+        {
+            foreach (var rect in skinSizeRTransformsToChange) rect.OrNull()?.Size = cardSize;
+        }
         if (back is not null) skinsImage?.Sprite = back;
     }
 
