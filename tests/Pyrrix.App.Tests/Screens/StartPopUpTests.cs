@@ -22,6 +22,10 @@ public sealed class StartPopUpTests
             names.Add(app.TextOf("StartPopUp/Window/Background/Text"));
         }
 
+        PrefsManager.Instance.BackgroundIndex = 7;
+        start.UpdateContent();
+        Assert.Equal("Classic", app.TextOf("StartPopUp/Window/Background/Text"));
+        PrefsManager.Instance.BackgroundIndex = 0;
         app.Click("StartPopUp/Window/DontShow");
         Assert.Equal(["Legacy", "Gold", "Classic"], names);
         Assert.Equal((YesNoValue.NO, true), (PrefsManager.Instance.ShowStartPopUp, start.dontShowButton!.checkObj!.Active));
