@@ -18,6 +18,7 @@ internal sealed class GameHud
     public GameHud(UiRect canvas)
     {
         Seats = [.. Enumerable.Range(0, GameTable.Seats).Select(position => Seat(canvas, position))];
+        (CallToggle, CallAnimation) = CallButton(canvas);
         ActionButton = ActionButtonOn(canvas);
         SortButton = canvas.IconButton("SortButton", "sort");
         SortButton.Rect.Pin(Alignment.Center, SortButton.Rect.SizeDelta);
@@ -26,7 +27,7 @@ internal sealed class GameHud
         Direction = DirectionIndicator(canvas);
     }
 
-    public List<SeatNodes> Seats { get; }
+    public List<PlayerIconDisplayScript> Seats { get; }
 
     public DrawOrPassButtonDisplayScript ActionButton { get; }
 
@@ -38,28 +39,71 @@ internal sealed class GameHud
 
     public DirectionDisplayScript Direction { get; }
 
+    public Toggle CallToggle { get; }
+
+    public GifSimulatorScript CallAnimation { get; }
+
     public IEnumerable<Node> Nodes =>
     [
-        .. Seats.Select(seat => seat.Root), ActionButton.Node, SortButton.Node, Suit.Node, Rank.Node, Direction.Node,
+        .. Seats.Select(seat => seat.Node), ActionButton.Node, SortButton.Node, CallToggle.Node, Suit.Node, Rank.Node, Direction.Node,
     ];
 
-    /// <summary>The pieces of one seat, which the seat's widget brings to life.</summary>
-    internal sealed record SeatNodes(UiRect Root, Button Button, Picture Avatar, Label Name, Picture NamePill, PyrrTimeBarScript TimeBar);
-
-    private static SeatNodes Seat(UiRect canvas, int position)
+    /// <summary>A seat: the avatar in its turn ring, the name below, and the pictures of an emoji and of a call beside.</summary>
+    private static PlayerIconDisplayScript Seat(UiRect canvas, int position)
     {
         var root = new UiRect($"Seat{position}", canvas).Pin(Alignment.Center, new Vector2(200, 250));
-        var timeRing = new UiRect("TimeBar", root).Pin(Alignment.Top, new Vector2(196, 196));
+        var timeRing = new UiRect("TimeBar", root, active: false).Pin(Alignment.Top, new Vector2(196, 196));
         var ring = timeRing.Add(new Picture { Sprite = Resources.RequireSprite("Shapes/ring"), Color = Gold, FillAmount = 0 });
         var bar = root.Add(new PyrrTimeBarScript { baseObj = timeRing, currentRoundRenderer = ring, roundParts = 0 });
         var avatarRect = new UiRect("Avatar", root).Pin(Alignment.Top, new Vector2(168, 168), new Vector2(0, -14));
-        var avatar = avatarRect.Add(new Picture { Sprite = SpriteTables.Avatars.GetAvatarSprite(0, position) });
+        var avatar = avatarRect.Add(new Picture());
         var button = avatarRect.Add(new Button { Target = avatar });
-        var pillRect = new UiRect("NamePill", root).Pin(Alignment.Bottom, new Vector2(200, 56), new Vector2(0, 8));
-        var pill = pillRect.Add(new Picture { Color = position == 0 ? Gold : Panel.WithAlpha(0.92f), CornerRadius = 28 });
+        var pillRect = new UiRect("NamePill", root).Pin(Alignment.Bottom, new Vector2(260, 64), new Vector2(0, 4));
+        pillRect.Add(new Picture { Color = position == 0 ? Gold : Panel.WithAlpha(0.92f), CornerRadius = 32 });
         var name = new UiRect("Name", pillRect).FillParent(new Edges(12, 0, 12, 0))
-            .Add(new Label { FontSize = 30, Font = Font.SemiBold, Color = position == 0 ? Ink : Cream, Ellipsis = true, Wrap = false });
-        return new SeatNodes(root, button, avatar, name, pill, bar);
+            .Add(new Label { FontSize = 38, Font = Font.SemiBold, Color = position == 0 ? Ink : Cream, Ellipsis = true, Wrap = false });
+        var seat = root.Add(new PlayerIconDisplayScript
+        {
+            myButton = button,
+            myTimeDisplayScript = bar,
+            visibleElementsList = [avatarRect],
+            playerName = name,
+            playerImage = avatar,
+            myEmoteDisplayScript = Flash(root, "Emoji", new Vector2(120, 60)),
+            myTolmDisplayScript = Flash(root, "Call", new Vector2(-120, 60)),
+        });
+        button.Clicked.Bind(seat.OnMyIconClicked);
+        return seat;
+    }
+
+    /// <summary>A picture beside the seat that pops up, stays a moment and fades.</summary>
+    private static DisplayThingScript Flash(UiRect seat, string name, Vector2 offset)
+    {
+        var rect = new UiRect(name, seat).Pin(Alignment.Center, new Vector2(150, 150), offset);
+        var image = rect.Add(new Picture { Color = Color.White.WithAlpha(0), TouchTarget = false });
+        var place = rect.LocalPosition;
+        return rect.Add(new DisplayThingScript
+        {
+            myImage = image,
+            objToMove = rect,
+            startPos = place,
+            visiblePos = place,
+            endPos = place + new Vector3(0, 40, 0),
+            startScale = new Vector3(0.4f),
+            endScale = Vector3.One,
+        });
+    }
+
+    /// <summary>The last-card call: a button that plays the game type's call while it is on.</summary>
+    private static (Toggle, GifSimulatorScript) CallButton(UiRect canvas)
+    {
+        var rect = new UiRect("CallToggle", canvas, active: false).Pin(Alignment.Center, new Vector2(180, 180));
+        var back = rect.Add(new Picture { Color = Panel.WithAlpha(0.92f), CornerRadius = 90 });
+        var glow = new UiRect("On", rect).FillParent().Add(new Picture { Sprite = Resources.RequireSprite("Shapes/ring"), Color = Gold, TouchTarget = false });
+        var face = new UiRect("Face", rect).Pin(Alignment.Center, new Vector2(140, 140)).Add(new Picture { TouchTarget = false });
+        var toggle = rect.Add(new Toggle { Target = back, OnMark = glow.Node });
+        var gif = rect.Add(new GifSimulatorScript { targetImage = face, condToggle = toggle, targetAudioSource = rect.Add<SoundSource>() });
+        return (toggle, gif);
     }
 
     private static DrawOrPassButtonDisplayScript ActionButtonOn(UiRect canvas)

@@ -1,6 +1,10 @@
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Chat;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
+using Pyrrix.App.Session.Scores;
+using Pyrrix.App.Session.TableUi;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Appliers;
 using Pyrrix.App.Scenes.Looks;
@@ -14,9 +18,9 @@ public static class GameScene
 
     private static readonly Color Night = Color.Hex(0x0b2430);
 
-    // The piles and hands lie at depth 0, cards in flight up to 13 units nearer: the seats and buttons lie just behind
-    // what flies, and the felt far behind everything.
-    private const float CameraDistance = 20, HudDistance = 8.2f, FeltDistance = 40;
+    // The piles and hands lie at depth 0 and cards in flight up to 13 units nearer: the seats and buttons lie just behind
+    // what flies, the pop-ups in front of everything and the felt far behind.
+    private const float CameraDistance = 20, PopUpDistance = 5, HudDistance = 8.2f, FeltDistance = 40;
 
     public static void Build()
     {
@@ -32,7 +36,8 @@ public static class GameScene
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var hud = new GameHud(hudCanvas.Rect);
-        var presenter = new Node("PresentationLogic", root).Add(Presenter(cards, hud));
+        var popUps = new GamePopUps(Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect);
+        var presenter = new Node("PresentationLogic", root).Add(Presenter(cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
         {
@@ -54,22 +59,64 @@ public static class GameScene
         return rect;
     }
 
-    private static PresentationLogic Presenter(GameTable cards, GameHud hud)
+    private static PresentationLogic Presenter(GameTable cards, GameHud hud, GamePopUps popUps)
     {
+        var session = SessionController.instance;
+        var widgets = new Node("TableWidgets");
+        var lastCardCall = widgets.Add(new LastCardCallScript
+        {
+            uiTolmToggle = hud.CallToggle,
+            tolmReminderPanelScript = popUps.Reminder,
+            tolmSpriteSettingsList = [.. LastCardCalls.Rows()],
+            tolmGifsList = [hud.CallAnimation],
+            session = session,
+        });
         var presenter = new PresentationLogic
         {
             drawOrPassButtonScript = hud.ActionButton,
-            suitDisplayScript = hud.Suit,
-            rankDisplayScript = hud.Rank,
-            directionScript = hud.Direction,
+            chooseSuitPanelScript = popUps.Suit,
+            chooseRankPanelScript = popUps.Rank,
+            cardPassPanelScript = popUps.CardPass,
+            gameOverPanelController = popUps.Summary,
+            gameOverBasePanelScript = popUps.Summary,
+            panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary],
             myPreviewWall = cards.PreviewWall,
             playerHand = cards.Hands[0],
+            playerDisplayScripts = [.. hud.Seats],
             objsOnEnableOnDrag = [cards.PreviewWall.Node],
             myEmotePicker = SpriteTables.Emojis,
             myAvatarPicker = SpriteTables.Avatars,
+            lastCardCall = lastCardCall,
         };
+        lastCardCall.seats = presenter;
+        presenter.tableUi = widgets.Add(new TableUiScript
+        {
+            drawOrPassButtonScript = hud.ActionButton,
+            chooseSuitPanelScript = popUps.Suit,
+            chooseRankPanelScript = popUps.Rank,
+            cardPassPanelScript = popUps.CardPass,
+            directionScript = hud.Direction,
+            suitDisplayScript = hud.Suit,
+            rankDisplayScript = hud.Rank,
+            lastCardCall = lastCardCall,
+            session = session,
+            seats = presenter,
+        });
+        presenter.emojiChat = widgets.Add(new EmojiChatScript { myEmotePicker = SpriteTables.Emojis, session = session, seats = presenter });
+        presenter.summarySteps = widgets.Add(new SummarySteps { gameOverPanelController = popUps.Summary, lastCardCall = lastCardCall, table = presenter });
+        presenter.tableMenu = widgets.Add(new TableMenuScript
+        {
+            gameOverPanelController = popUps.Summary,
+            gameOverBasePanelScript = popUps.Summary,
+            session = session,
+            seats = presenter,
+        });
+        popUps.Summary.session = session;
+        popUps.BindChoices(presenter.ButtonSuitOnClick, presenter.ButtonRankOnClick);
+        foreach (var seat in hud.Seats) seat.myPresentationLogic = presenter.emojiChat;
         hud.SortButton.Clicked.Bind(presenter.ButtonSortOnClick);
         hud.ActionButton.Node.Get<Button>()!.Clicked.Bind(presenter.ButtonDrawOrPassOnClick);
+        hud.CallToggle.ValueChanged.Bind(_ => lastCardCall.OnTolmTogglePressed());
         return presenter;
     }
 }

@@ -1,4 +1,5 @@
 using Pyrrix.App.Session.Mirror;
+using Pyrrix.App.Session.TableUi;
 using Pyrrix.Lockstep;
 using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
@@ -11,7 +12,7 @@ namespace Pyrrix.App.Session.Controller;
 /// The app's one link to the card game's simulation: starts and ends games, sends the player's commands, hands the
 /// simulation's steps to the table presenter and keeps the rule-set tables with their custom files.
 /// </summary>
-public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, IGameSession
+public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, IGameSession, ITableSession
 {
     private const int NoCustomSeed = -1;
 
