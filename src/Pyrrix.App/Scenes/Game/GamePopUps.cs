@@ -87,7 +87,7 @@ internal sealed class GamePopUps
     {
         var panel = Summary;
         panel.gameOverText = window.Title("Title", "");
-        var header = Row(window, "Players", 210);
+        var header = Row(window, "Players", 210, spacing: 0);
         for (var column = 0; column < Columns; column++)
         {
             var (icon, info) = PlayerColumn(header, column);
@@ -136,7 +136,9 @@ internal sealed class GamePopUps
     private static ScoresRowScript ScoreRow(UiRect parent, string name, bool bold)
     {
         var row = new UiRect(name, parent);
-        row.Add(new HorizontalLayout { Spacing = 0 });
+
+        // Centred like the players above, so that each score stands under its player.
+        row.Add(new HorizontalLayout { Spacing = 0, Alignment = Alignment.Center });
         var texts = Enumerable.Range(0, Columns).Select(column =>
         {
             var label = new UiRect($"Score{column}", row).FixedSize(width: ColumnWidth, height: RowHeight)
@@ -147,10 +149,10 @@ internal sealed class GamePopUps
         return row.Add(new ScoresRowScript { textsList = [.. texts] });
     }
 
-    private static UiRect Row(UiRect window, string name, float height)
+    private static UiRect Row(UiRect window, string name, float height, float spacing = KitStyle.Gap)
     {
         var row = new UiRect(name, window).FixedSize(height: height);
-        row.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
+        row.Add(new HorizontalLayout { Spacing = spacing, Alignment = Alignment.Center });
         return row;
     }
 
