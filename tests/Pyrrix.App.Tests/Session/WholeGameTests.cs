@@ -46,7 +46,7 @@ public sealed class WholeGameTests
         // A pop-up that is closing can still be seen for a moment.
         if (presenter.gameOverPanelController is { isVisible: true } && app.CanClick("SummaryPopUp/NextButton"))
         {
-            if (summaries++ == 0) app.SavePicture(pictures + "-summary.png");
+            if (summaries++ == 0) Picture(app, pictures + "-summary.png");
             app.Click("SummaryPopUp/NextButton");
             app.WaitUntil(() => app.World.ActiveScene.Name != SceneNames.Game || app.World.Find<PresentationLogic>() is not { gameOverPanelController.isVisible: true });
             return true;
@@ -54,14 +54,14 @@ public sealed class WholeGameTests
 
         if (presenter.chooseSuitPanelScript is { isVisible: true } && app.CanClick("SuitPopUp/Suits/hearts"))
         {
-            app.SavePicture(pictures + "-suit.png");
+            Picture(app, pictures + "-suit.png");
             app.Click("SuitPopUp/Suits/hearts");
             return true;
         }
 
         if (presenter.chooseRankPanelScript is { isVisible: true } && Ranks.Select(rank => $"RankPopUp/Ranks/{rank}").FirstOrDefault(rank => app.CanClick(rank) && app.Find<Button>(rank).Interactable) is { } rank)
         {
-            app.SavePicture(pictures + "-rank.png");
+            Picture(app, pictures + "-rank.png");
             app.Click(rank);
             return true;
         }
@@ -80,6 +80,13 @@ public sealed class WholeGameTests
         var grip = app.World.Find<Camera>()!.WorldToScreen(item.Node.ToWorld(new Vector3(-0.36f, 0.2f, 0)));
         app.Drag(grip, app.World.Find<Camera>()!.WorldToScreen(Pile(app, "DiscardPile").Node.Position), frames: 12);
         return true;
+    }
+
+    /// <summary>Once the pop-up has opened fully.</summary>
+    private static void Picture(GameApp app, string path)
+    {
+        app.Wait(0.5);
+        app.SavePicture(path);
     }
 
     private static CardContainerScript Pile(GameApp app, string name) => app.Find<CardContainerScript>($"GameField/{name}");

@@ -62,6 +62,8 @@ internal sealed class GameHud
         pillRect.Add(new Picture { Color = position == 0 ? Gold : Panel.WithAlpha(0.92f), CornerRadius = 32 });
         var name = new UiRect("Name", pillRect).FillParent(new Edges(12, 0, 12, 0))
             .Add(new Label { FontSize = 38, Font = Font.SemiBold, Color = position == 0 ? Ink : Cream, Ellipsis = true, Wrap = false });
+        // A player without a name, as before the account is known, gets no empty pill.
+        root.Add(new ShownWhile(() => name.Text.Length > 0, pillRect));
         var seat = root.Add(new PlayerIconDisplayScript
         {
             myButton = button,
@@ -111,9 +113,8 @@ internal sealed class GameHud
         var rect = new UiRect("ActionButton", canvas, active: false).Pin(Alignment.Center, new Vector2(300, 124));
         var face = rect.Add(new Picture { Color = Gold, CornerRadius = Radius });
         rect.Add(new Button { Target = face, Colors = StateColors.Default });
-        var icon = new UiRect("Icon", rect).Pin(Alignment.Center, new Vector2(88, 88), new Vector2(-40, 0))
-            .Add(new Picture { Color = Ink });
-        var count = new UiRect("Count", rect).Pin(Alignment.Center, new Vector2(90, 90), new Vector2(60, 0))
+        var icon = new UiRect("Icon", rect).Pin(Alignment.Center, new Vector2(88, 88)).Add(new Picture { Color = Ink });
+        var count = new UiRect("Count", rect).Pin(Alignment.Right, new Vector2(90, 90), new Vector2(-16, 0))
             .Add(new Label { FontSize = 56, Font = Font.Bold, Color = Ink });
         return rect.Add(new DrawOrPassButtonDisplayScript
         {
@@ -149,7 +150,7 @@ internal sealed class GameHud
         var badge = new UiRect("Badge", indicator, active: false).FillParent();
         badge.Add(new Picture { Color = Cream, CornerRadius = 60 });
         badge.SiblingIndex = 0;
-        indicator.Add(new ShownWith(content, badge));
+        indicator.Add(new ShownWhile(() => content.Active, badge));
     }
 
     private static DirectionDisplayScript DirectionIndicator(UiRect canvas)
@@ -168,8 +169,8 @@ internal sealed class GameHud
     }
 }
 
-/// <summary>Keeps a decoration active exactly while what it decorates is.</summary>
-internal sealed class ShownWith(Node content, Node decoration) : Component
+/// <summary>Keeps a decoration active exactly while the condition holds, such as while what it decorates shows.</summary>
+internal sealed class ShownWhile(Func<bool> condition, Node decoration) : Component
 {
-    protected override void OnUpdate() => decoration.Active = content.Active;
+    protected override void OnUpdate() => decoration.Active = condition();
 }
