@@ -20,6 +20,8 @@ internal sealed class GameHud
         Seats = [.. Enumerable.Range(0, GameTable.Seats).Select(position => Seat(canvas, position))];
         (CallToggle, CallAnimation) = CallButton(canvas);
         ActionButton = ActionButtonOn(canvas);
+        MenuButton = canvas.IconButton("MenuButton", "menu");
+        MenuButton.Rect.Pin(Alignment.Center, MenuButton.Rect.SizeDelta);
         SortButton = canvas.IconButton("SortButton", "sort");
         SortButton.Rect.Pin(Alignment.Center, SortButton.Rect.SizeDelta);
         Suit = SuitIndicator(canvas);
@@ -33,6 +35,8 @@ internal sealed class GameHud
 
     public Button SortButton { get; }
 
+    public Button MenuButton { get; }
+
     public SuitDisplayScript Suit { get; }
 
     public RankDisplayScript Rank { get; }
@@ -45,7 +49,7 @@ internal sealed class GameHud
 
     public IEnumerable<Node> Nodes =>
     [
-        .. Seats.Select(seat => seat.Node), ActionButton.Node, SortButton.Node, CallToggle.Node, Suit.Node, Rank.Node, Direction.Node,
+        .. Seats.Select(seat => seat.Node), ActionButton.Node, SortButton.Node, MenuButton.Node, CallToggle.Node, Suit.Node, Rank.Node, Direction.Node,
     ];
 
     /// <summary>A seat: the avatar in its turn ring, the name below, and the pictures of an emoji and of a call beside.</summary>

@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Scores;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
@@ -17,9 +18,11 @@ internal sealed class GamePopUps
     private const float RowHeight = 72, ColumnWidth = 190;
     private static readonly string[] RankCaptions = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
 
-    public GamePopUps(UiRect canvas)
+    /// <param name="menuEntries">What the side menu offers besides the options.</param>
+    public GamePopUps(UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter)
     {
         var blackout = canvas.AddBlackout();
+        SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
         canvas.AddPopUp("SuitPopUp", Suit, blackout, SuitChoice, closeOnTap: false);
         canvas.AddPopUp("RankPopUp", Rank, blackout, RankChoice, closeOnTap: false);
         CardPass = canvas.AddPopUp("CardPassPopUp", new CardPassPopUpScript(), null,
@@ -40,6 +43,8 @@ internal sealed class GamePopUps
     public TolmReminderPopUpScript Reminder { get; }
 
     public SummaryPanelController Summary { get; } = new();
+
+    public TempSideMenuScript SideMenu { get; }
 
     /// <summary>The suit buttons send 1 for clubs to 4 for spades, the rank buttons 1 for the two to 13 for the ace.</summary>
     public void BindChoices(Action<int> suitChosen, Action<int> rankChosen)
@@ -116,6 +121,16 @@ internal sealed class GamePopUps
         panel.nextGameInText.Alignment = Alignment.Center;
         panel.buttonGameOver = window.MainButton("NextButton", "", panel.ButtonEndGameOnClick);
         panel.buttonGameOverText = panel.buttonGameOver.Node.Get<Label>() ?? panel.buttonGameOver.Node.GetAllBelow<Label>().FirstOrDefault();
+
+        // During play the scores so far show without button or countdown, and a tap beside them closes them.
+        Node[] ending = [panel.buttonGameOver.Node, panel.nextGameInText.Node];
+        panel.summaryShowSettings = new PanelSettings
+        {
+            onBlackImageClickEvent = () => panel.SetVisibleState(false),
+            objsToDisable = ending,
+            translationKeyForTitle = "summary_scores",
+        };
+        panel.endGameShowSettings = new PanelSettings { objsToEnable = ending };
     }
 
     private static (PlayerIconImageScript, PlayerInfoColumnDisplayScript) PlayerColumn(UiRect header, int column)

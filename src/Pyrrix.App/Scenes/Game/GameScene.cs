@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Chat;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
@@ -36,8 +37,15 @@ public static class GameScene
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var hud = new GameHud(hudCanvas.Rect);
-        var popUps = new GamePopUps(Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect);
-        var presenter = new Node("PresentationLogic", root).Add(Presenter(cards, hud, popUps));
+        var presenter = new PresentationLogic();
+        SideMenuEntry[] entries =
+        [
+            new("Scores", "summary_scores", "trophy", () => presenter.tableMenu?.OnScoreButtonPressed()),
+            new("Leave", "main_menu", "leave", () => presenter.tableMenu?.OnLeaveGamePressed()),
+        ];
+        var popUps = new GamePopUps(Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter);
+        hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
+        new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
         {
@@ -59,7 +67,7 @@ public static class GameScene
         return rect;
     }
 
-    private static PresentationLogic Presenter(GameTable cards, GameHud hud, GamePopUps popUps)
+    private static PresentationLogic Presenter(PresentationLogic presenter, GameTable cards, GameHud hud, GamePopUps popUps)
     {
         var session = SessionController.instance;
         var widgets = new Node("TableWidgets");
@@ -71,23 +79,20 @@ public static class GameScene
             tolmGifsList = [hud.CallAnimation],
             session = session,
         });
-        var presenter = new PresentationLogic
-        {
-            drawOrPassButtonScript = hud.ActionButton,
-            chooseSuitPanelScript = popUps.Suit,
-            chooseRankPanelScript = popUps.Rank,
-            cardPassPanelScript = popUps.CardPass,
-            gameOverPanelController = popUps.Summary,
-            gameOverBasePanelScript = popUps.Summary,
-            panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary],
-            myPreviewWall = cards.PreviewWall,
-            playerHand = cards.Hands[0],
-            playerDisplayScripts = [.. hud.Seats],
-            objsOnEnableOnDrag = [cards.PreviewWall.Node],
-            myEmotePicker = SpriteTables.Emojis,
-            myAvatarPicker = SpriteTables.Avatars,
-            lastCardCall = lastCardCall,
-        };
+        presenter.drawOrPassButtonScript = hud.ActionButton;
+        presenter.chooseSuitPanelScript = popUps.Suit;
+        presenter.chooseRankPanelScript = popUps.Rank;
+        presenter.cardPassPanelScript = popUps.CardPass;
+        presenter.gameOverPanelController = popUps.Summary;
+        presenter.gameOverBasePanelScript = popUps.Summary;
+        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary];
+        presenter.myPreviewWall = cards.PreviewWall;
+        presenter.playerHand = cards.Hands[0];
+        presenter.playerDisplayScripts = [.. hud.Seats];
+        presenter.objsOnEnableOnDrag = [cards.PreviewWall.Node];
+        presenter.myEmotePicker = SpriteTables.Emojis;
+        presenter.myAvatarPicker = SpriteTables.Avatars;
+        presenter.lastCardCall = lastCardCall;
         lastCardCall.seats = presenter;
         presenter.tableUi = widgets.Add(new TableUiScript
         {
@@ -103,7 +108,13 @@ public static class GameScene
             seats = presenter,
         });
         presenter.emojiChat = widgets.Add(new EmojiChatScript { myEmotePicker = SpriteTables.Emojis, session = session, seats = presenter });
-        presenter.summarySteps = widgets.Add(new SummarySteps { gameOverPanelController = popUps.Summary, lastCardCall = lastCardCall, table = presenter });
+        presenter.summarySteps = widgets.Add(new SummarySteps
+        {
+            gameOverPanelController = popUps.Summary,
+            sideMenuController = popUps.SideMenu.subMenuScript,
+            lastCardCall = lastCardCall,
+            table = presenter,
+        });
         presenter.tableMenu = widgets.Add(new TableMenuScript
         {
             gameOverPanelController = popUps.Summary,

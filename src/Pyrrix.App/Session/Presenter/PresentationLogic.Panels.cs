@@ -17,6 +17,8 @@ public sealed partial class PresentationLogic
 
     public void CreateSummaryState(Summary summary) => summarySteps?.CreateSummaryState(summary);
 
+    public void OnShowIconsPressed() => tableMenu?.OnShowIconsPressed();
+
     /// <summary>
     /// The deal's end takes the place of the step on show. Should that step still wait for its answer, it gets it now: the
     /// next deal would otherwise wait for the barrier's time-out.

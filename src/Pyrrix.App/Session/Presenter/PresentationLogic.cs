@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Adapters;
 using Pyrrix.App.Session.Chat;
 using Pyrrix.App.Session.Mirror;
@@ -19,7 +20,7 @@ namespace Pyrrix.App.Session.Presenter;
 /// The heads-up display, the last-card call, the emoji chat, the small menu and the summary are widgets of their own,
 /// to which it hands their steps.
 /// </summary>
-public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter, ISummaryTable
+public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter, ISummaryTable, IPresentationLogic
 {
     public OrientationControllerScript? myOrientationController;
 
