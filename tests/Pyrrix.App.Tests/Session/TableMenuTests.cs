@@ -20,7 +20,7 @@ public sealed class TableMenuTests : IDisposable
 
         var summary = table.Find<PresentationLogic>().gameOverPanelController!;
         Assert.True(summary.isVisible);
-        Assert.False(table.IsVisible("SummaryPopUp/NextButton"));
+        Assert.False(table.IsVisible("Summary/Window/Button"));
         table.SavePicture("/tmp/table-scores.png");
 
         table.Click(new Vector2(20, 20));

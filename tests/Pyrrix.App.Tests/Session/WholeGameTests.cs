@@ -12,7 +12,7 @@ namespace Pyrrix.App.Tests.Session;
 public sealed class WholeGameTests
 {
     private const int MovesAtMost = 600;
-    private static readonly string[] Ranks = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
+    private static readonly string[] Ranks = ["TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE", "TEN", "JACK", "QUEEN", "KING", "ACE"];
 
     [Theory]
     [InlineData(GameType.MACAU, 3, 1280, 720)]
@@ -44,22 +44,22 @@ public sealed class WholeGameTests
     {
         if (app.World.Find<PresentationLogic>() is not { IsReady: true, currGameState: { } state } presenter) return false;
         // A pop-up that is closing can still be seen for a moment.
-        if (presenter.gameOverPanelController is { isVisible: true } && app.CanClick("SummaryPopUp/NextButton"))
+        if (presenter.gameOverPanelController is { isVisible: true } && app.CanClick("Summary/Window/Button"))
         {
             if (summaries++ == 0) Picture(app, pictures + "-summary.png");
-            app.Click("SummaryPopUp/NextButton");
+            app.Click("Summary/Window/Button");
             app.WaitUntil(() => app.World.ActiveScene.Name != SceneNames.Game || app.World.Find<PresentationLogic>() is not { gameOverPanelController.isVisible: true });
             return true;
         }
 
-        if (presenter.chooseSuitPanelScript is { isVisible: true } && app.CanClick("SuitPopUp/Suits/hearts"))
+        if (presenter.chooseSuitPanelScript is { isVisible: true } && app.CanClick("SuitChoice/Suits/hearts"))
         {
             Picture(app, pictures + "-suit.png");
-            app.Click("SuitPopUp/Suits/hearts");
+            app.Click("SuitChoice/Suits/hearts");
             return true;
         }
 
-        if (presenter.chooseRankPanelScript is { isVisible: true } && Ranks.Select(rank => $"RankPopUp/Ranks/{rank}").FirstOrDefault(rank => app.CanClick(rank) && app.Find<Button>(rank).Interactable) is { } rank)
+        if (presenter.chooseRankPanelScript is { isVisible: true } && Ranks.Select(rank => $"RankChoice/{rank}").FirstOrDefault(rank => app.CanClick(rank) && app.Find<Button>(rank).Interactable) is { } rank)
         {
             Picture(app, pictures + "-rank.png");
             app.Click(rank);

@@ -6,6 +6,7 @@ using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.App.Session.Scores;
 using Pyrrix.App.Session.TableUi;
+using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Appliers;
 using Pyrrix.App.Scenes.Looks;
@@ -36,14 +37,16 @@ public static class GameScene
 
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
-        var hud = new GameHud(hudCanvas.Rect);
         var presenter = new PresentationLogic();
+        var hud = new GameHud(hudCanvas.Rect, presenter.ButtonDrawOrPassOnClick);
         SideMenuEntry[] entries =
         [
             new("Scores", "summary_scores", "trophy", () => presenter.tableMenu?.OnScoreButtonPressed()),
             new("Leave", "main_menu", "leave", () => presenter.tableMenu?.OnLeaveGamePressed()),
         ];
-        var popUps = new GamePopUps(Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter);
+        var popUps = new GamePopUps(
+            Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter, presenter.ButtonSuitOnClick,
+            presenter.ButtonRankOnClick, SessionController.instance);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
@@ -75,17 +78,20 @@ public static class GameScene
         {
             uiTolmToggle = hud.CallToggle,
             tolmReminderPanelScript = popUps.Reminder,
-            tolmSpriteSettingsList = [.. LastCardCalls.Rows()],
+            tolmSpriteSettingsList = LastCardWidgets.CallRows(),
             tolmGifsList = [hud.CallAnimation],
             session = session,
+            seats = presenter,
         });
         presenter.drawOrPassButtonScript = hud.ActionButton;
         presenter.chooseSuitPanelScript = popUps.Suit;
         presenter.chooseRankPanelScript = popUps.Rank;
         presenter.cardPassPanelScript = popUps.CardPass;
+        presenter.timeoutPanelScript = popUps.Penalty;
+        presenter.enemyOptionsPopUpScript = popUps.Mute;
         presenter.gameOverPanelController = popUps.Summary;
         presenter.gameOverBasePanelScript = popUps.Summary;
-        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary];
+        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary, popUps.Emojis];
         presenter.myPreviewWall = cards.PreviewWall;
         presenter.playerHand = cards.Hands[0];
         presenter.playerDisplayScripts = [.. hud.Seats];
@@ -93,7 +99,6 @@ public static class GameScene
         presenter.myEmotePicker = SpriteTables.Emojis;
         presenter.myAvatarPicker = SpriteTables.Avatars;
         presenter.lastCardCall = lastCardCall;
-        lastCardCall.seats = presenter;
         presenter.tableUi = widgets.Add(new TableUiScript
         {
             drawOrPassButtonScript = hud.ActionButton,
@@ -107,7 +112,18 @@ public static class GameScene
             session = session,
             seats = presenter,
         });
-        presenter.emojiChat = widgets.Add(new EmojiChatScript { myEmotePicker = SpriteTables.Emojis, session = session, seats = presenter });
+        var chat = presenter.emojiChat = widgets.Add(new EmojiChatScript
+        {
+            emoteDisplayScript = popUps.Emojis,
+            emotePanelScript = popUps.Emojis,
+            enemyOptionsPopUpScript = popUps.Mute,
+            myEmotePicker = SpriteTables.Emojis,
+            session = session,
+            seats = presenter,
+        });
+        popUps.Emojis.myPresentationLogic = chat;
+        popUps.Mute.myPresentationLogic = chat;
+        foreach (var seat in hud.Seats) seat.myPresentationLogic = chat;
         presenter.summarySteps = widgets.Add(new SummarySteps
         {
             gameOverPanelController = popUps.Summary,
@@ -122,11 +138,7 @@ public static class GameScene
             session = session,
             seats = presenter,
         });
-        popUps.Summary.session = session;
-        popUps.BindChoices(presenter.ButtonSuitOnClick, presenter.ButtonRankOnClick);
-        foreach (var seat in hud.Seats) seat.myPresentationLogic = presenter.emojiChat;
         hud.SortButton.Clicked.Bind(presenter.ButtonSortOnClick);
-        hud.ActionButton.Node.Get<Button>()!.Clicked.Bind(presenter.ButtonDrawOrPassOnClick);
         hud.CallToggle.ValueChanged.Bind(_ => lastCardCall.OnTolmTogglePressed());
         return presenter;
     }
