@@ -6,7 +6,8 @@ namespace Pyrrix.App.Scenes.Game;
 /// <summary>What the table shows around the cards: the seats, the buttons and the indicators of what must be matched.</summary>
 internal sealed class GameHud
 {
-    public GameHud(UiRect canvas, Action drawOrPass)
+    /// <param name="felt">Where what lies on the table goes, behind the cards.</param>
+    public GameHud(UiRect canvas, UiRect felt, Action drawOrPass)
     {
         Seats = [.. Enumerable.Range(0, GameTable.Seats).Select(position => Seat(canvas, position))];
         ActionButton = ChoicePanels.BuildActionButton(canvas, drawOrPass);
@@ -16,7 +17,7 @@ internal sealed class GameHud
         SortButton = IconButton(canvas, "SortButton", "sort");
         Suit = ChoicePanels.BuildSuitIndicator(canvas);
         Rank = ChoicePanels.BuildRankIndicator(canvas);
-        Direction = ChoicePanels.BuildDirection(canvas);
+        Direction = ChoicePanels.BuildDirection(felt);
     }
 
     public List<PlayerIconDisplayScript> Seats { get; }

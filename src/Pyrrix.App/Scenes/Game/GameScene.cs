@@ -38,7 +38,7 @@ public static class GameScene
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var presenter = new PresentationLogic();
-        var hud = new GameHud(hudCanvas.Rect, presenter.ButtonDrawOrPassOnClick);
+        var hud = new GameHud(hudCanvas.Rect, felt.Rect, presenter.ButtonDrawOrPassOnClick);
         SideMenuEntry[] entries =
         [
             new("Scores", "summary_scores", "trophy", () => presenter.tableMenu?.OnScoreButtonPressed()),
