@@ -29,4 +29,25 @@ public sealed class TableMenuTests : IDisposable
         Assert.True(table.MyTurn);
         Assert.Empty(table.Errors);
     }
+
+    [Fact]
+    public void TheBackKeyOpensAndClosesTheMenuAndClosesTheScoresSoFar()
+    {
+        var presenter = table.Find<PresentationLogic>();
+        var menu = presenter.summarySteps!.sideMenuController!;
+
+        table.Escape();
+        table.Wait(0.6);
+        Assert.True(menu.open);
+        table.Escape();
+        table.Wait(0.6);
+        Assert.False(menu.open);
+
+        presenter.tableMenu!.OnScoreButtonPressed();
+        table.Wait(0.6);
+        table.Escape();
+        table.Wait(0.6);
+        Assert.False(presenter.gameOverPanelController!.isVisible);
+        Assert.False(menu.open);
+    }
 }

@@ -48,6 +48,7 @@ public static class GameScene
             Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter, presenter.ButtonSuitOnClick,
             presenter.ButtonRankOnClick, SessionController.instance);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
+        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [popUps.Summary, popUps.Emojis, popUps.Mute] });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
