@@ -29,9 +29,8 @@ public sealed partial class PresentationLogic
 
     private PyrrTimeBarScript? LocalTimeBar => currPlayerDisplayScripts.ElementAtOrDefault(0)?.myTimeDisplayScript;
 
+    // The steps of a game's start take the local player's account under the same name as this property.
     private int LocalPlayer => localPlayer;
-
-    private int HandCount => NumberOfHands;
 
     /// <summary>The positions used for a number of players, in display order; the same table places the hands.</summary>
     public static List<int> GetUsedIndexesForPlayerLimit(int playersLimit) => playersLimit switch
@@ -46,7 +45,7 @@ public sealed partial class PresentationLogic
     public void InitCurrPlayerDisplays()
     {
         currPlayerDisplayScripts.Clear();
-        foreach (var position in GetUsedIndexesForPlayerLimit(HandCount))
+        foreach (var position in GetUsedIndexesForPlayerLimit(NumberOfHands))
         {
             if (playerDisplayScripts.ElementAtOrDefault(position) is { } seat) currPlayerDisplayScripts.Add(seat);
         }
@@ -136,7 +135,7 @@ public sealed partial class PresentationLogic
     {
         if (myPreviewWall is null) return;
         var largest = existingContainers.Select(container => container.index).DefaultIfEmpty(0).Max();
-        myPreviewWall.index = Math.Max(Math.Max(largest, 0) + 1, HandCount + FirstHandDeckId);
+        myPreviewWall.index = Math.Max(Math.Max(largest, 0) + 1, NumberOfHands + FirstHandDeckId);
     }
 
     public bool DeckIdBelongsToLocalPlayer(int deckId) => deckId == LocalPlayer + FirstHandDeckId;
@@ -145,8 +144,8 @@ public sealed partial class PresentationLogic
     public bool DeckIdIsNextToPlayer(int deckId, bool clockwise)
     {
         var next = clockwise ? deckId + 1 : deckId - 1;
-        if (clockwise && next >= HandCount + FirstHandDeckId) next = FirstHandDeckId;
-        if (!clockwise && next <= 1) next = HandCount + 1;
+        if (clockwise && next >= NumberOfHands + FirstHandDeckId) next = FirstHandDeckId;
+        if (!clockwise && next <= 1) next = NumberOfHands + 1;
         return DeckIdBelongsToLocalPlayer(next);
     }
 
@@ -184,7 +183,7 @@ public sealed partial class PresentationLogic
         foreach (var node in nodes.OfType<Node>()) node.Active = active;
     }
 
-    private int Wrap(int display) => display < 0 ? display + HandCount : display;
+    private int Wrap(int display) => display < 0 ? display + NumberOfHands : display;
 
     private void HideLocalTimeBar() => LocalTimeBar?.SetVisibility(false);
 
