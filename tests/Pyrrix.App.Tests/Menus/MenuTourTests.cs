@@ -37,5 +37,11 @@ public sealed class MenuTourTests
                 app.Wait(0.5);
             }
         }
+
+        hub.ShowStartMenu();
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.SavePicture(Path.Combine(Folder, $"SideMenu-{language}-{width}x{height}.png"));
+        app.AssertLooksSound("SideMenu");
     }
 }
