@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Scenes.Menus;
 using Pyrrix.App.Scenes.Start;
 using Pyrrix.App.Screens.Loading;
@@ -16,6 +17,7 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, SideScene> Side = new()
     {
+        [SceneNames.Game] = new(_ => GameScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

@@ -1,4 +1,4 @@
-using Pyrrix.App.Session.Summary;
+using Pyrrix.App.Session.Scores;
 using Pyrrix.App.Session.Widgets;
 using DealSummary = Pyrrix.Simulation.Play.Summary;
 

@@ -31,7 +31,10 @@ internal static class SideMenuBuilder
         scrim.Add(new Picture { Color = Color.Hex(0x061820, 0.6f) });
         var container = new UiRect("Container", area)
         {
-            AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(0, 1), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(Width, 0),
+            AnchorMin = new Vector2(0, 0),
+            AnchorMax = new Vector2(0, 1),
+            Pivot = new Vector2(1, 0.5f),
+            SizeDelta = new Vector2(Width, 0),
         };
         container.Add(new Picture { Color = Color.Hex(0x0d2c3a) });
         var translator = container.Add(new TranslationApplyScript());

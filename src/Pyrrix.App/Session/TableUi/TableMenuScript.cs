@@ -1,5 +1,5 @@
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Session.Summary;
+using Pyrrix.App.Session.Scores;
 
 namespace Pyrrix.App.Session.TableUi;
 

@@ -3,7 +3,7 @@ using Pyrrix.App.Session.TableUi;
 using Pyrrix.Simulation.Play;
 using DealSummary = Pyrrix.Simulation.Play.Summary;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>What the summary needs of the table presenter beyond the seats.</summary>
 public interface ISummaryTable : ITableSeats

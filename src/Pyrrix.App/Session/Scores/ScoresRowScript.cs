@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>One line of the summary: a score under each player's column, in display order.</summary>
 public sealed class ScoresRowScript : Component

@@ -5,7 +5,7 @@ using Pyrrix.App.Session.Widgets;
 using Pyrrix.Simulation.Play;
 using DealSummary = Pyrrix.Simulation.Play.Summary;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>
 /// The standings after a deal: a column for each player, a row for each deal so far and the totals. While another deal

@@ -1,6 +1,6 @@
 using Pyrrix.Simulation.Play;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>The scores of a summary arranged as the panel shows them: a row for each deal, a column for each player.</summary>
 public static class SummaryScoreTable

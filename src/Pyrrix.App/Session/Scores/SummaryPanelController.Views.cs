@@ -1,6 +1,6 @@
 using Pyrrix.App.Screens.Popups;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>How the panel looks in one of its two uses: the scores so far during play, or the end of a deal.</summary>
 public sealed record PanelSettings

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrrix.App.Session.Summary;
+namespace Pyrrix.App.Session.Scores;
 
 /// <summary>A player's column: the name over the scores of each deal and their total.</summary>
 public sealed class PlayerInfoColumnDisplayScript : Component

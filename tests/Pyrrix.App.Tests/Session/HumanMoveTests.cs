@@ -1,0 +1,59 @@
+using static Pyrrix.Simulation.Events.GameEventEnum;
+
+namespace Pyrrix.App.Tests.Session;
+
+/// <summary>The player moves with the pointer alone, against bots, at a table of three.</summary>
+public sealed class HumanMoveTests : IDisposable
+{
+    private readonly GameTableFixture table = new(players: 3);
+
+    public HumanMoveTests() => table.WaitForMyTurn();
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void ALegalCardDraggedOntoThePileIsPlayed()
+    {
+        while (!table.MyCards.Exists(table.CanPlay)) DrawAndWait();
+        var card = table.MyCards.Find(table.CanPlay);
+        var held = table.MyCards.Count;
+
+        table.Drag(table.Grip(card), table.PointOf(table.Pile("DiscardPile")), frames: 20);
+        table.WaitUntil(() => table.Mirror!.discardPile.cards.Contains(card), 10);
+
+        Assert.Equal(held - 1, table.MyCards.Count);
+        Assert.Empty(table.Errors);
+    }
+
+    [Fact]
+    public void AnIllegalCardReturnsToTheHandAndNothingIsSent()
+    {
+        while (table.MyCards.TrueForAll(table.CanPlay)) DrawAndWait();
+        var card = table.MyCards.Find(card => !table.CanPlay(card));
+        var hand = table.MyCards.ToList();
+
+        table.Drag(table.Grip(card), table.PointOf(table.Pile("DiscardPile")), frames: 20);
+        table.Wait(2);
+
+        Assert.Equal(hand, table.MyCards);
+        Assert.Equal(GAME_EVENT_PLAYER_TURN, table.Mirror!.presentationEvent.gameEventEnum);
+        Assert.True(table.MyTurn);
+    }
+
+    [Fact]
+    public void ATapOnTheDrawDeckDraws()
+    {
+        var held = table.MyCards.Count;
+
+        table.Click(table.PointOf(table.Pile("DrawPile")));
+        table.WaitUntil(() => table.MyCards.Count > held, 10);
+
+        Assert.Empty(table.Errors);
+    }
+
+    private void DrawAndWait()
+    {
+        table.Click(table.PointOf(table.Pile("DrawPile")));
+        table.WaitForMyTurn();
+    }
+}
