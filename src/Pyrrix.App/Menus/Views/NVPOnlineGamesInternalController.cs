@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
@@ -14,8 +16,8 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     public MinMaxController? numberOfPlayersMinMaxController;
     public Button[] onlineButtons = [];
     public Button? quickPlayButton;
-    public IRulesDisplay? rulesRoomTextController;
-    public IRulesDisplay? settingsDialogController;
+    public PyxRulesRoomTextController? rulesRoomTextController;
+    public SettingsDialogController? settingsDialogController;
     public PanelDisplayBaseScript? settingsPopupScript;
 
     public static string HostObjectName => HostNames.Of<NVPOnlineGamesInternalController>();
@@ -78,8 +80,8 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
                 break;
             case AppEvent.GameRulesChanged:
                 var rules = (GameRules)parameter!;
-                rulesRoomTextController?.SetRules(rules);
-                settingsDialogController?.SetRules(rules);
+                rulesRoomTextController?.SetGameRules(rules);
+                settingsDialogController?.SetGameRules(rules);
                 ResolveQuickPlayButton(rules);
                 break;
             case AppEvent.ServiceEvent when ((ServiceUpdate)parameter!).service == Service.ServiceRealtime:
