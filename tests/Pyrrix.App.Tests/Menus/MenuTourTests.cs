@@ -29,7 +29,7 @@ public sealed class MenuTourTests
             app.AssertLooksSound(view.Node.ToString());
             foreach (var popUp in view.internalDialogsList.OfType<Pyrrix.App.Screens.Popups.PanelDisplayBaseScript>().Where(popUp => popUp.Node.IsWithin(view.Node)))
             {
-                popUp.SetVisibleState(true);
+                Open(app, popUp);
                 app.Wait(0.5);
                 app.SavePicture(Path.Combine(Folder, $"{name}-{popUp.Node.Name}.png"));
                 app.AssertLooksSound(popUp.Node.ToString());
@@ -43,5 +43,23 @@ public sealed class MenuTourTests
         app.Wait(1);
         app.SavePicture(Path.Combine(Folder, $"SideMenu-{language}-{width}x{height}.png"));
         app.AssertLooksSound("SideMenu");
+    }
+
+    /// <summary>The way a player opens the pop-up: the editor's are filled by the row that opens them.</summary>
+    private static void Open(GameApp app, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
+    {
+        var editor = app.World.Find<Pyrrix.App.Menus.Editor.SettingsController>();
+        switch (popUp.Node.Name)
+        {
+            case "DescriptionPopUp":
+                app.Click(app.FindAll("EditorRows/Row")[0]);
+                break;
+            case "ListPopUp":
+                editor!.ShowSelectorList(Texts.Get("rules"), ["2", "3", "4"], (_, _) => { });
+                break;
+            default:
+                popUp.SetVisibleState(true);
+                break;
+        }
     }
 }

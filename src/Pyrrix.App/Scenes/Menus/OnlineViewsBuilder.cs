@@ -146,4 +146,4 @@ internal static class OnlineViewsBuilder
 }
 
 /// <summary>A pop-up that only shows what it holds.</summary>
-internal sealed class MessagePopUp : PanelDisplayBaseScript;
+internal sealed class MessagePopUp : PanelDisplayBaseScript, Pyrrix.App.Menus.Editor.IRulesPopUp;

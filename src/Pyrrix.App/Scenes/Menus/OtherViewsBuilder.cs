@@ -93,10 +93,9 @@ internal static class OtherViewsBuilder
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
 
-        // The rules editor, with its tabs, the custom switch and the rows, fills this panel.
-        var editor = frame.Body.Panel("RulesEditorPlace", PanelKind.Small);
-        editor.FixedSize(height: 520);
-        editor.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        // The rule-set tabs and the custom switch of the selection widgets go above the rows.
+        frame.Body.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        view.settingsController = EditorBuilder.Build(frame, view);
         frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         view.botsPopUpScript = PopUps.Bots(frame, view);
         return frame.View.Add(frame.Wire(view, backToNamedView: true));
