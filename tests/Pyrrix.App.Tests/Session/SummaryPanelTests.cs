@@ -73,10 +73,10 @@ public sealed class SummaryPanelTests : TableFixture
     public void TheCountdownDealsOnOnceAndSoDoesADoubleClick()
     {
         Show(Summary(nextRound: true, endingDeckId: 2, (2, [3], 3), (3, [0], 0)), localPlayer: 0);
-        Assert.Equal("Next game in: 30s", panel.nextGameInText!.Text);
+        Assert.Equal("Next round in 30s", panel.nextGameInText!.Text);
 
         App.Wait(29.5);
-        Assert.Equal((0, "Next game in: 0s"), (session.Commands.Count, panel.nextGameInText.Text));
+        Assert.Equal((0, "Next round in 0s"), (session.Commands.Count, panel.nextGameInText.Text));
         App.Wait(1);
         panel.ButtonEndGameOnClick();
 

@@ -1,0 +1,116 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Session.Widgets;
+using Pyrrix.App.Skins;
+
+namespace Pyrrix.App.Session.Chat;
+
+/// <summary>Builds the emoji chooser and the pop-up that mutes another seat.</summary>
+public static class ChatWidgets
+{
+    public const int Tabs = 6;
+    public const int EmojisInRow = 8;
+    private const float EmojiButtonSize = 128;
+    private const float TabSize = 112;
+
+    /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(Skins.Tables.EmojisPickerAsset)"/> fills its tabs.</summary>
+    public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, IEmoteChoice? chat)
+    {
+        var panel = new ChooseEmotePanelScript { myPresentationLogic = chat };
+        return parent.AddPopUp("EmojiChooser", panel, blackout, window =>
+        {
+            var tabs = TableButtons.Row(window, "Tabs", TabSize);
+            var pages = new UiRect("Pages", window) { Size = new Vector2(1200, EmojiButtonSize + KitStyle.Gap) };
+            pages.FixedSize(height: pages.Size.Y);
+            for (var tab = 0; tab < Tabs; tab++) AddTab(panel, tabs, pages, tab);
+            panel.invisButtonOverlayBaseObj = Overlay(pages, panel);
+            panel.plsWaitDisplayScript = WaitNotice(window);
+        });
+    }
+
+    /// <summary>Offers to mute or unmute another seat's emojis; either answer closes it.</summary>
+    public static EnemyOptionsPanelScript BuildMutePopUp(UiRect parent, BlackoutPanelScript? blackout, ISeatClicks? chat)
+    {
+        var panel = new EnemyOptionsPanelScript { myPresentationLogic = chat };
+        return parent.AddPopUp("MutePopUp", panel, blackout, window =>
+        {
+            panel.muteButtonBaseObj = window.SecondaryButton("Mute", Texts.Get("mute_player"), () => Answer(panel, panel.OnMutePressed)).Node;
+            panel.unMuteButtonBaseObj = window.SecondaryButton("Unmute", Texts.Get("unmute_player"), () => Answer(panel, panel.OnUnMutePressed)).Node;
+        });
+    }
+
+    private static void Answer(EnemyOptionsPanelScript panel, Action answer)
+    {
+        answer();
+        panel.SetVisibleState(false);
+    }
+
+    private static void AddTab(ChooseEmotePanelScript panel, UiRect tabs, UiRect pages, int tab)
+    {
+        var rect = new UiRect($"Tab{tab}", tabs) { Size = new Vector2(TabSize * 1.5f, TabSize) };
+        rect.FixedSize(TabSize * 1.5f, TabSize);
+        var surface = rect.Add(new Picture());
+        KitSkin.Surface(rect, SkinKeys.Tab, SkinKeys.PlainButton);
+        var chosen = new UiRect("Chosen", rect).FillParent();
+        chosen.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(chosen, SkinKeys.TabSelected);
+        var icon = new UiRect("Icon", rect).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        rect.Add(new Button { Target = surface }).Clicked.Bind(() => panel.OnTabClicked(tab));
+        panel.tabButtonBaseObjs.Add(rect);
+        panel.tabIconImages.Add(icon);
+        panel.tabSwitcherScripts.Add(rect.Add(new ObjSwitcherScript { objSets = [new(), new(chosen)] }));
+
+        var page = new UiRect($"Page{tab}", pages).FillParent();
+        page.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
+        var row = page.Add(new EmotesRowScript());
+        for (var i = 0; i < EmojisInRow; i++)
+        {
+            var index = i;
+            var emoji = new UiRect($"Emoji{i}", page) { Size = new Vector2(EmojiButtonSize) };
+            emoji.FixedSize(EmojiButtonSize, EmojiButtonSize);
+            var picture = emoji.Add(new Picture { Fit = PictureFit.KeepAspect });
+            var button = emoji.Add(new Button { Target = picture });
+            button.Clicked.Bind(() => row.OnMyEmoteClicked(index));
+            row.myButtonsList.Add(button);
+        }
+
+        panel.emotesRowsScripts.Add(row);
+        panel.tabPanelObjs.Add(page);
+    }
+
+    // Invisible, over the emojis while they cannot be sent: a press there asks the player to wait.
+    private static UiRect Overlay(UiRect pages, ChooseEmotePanelScript panel)
+    {
+        var rect = new UiRect("Overlay", pages, active: false).FillParent();
+        var picture = rect.Add(new Picture { Color = Color.Clear });
+        rect.Add(new Button { Target = picture, Colors = StateColors.None }).Clicked.Bind(panel.OnInvisButtonClicked);
+        return rect;
+    }
+
+    private static DisplayThingScript WaitNotice(UiRect window)
+    {
+        var holder = new UiRect("WaitHolder", window) { Size = new Vector2(1200, KitStyle.RowHeight) };
+        holder.FixedSize(height: KitStyle.RowHeight);
+        var notice = new UiRect("WaitNotice", holder).FillParent();
+        notice.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
+        new UiRect("Text", notice).FillParent().Add(new Label
+        {
+            Text = Texts.Get("wait_a_moment"),
+            FontSize = KitStyle.BodySize,
+            Style = FontStyle.Bold,
+            Color = Color.Hex(0xfffaf0),
+            Wrap = false,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize,
+        });
+        return holder.Add(new DisplayThingScript
+        {
+            objToMove = notice,
+            startScale = new Vector3(1, 0, 1),
+            endScale = new Vector3(1, 0, 1),
+            showAnimTime = 0.15f,
+            stayVisibleTime = 1.5f,
+            hideAnimTime = 0.25f,
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
+using Pyrrix.App.Session.TableUi;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Session.Widgets;
+
+/// <summary>Builds the last-card call: the toggle that calls, its reminder, the penalty notice and each game type's pictures and sounds.</summary>
+public static class LastCardWidgets
+{
+    private const float ToggleSize = 264;
+    private const int CallFrames = 8;
+    private static readonly Color Gold = Color.Hex(0xf2b84b);
+
+    /// <summary>The game types' call rows, in the order of <see cref="GameType"/>: the still, the button's frames and its chime.</summary>
+    public static List<GameTypeTolmSprites> CallRows()
+    {
+        var chime = Resources.LoadClip("Sounds/last-card");
+        return
+        [
+            .. Enum.GetValues<GameType>().Select(type => new GameTypeTolmSprites(
+                type,
+                Resources.RequireSprite($"Calls/{type}/still"),
+                [.. Enumerable.Range(0, CallFrames).Select(frame => Resources.RequireSprite($"Calls/{type}/{frame}"))],
+                [new SoundIndexPair(chime, 1)],
+                CallFrames,
+                0)),
+        ];
+    }
+
+    /// <summary>The toggle with which the player calls; while it is on, its button swings and chimes.</summary>
+    public static (Toggle Toggle, GifSimulatorScript Gif) BuildCallToggle(UiRect parent)
+    {
+        var rect = new UiRect("CallToggle", parent, active: false) { Size = new Vector2(ToggleSize) };
+        var glow = new UiRect("On", rect).FillParent(new Edges(-KitStyle.Gap));
+        glow.Add(new Picture { Sprite = Resources.RequireSprite("Shapes/glow"), Color = Gold, TouchTarget = false });
+        var image = new UiRect("Button", rect).FillParent().Add(new Picture { Fit = PictureFit.KeepAspect });
+        var toggle = rect.Add(new Toggle { Target = image, OnMark = glow });
+        var gif = rect.Add(new GifSimulatorScript
+        {
+            targetImage = image,
+            targetAudioSource = rect.Add(new SoundSource { Volume = 0.8f }),
+            condToggle = toggle,
+            frameDelay = 0.07f,
+            endAnimDelay = 0.6f,
+        });
+        rect.Active = true;
+        return (toggle, gif);
+    }
+
+    /// <summary>A banner with no dim layer, so that the toggle it points at can still be pressed.</summary>
+    public static TolmReminderPopUpScript BuildReminder(UiRect parent, Node? pointer) =>
+        TableButtons.Banner(parent, "CallReminder", new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] }, Alignment.Center,
+            new Vector2(0, -330), window => window.Heading("Text", Texts.Get(LanguageKeyConstants.Instance.GetKeyValue("LAST_CARD_REMINDER_KEY"))));
+
+    /// <summary>Tells the table who must draw for a missed call; it goes away by itself.</summary>
+    public static TimerPenaltyPopUpScript BuildPenaltyPopUp(UiRect parent)
+    {
+        var holder = new UiRect("PenaltyPopUp", parent, active: false).Pin(Alignment.Center, new Vector2(1120, 360), new Vector2(0, 120));
+        var window = holder.Panel("Window", PanelKind.Large).FillParent();
+        var game = window.Heading("GameName", "");
+        var player = window.Title("PlayerName", "");
+        window.Body("Text", Texts.Get("missed_call_penalty"), muted: true).Alignment = Alignment.Center;
+        var display = holder.Add(new DisplayThingScript
+        {
+            objToMove = window,
+            startScale = Vector3.Zero,
+            endScale = Vector3.Zero,
+            showAnimTime = 0.25f,
+            stayVisibleTime = 2.2f,
+            hideAnimTime = 0.3f,
+        });
+        var popUp = holder.Add(new TimerPenaltyPopUpScript
+        {
+            myDisplayThingScript = display,
+            myGameNameText = game,
+            myPlayerNameText = player,
+            pyrrixKey = nameof(LanguageKeyConstants.GAME_TYPE_PYRRIX),
+            eightAmericanKey = nameof(LanguageKeyConstants.GAME_TYPE_8_AMERICAN),
+            macauKey = nameof(LanguageKeyConstants.GAME_TYPE_MACAU),
+            tolmTolmKey = nameof(LanguageKeyConstants.GAME_TYPE_TOLM_TOLM),
+            oneOOneKey = nameof(LanguageKeyConstants.GAME_TYPE_101),
+            pestenKey = nameof(LanguageKeyConstants.GAME_TYPE_PESTEN),
+            switchKey = nameof(LanguageKeyConstants.GAME_TYPE_SWITCH),
+        });
+        holder.Active = true;
+        return popUp;
+    }
+}

@@ -1,0 +1,119 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Timers;
+using Pyrrix.App.Skins;
+
+namespace Pyrrix.App.Session.Widgets;
+
+/// <summary>Builds the seats around the table: an avatar in its turn ring over a name plate, with pop-ups for emojis and calls.</summary>
+public static class SeatWidgets
+{
+    public const float Width = 280;
+    public const float Height = 300;
+    private const float AvatarSize = 200;
+    private const float RingSize = 232;
+    private const float PlateHeight = 64;
+    private const float BubbleSize = 168;
+    private static readonly Color TimeColor = Color.Hex(0xf2b84b);
+
+    /// <summary>Where a seat's emoji bubble appears, by table position: towards the middle of the table.</summary>
+    private static readonly Vector2[] BubbleSides =
+        [new(1, 0.6f), new(1, 0.3f), new(1, 0.3f), new(0, -1), new(-1, 0.3f), new(-1, 0.3f)];
+
+    /// <summary>A seat at table position <paramref name="position"/> (0 is the local player's, then clockwise), centred on its node.</summary>
+    public static PlayerIconDisplayScript Build(UiRect parent, int position, ISeatClicks? clicks)
+    {
+        var seat = new UiRect($"Seat{position}", parent, active: false) { Size = new Vector2(Width, Height) };
+        var body = new UiRect("Body", seat).FillParent();
+        var ring = Ring(body);
+        var avatar = new UiRect("Avatar", body).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -(RingSize - AvatarSize) / 2));
+        var image = avatar.Add(new Picture { Fit = PictureFit.KeepAspect });
+        var button = avatar.Add(new Button { Target = image, Colors = StateColors.None });
+        var name = Plate(body);
+        var widget = seat.Add(new PlayerIconDisplayScript
+        {
+            myPresentationLogic = clicks,
+            myButton = button,
+            playerImage = image,
+            playerName = name,
+            myTimeDisplayScript = ring,
+            myEmoteDisplayScript = Bubble(seat, BubbleSides[Math.Clamp(position, 0, BubbleSides.Length - 1)]),
+            myTolmDisplayScript = CallPopUp(seat),
+            visibleElementsList = [body],
+        });
+        button.Clicked.Bind(widget.OnMyIconClicked);
+        seat.Active = true;
+        return widget;
+    }
+
+    // Empty until its seat's turn starts: a bar that has not started still shows itself.
+    private static PyrrTimeBarScript Ring(UiRect body)
+    {
+        var rect = new UiRect("TimeRing", body).Pin(Alignment.Top, new Vector2(RingSize));
+        var track = rect.Add(new Picture { Sprite = Resources.RequireSprite("Shapes/turn-ring"), Color = Color.Black.WithAlpha(0.25f) });
+        track.TouchTarget = false;
+        var fill = new UiRect("Fill", rect).FillParent().Add(new Picture { Sprite = track.Sprite, Color = TimeColor, FillAmount = 0, TouchTarget = false });
+        return rect.Add(new PyrrTimeBarScript { baseObj = rect, currentRoundRenderer = fill, timeLimit = 20, roundParts = 0 });
+    }
+
+    private static Label Plate(UiRect body)
+    {
+        var plate = new UiRect("NamePlate", body).Pin(Alignment.Bottom, new Vector2(Width, PlateHeight));
+        var surface = plate.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(plate, SkinKeys.Pill);
+        surface.Color = Color.White;
+        var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
+        {
+            FontSize = KitStyle.SmallSize + 4,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize - 4,
+            Wrap = false,
+            Ellipsis = true,
+            Style = FontStyle.Bold,
+        });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
+        return label;
+    }
+
+    // Pops up beside the avatar, towards the table, and shrinks away again.
+    private static DisplayThingScript Bubble(UiRect seat, Vector2 side)
+    {
+        var visible = new Vector3(side.X * (AvatarSize / 2 + BubbleSize / 2), side.Y * (AvatarSize / 2 + BubbleSize / 4) + Height / 2 - RingSize / 2, 0);
+        var bubble = new UiRect("EmojiBubble", seat) { Size = new Vector2(BubbleSize) };
+        bubble.Add(new Picture { Color = Color.Hex(0xfffaf0), CornerRadius = BubbleSize / 2, TouchTarget = false });
+        var emoji = new UiRect("Emoji", bubble).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        return seat.Add(new DisplayThingScript
+        {
+            myImage = emoji,
+            objToMove = bubble,
+            startPos = visible * 0.6f,
+            visiblePos = visible,
+            endPos = visible + new Vector3(0, 40, 0),
+            startScale = Vector3.Zero,
+            endScale = Vector3.Zero,
+            showAnimTime = 0.25f,
+            stayVisibleTime = 2.5f,
+            hideAnimTime = 0.35f,
+        });
+    }
+
+    // The call bursts out over the avatar; its two pictures are those of the game type, set when a game starts.
+    private static DisplayThingScript CallPopUp(UiRect seat)
+    {
+        var call = new UiRect("CallPopUp", seat) { Size = new Vector2(320, 240) };
+        var picture = call.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        var centre = new Vector3(0, Height / 2 - RingSize / 2, 0);
+        return seat.Add(new DisplayThingScript
+        {
+            myImage = picture,
+            objToMove = call,
+            startPos = centre,
+            visiblePos = centre + new Vector3(0, 150, 0),
+            endPos = centre + new Vector3(0, 220, 0),
+            startScale = new Vector3(0.2f),
+            endScale = new Vector3(0.9f),
+            showAnimTime = 0.25f,
+            stayVisibleTime = 1.6f,
+            hideAnimTime = 0.4f,
+        });
+    }
+}

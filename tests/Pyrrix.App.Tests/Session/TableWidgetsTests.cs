@@ -1,0 +1,172 @@
+using Pyrrix.App.Session.Widgets;
+using Pyrrix.Simulation.Events;
+using Pyrrix.Simulation.RuleSets;
+using static Pyrrix.Simulation.Events.UpdateUIEnum;
+
+namespace Pyrrix.App.Tests.Session;
+
+public sealed class TableWidgetsTests : IDisposable
+{
+    private readonly GameApp app;
+    private readonly RecordingSession session = new() { Rules = new Rules { gameType = GameType.PYRRIX } };
+    private readonly TableHud table;
+
+    public TableWidgetsTests() : this(GameSetup.Landscape)
+    {
+    }
+
+    private TableWidgetsTests((int Width, int Height) size)
+    {
+        app = new GameApp(new GameSetup { Size = size });
+        GameOptionsController.Instance.LastCardAutoCall = false;
+        table = new TableHud(session, players: 6);
+        app.Step(2);
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheTableShowsWishesDirectionCallsAndEmojisAtTheRightSeats()
+    {
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_SUIT_ICON, 3, -1));
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_RANK_ICON, 11, -1));
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_DIRECTION_COUNTERCLOCKWISE, 0, -1));
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_ACTION_ICON_DRAW_MULTIPLE, 3, 2));
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_TOLM, 3, -1));
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_PLAYER_MARKER, 4, -1));
+        table.Chat.EmojiEventReceived(new EmojiChatEvent { deckId = 4, emojiSetId = 3, emojiId = 2 });
+        table.Calls.GeneralShowTolmButton();
+        table.currPlayerDisplayScripts[0].DisplayTimer(20, 12);
+        app.Wait(0.5);
+        app.SavePicture(Path.Join("artifacts", "pictures", "table-widgets.png"));
+
+        app.AssertLooksSound("Table", "CallPopUp", "EmojiBubble");
+        Assert.Equal("Q", app.TextOf("Table/Middle/WishedRank/Content"));
+        Assert.Equal("3", app.TextOf("Table/ActionButton/Count/Text"));
+        Assert.Equal([4], table.Marked);
+        Assert.True(app.IsVisible("Table/Place3/Seat3/CallPopUp"));
+        Assert.True(app.IsVisible("Table/Place2/Seat2/EmojiBubble/Emoji"));
+    }
+
+    [Fact]
+    public void AnotherPlayersPromptIsNotForThisScreen()
+    {
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_CHOOSE_SUIT, 0, 3));
+        app.Step();
+        Assert.False(table.Ui.chooseSuitPanelScript!.isVisible);
+
+        table.Calls.GeneralShowTolmButton();
+        table.Ui.UpdatePresentationUI(new(UI_HIDE_ACTION_ICON, 0, -1));
+        Assert.True(table.Calls.uiTolmToggle!.Node.Active);
+        table.Ui.UpdatePresentationUI(new(UI_HIDE_ACTION_ICON, 0, 2));
+        Assert.False(table.Calls.uiTolmToggle.Node.Active || table.Calls.currTolmShowable);
+
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_CHOOSE_SUIT, 0, 2));
+        app.Wait(0.5);
+        app.SavePicture(Path.Join("artifacts", "pictures", "table-suit-choice.png"));
+        app.Click("SuitChoice/Window/Suits/spades");
+        Assert.Equal(["suit 4"], session.Commands);
+    }
+
+    [Fact]
+    public void TheRankChoiceOffersOnlyWhatTheRulesLeaveFree()
+    {
+        session.Rules = new Rules { cardSet = Simulation.Cards.CardSetEnum.SEVEN_TO_ACE, drawCards = new(new RulesCard(Simulation.Cards.CardRankEnum.EIGHT)) };
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_CHOOSE_RANK, 0, -1));
+        app.Wait(0.5);
+        app.SavePicture(Path.Join("artifacts", "pictures", "table-rank-choice.png"));
+
+        app.Click("RankChoice/Window/Ranks0/EIGHT");
+        app.Click("RankChoice/Window/Ranks7/NINE");
+        Assert.Equal([$"rank {(int)Simulation.Cards.CardRankEnum.NINE}"], session.Commands);
+    }
+
+    [Fact]
+    public void ThreeEmojisUseTheChargesUntilTenSecondsAfterTheFirst()
+    {
+        var sent = new List<double>();
+        var start = app.Host.Time.GetUtcNow();
+        while (app.Host.Time.GetUtcNow() - start < TimeSpan.FromSeconds(12))
+        {
+            if (!table.Chooser.isVisible) app.Click("Table/Place0/Seat0/Body/Avatar");
+            app.Wait(0.25);
+            if (sent.Count == 0) app.SavePicture(Path.Join("artifacts", "pictures", "table-emoji-chooser.png"));
+            var before = session.Commands.Count;
+            if (app.CanClick("EmojiChooser/Window/Pages/Page0/Emoji1")) app.Click("EmojiChooser/Window/Pages/Page0/Emoji1");
+            if (session.Commands.Count > before) sent.Add((app.Host.Time.GetUtcNow() - start).TotalSeconds);
+        }
+
+        Assert.Equal("emoji 2 0/1", session.Commands[0]);
+        Assert.Equal(4, sent.Count);
+        Assert.InRange(sent[1] - sent[0], 2, 2.5);
+        Assert.InRange(sent[2] - sent[1], 2, 2.5);
+        Assert.InRange(sent[3] - sent[0], 10, 10.5);
+    }
+
+    [Fact]
+    public void AMutedSeatShowsNoEmojisUntilItIsUnmuted()
+    {
+        session.online = true;
+        app.Click("Table/Place3/Seat3/Body/Avatar");
+        app.Wait(0.5);
+        app.Click("MutePopUp/Window/Mute");
+        table.Chat.EmojiEventReceived(new EmojiChatEvent { deckId = 5, emojiSetId = 0, emojiId = 0 });
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("Table/Place3/Seat3/EmojiBubble/Emoji"));
+
+        app.Click("Table/Place3/Seat3/Body/Avatar");
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("MutePopUp/Window/Mute"));
+        app.Click("MutePopUp/Window/Unmute");
+        table.Chat.EmojiEventReceived(new EmojiChatEvent { deckId = 5, emojiSetId = 0, emojiId = 0 });
+        app.Wait(0.5);
+        Assert.True(app.IsVisible("Table/Place3/Seat3/EmojiBubble/Emoji"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheSummaryShowsEveryDealTheTotalsAndTheMarksAndDealsOnOnce(int width, int height)
+    {
+        app.Resize(width, height);
+        var summary = new Simulation.Play.Summary { count = 6, nextRound = true, endingDeckId = 3, winningDeckId = 2 };
+        for (var seat = 0; seat < 6; seat++)
+        {
+            (summary.summaryHands[seat].deckId, summary.summaryHands[seat].roundScores, summary.summaryHands[seat].score) =
+                (seat + 2, [seat * 7 % 10, seat == 1 ? 0 : 12 + seat, seat * 3], seat == 1 ? 0 : 40 + seat);
+        }
+
+        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        steps.CreateSummaryState(summary);
+        app.Wait(0.6);
+        app.SavePicture(Path.Join("artifacts", "pictures", $"table-summary-{width}x{height}.png"));
+
+        app.AssertLooksSound("Summary", "Stripe");
+        Assert.Equal(["Round over", "Next round"], [app.TextOf("Summary/Window/Title"), app.TextOf("Summary/Window/Button/Text")]);
+        Assert.Equal(["You", "Mira"], [app.TextOf("Summary/Window/Players/Player0/Name"), app.TextOf("Summary/Window/Players/Player1/Name")]);
+        Assert.True(app.IsVisible("Summary/Window/Players/Player1/Avatar/RoundWinner"));
+        Assert.False(app.IsVisible("Summary/Window/Players/Player0/Avatar/GameWinner"));
+        app.Click("Summary/Window/Button");
+        app.Click("Summary/Window/Button");
+        Assert.Equal(["next deal"], session.Commands);
+    }
+
+    [Fact]
+    public void ThePenaltyNamesThePlayerAndTheGameAndTheReminderLeavesTheToggleFree()
+    {
+        table.Calls.GeneralShowTolmButton();
+        table.Penalty.SetPlayerName("Otto");
+        table.Penalty.SetVisibleState(true);
+        table.Reminder.SetVisibleState(true);
+        table.Ui.UpdatePresentationUI(new(UI_SHOW_SELECT_CARD_TO_PASS, 0, -1));
+        app.Wait(0.5);
+        app.SavePicture(Path.Join("artifacts", "pictures", "table-call-notices.png"));
+
+        var played = OptionalServices.Session!.Rules.gameType.GetLocalizedGameTypeName();
+        Assert.Equal([played, "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
+        app.Click("Table/CallToggle");
+        Assert.False(table.Reminder.isVisible);
+        app.Wait(3);
+        Assert.False(app.IsVisible("PenaltyPopUp/Window"));
+    }
+}
