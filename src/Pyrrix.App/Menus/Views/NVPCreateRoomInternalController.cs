@@ -7,9 +7,9 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The room being built, with the friends list, the friend search and the room's rules.</summary>
-public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsReceiverInterface
+public sealed class NVPCreateRoomInternalController : MenuViewScript, EventsReceiverInterface
 {
-    public const string sceneName = "CreateRoomScene";
+    public new const string sceneName = "CreateRoomScene";
 
     public PanelDisplayBaseScript? friendsPopupScript;
     public PanelDisplayBaseScript? searchFriendsPopupScript;

@@ -8,9 +8,9 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The list of open rooms, with its filter and sort pop-ups and the rules of each room.</summary>
-public sealed class NVPLobbyInternalController : MenuBaseScript
+public sealed class NVPLobbyInternalController : MenuViewScript
 {
-    public const string sceneName = "LobbyScene";
+    public new const string sceneName = "LobbyScene";
 
     public PyxFilterPopUpScript? toggleFilterPopUpScript;
     public PyxSortPopUpScript? toggleSortPopUpScript;

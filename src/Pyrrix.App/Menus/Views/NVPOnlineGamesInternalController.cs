@@ -8,9 +8,9 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>Quick play, join a room and create one, with the player count and the rules of the chosen set.</summary>
-public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsReceiverInterface
+public sealed class NVPOnlineGamesInternalController : MenuViewScript, EventsReceiverInterface
 {
-    public const string sceneName = "OnlineGamesScene";
+    public new const string sceneName = "OnlineGamesScene";
 
     public NVPStartMenuController? nVPStartMenuController;
     public MinMaxController? numberOfPlayersMinMaxController;

@@ -5,9 +5,9 @@ using Pyrrix.App.Menus.Popups;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The rules settings: the rules editor under its row of buttons, and the language, bots and option dialogs.</summary>
-public sealed class NVPSettingsInternalController : MenuBaseScript
+public sealed class NVPSettingsInternalController : MenuViewScript
 {
-    public const string sceneName = "SettingsScene";
+    public new const string sceneName = "SettingsScene";
     public static readonly string LOG_TAG = typeof(NVPSettingsInternalController).FullName!;
 
     public ITopButtonsPanel? topButtonsPanel;
