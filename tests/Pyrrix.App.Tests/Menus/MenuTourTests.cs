@@ -57,6 +57,12 @@ public sealed class MenuTourTests
             case "ListPopUp":
                 editor!.ShowSelectorList(Texts.Get("rules"), ["2", "3", "4"], (_, _) => { });
                 break;
+            case "CardChoicePopUp":
+                editor!.drawTogglePopUpScript!.ShowPopUp(Texts.Get("rules"), Texts.Get("ok"), null, [1], 6, false, 0, (_, _) => { });
+                break;
+            case "LanguagePopUp":
+                ((Pyrrix.App.Screens.Panels.LanguagePopUpScript)popUp).ShowPopUp();
+                break;
             default:
                 popUp.SetVisibleState(true);
                 break;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
@@ -15,7 +16,7 @@ public sealed class NVPSettingsInternalController : MenuViewScript
     /// <summary>The rules editor that fills the view.</summary>
     public Component? settingsController;
 
-    public PanelDisplayBaseScript? languagePopUpScript;
+    public LanguagePopUpScript? languagePopUpScript;
     public PyxBotsPopUpScript? botsPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;
     public PanelDisplayBaseScript? drawTogglePopUpScript, yesNoTogglePopUpScript;
@@ -47,7 +48,7 @@ public sealed class NVPSettingsInternalController : MenuViewScript
 
     public void ShowConsent() => OptionalServices.Ads?.ShowConsentDialog();
 
-    public void ShowLanguageDialog() => languagePopUpScript?.SetVisibleState(true);
+    public void ShowLanguageDialog() => languagePopUpScript?.ShowPopUp();
 
     public void ShowBotsDialog() => botsPopUpScript?.ShowPopUp();
 

@@ -29,6 +29,9 @@ internal static class EditorBuilder
         });
         (editor.togglePopupScript, editor.togglePanelRules) = Description(frame, owner);
         (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = Choice(frame, owner);
+        var cards = frame.View.AddOptionPopUp("CardChoicePopUp", frame.Blackout, CardChoice.Options);
+        owner.internalDialogsList.Add(cards);
+        editor.drawTogglePopUpScript = new CardChoice(cards);
         return editor;
     }
 

@@ -5,6 +5,7 @@ using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Panels;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -93,12 +94,19 @@ internal static class OtherViewsBuilder
         var top = MenuLook.Row(frame.Body, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
+        frame.Say(frame.Body.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
 
         // The rule-set tabs and the custom switch of the selection widgets go above the rows.
         frame.Body.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
         view.settingsController = EditorBuilder.Build(frame, view);
         frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         view.botsPopUpScript = PopUps.Bots(frame, view);
+        view.languagePopUpScript = frame.View.AddLanguagePopUp(frame.Blackout, () =>
+        {
+            NVPStartMenuInternalController.FindInstance()?.RefreshScene();
+            view.UpdateTranslations();
+        });
+        view.internalDialogsList.Add(view.languagePopUpScript);
         return frame.View.Add(frame.Wire(view, backToNamedView: true));
     }
 
