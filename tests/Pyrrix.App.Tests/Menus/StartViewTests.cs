@@ -52,4 +52,12 @@ public sealed class StartViewTests : IDisposable
         app.WaitForScene(SceneNames.Game);
         Assert.Empty(app.Errors);
     }
+
+    [Fact]
+    public void ALanguageChangeRewritesTheMenuAtOnce()
+    {
+        app.SwitchLanguage(GameLanguages.POLISH);
+        Assert.Equal(("Nowa gra", "Zasady"), (app.TextOf("NewGameButton/Text"), app.TextOf("RulesCarouselPlace/Caption")));
+        app.AssertLooksSound(View.Node.ToString());
+    }
 }

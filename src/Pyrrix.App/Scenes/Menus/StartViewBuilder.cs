@@ -41,7 +41,7 @@ internal static class StartViewBuilder
             playOnlineButton = online,
             translationApplyScript = translator,
             smallerLogo = hero.Descendant("SmallerLogo"),
-            sideMenuController = scene.SideMenu(view, menuButton),
+            sideMenuController = scene.SideMenu(menuButton),
         });
         return controller;
     }
