@@ -156,8 +156,8 @@ public sealed class RulesEditorTests : RuleSetsFixture
     {
         var dialog = RulesEditor.BuildDialog(new UiRect("Dialog", Canvas).FillParent(), Canvas);
         var room = Sets.custom[(int)GameType.SWITCH];
-        ((Pyrrix.App.Menus.Views.IRulesDisplay)dialog).SetRules(room);
-        ((Pyrrix.App.Menus.Views.IRulesDisplay)dialog).Refresh();
+        dialog.SetGameRules(room);
+        dialog.Refresh();
         App.Step(2);
 
         var switches = dialog.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!).Where(row => row.slider is not null).ToList();

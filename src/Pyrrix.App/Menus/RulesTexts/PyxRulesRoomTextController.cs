@@ -5,7 +5,7 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.RulesTexts;
 
 /// <summary>The one-line summary of the online rules pop-ups: the name of the game that the room, or the player, plays.</summary>
-public sealed class PyxRulesRoomTextController : Component, IRulesDisplay
+public sealed class PyxRulesRoomTextController : Component
 {
     public Label? rulesText;
     public TranslationApplyScript? translator;
@@ -19,8 +19,6 @@ public sealed class PyxRulesRoomTextController : Component, IRulesDisplay
         session?.RoomGameRules() ?? given ?? (session is null ? null : selection(session));
 
     public void SetGameRules(GameRules rules) => gameRules = rules;
-
-    void IRulesDisplay.SetRules(GameRules rules) => SetGameRules(rules);
 
     public void Refresh()
     {
