@@ -105,7 +105,7 @@ internal sealed class TableHud : ISummaryTable
     private void BuildMiddle(UiRect screen)
     {
         var middle = new UiRect("Middle", screen).Pin(Alignment.Center, new Vector2(1600, 600));
-        var suit = ChoicePanels.BuildSuitIndicator(middle);
+        var suit = ChoicePanels.BuildSuitIndicator(middle, SpriteTables.Suits);
         suit.Rect.Pin(Alignment.Right, suit.Rect.Size, new Vector2(0, 110));
         var rank = ChoicePanels.BuildRankIndicator(middle);
         rank.Rect.Pin(Alignment.Right, rank.Rect.Size, new Vector2(0, -110));
@@ -143,9 +143,9 @@ internal sealed class TableHud : ISummaryTable
         Calls.tolmReminderPanelScript = Reminder;
         Ui.cardPassPanelScript = ChoicePanels.BuildCardPass(screen);
         var blackout = screen.AddBlackout();
-        Ui.chooseSuitPanelScript = ChoicePanels.BuildSuitChoice(screen, blackout, suit => Session.Commands.Add($"suit {suit}"));
+        Ui.chooseSuitPanelScript = ChoicePanels.BuildSuitChoice(screen, blackout, SpriteTables.Suits, suit => Session.Commands.Add($"suit {suit}"));
         Ui.chooseRankPanelScript = ChoicePanels.BuildRankChoice(screen, blackout, rank => Session.Commands.Add($"rank {rank}"));
-        Chooser = ChatWidgets.BuildEmoteChooser(screen, blackout, Chat);
+        Chooser = ChatWidgets.BuildEmoteChooser(screen, blackout, SpriteTables.Emojis, Chat);
         (Chat.emoteDisplayScript, Chat.emotePanelScript) = (Chooser, Chooser);
         Chat.enemyOptionsPopUpScript = ChatWidgets.BuildMutePopUp(screen, blackout, Chat);
         Summary = SummaryWidgets.Build(screen, blackout, Session);

@@ -64,7 +64,7 @@ public sealed class TableWidgetsTests : IDisposable
         table.Ui.UpdatePresentationUI(new(UI_SHOW_CHOOSE_SUIT, 0, 2));
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-suit-choice.png"));
-        app.Click("SuitChoice/Window/Suits/spades");
+        app.Click("SuitChoice/Window/Suits/SPADES");
         Assert.Equal(["suit 4"], session.Commands);
     }
 

@@ -2,6 +2,7 @@ using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Tables;
 
 namespace Pyrrix.App.Session.Chat;
 
@@ -13,10 +14,10 @@ public static class ChatWidgets
     private const float EmojiButtonSize = 128;
     private const float TabSize = 112;
 
-    /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(Skins.Tables.EmojisPickerAsset)"/> fills its tabs.</summary>
-    public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, IEmoteChoice? chat)
+    /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(EmojisPickerAsset)"/> fills its tabs.</summary>
+    public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, EmojisPickerAsset emojis, IEmoteChoice? chat)
     {
-        var panel = new ChooseEmotePanelScript { myPresentationLogic = chat };
+        var panel = new ChooseEmotePanelScript { myPresentationLogic = chat, emojiTable = emojis };
         return parent.AddPopUp("EmojiChooser", panel, blackout, window =>
         {
             var tabs = TableButtons.Row(window, "Tabs", TabSize);

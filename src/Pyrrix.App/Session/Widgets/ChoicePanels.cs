@@ -1,7 +1,7 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Tables;
 using Pyrrix.Simulation.Cards;
 
 namespace Pyrrix.App.Session.Widgets;
@@ -15,9 +15,9 @@ public static class ChoicePanels
     private const float DirectionSize = 256;
 
     /// <summary>Its buttons send the suit's value, 1 for clubs to 4 for spades. It stays until a suit is chosen.</summary>
-    public static ChooseSuitPanelScript BuildSuitChoice(UiRect parent, BlackoutPanelScript? blackout, Action<int> onSuit)
+    public static ChooseSuitPanelScript BuildSuitChoice(UiRect parent, BlackoutPanelScript? blackout, SuitSpritePickerAsset suits, Action<int> onSuit)
     {
-        var panel = new ChooseSuitPanelScript { mySuitPicker = SpriteTables.Suits };
+        var panel = new ChooseSuitPanelScript { mySuitPicker = suits };
         return parent.AddPopUp("SuitChoice", panel, blackout, window =>
         {
             window.Title("Title", Texts.Get("choose_suit"));
@@ -25,7 +25,7 @@ public static class ChoicePanels
             for (var suit = 1; suit <= 4; suit++)
             {
                 var value = suit;
-                var (button, picture) = TableButtons.PictureButton(row, SpriteTables.SuitNames[suit - 1], SuitButtonSize, inset: 48, face: Color.Hex(0xfffaf0));
+                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 48, face: Color.Hex(0xfffaf0));
                 button.Clicked.Bind(() => onSuit(value));
                 panel.suitImages.Add(picture);
             }
@@ -93,10 +93,10 @@ public static class ChoicePanels
     }
 
     /// <summary>The wished suit, hidden until there is one.</summary>
-    public static SuitDisplayScript BuildSuitIndicator(UiRect parent)
+    public static SuitDisplayScript BuildSuitIndicator(UiRect parent, SuitSpritePickerAsset suits)
     {
         var image = Disc(parent, "WishedSuit").Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        var widget = image.Node.Parent!.Add(new SuitDisplayScript { myImage = image, mySuitPicker = SpriteTables.Suits });
+        var widget = image.Node.Parent!.Add(new SuitDisplayScript { myImage = image, mySuitPicker = suits });
         widget.SetImageVisible(false);
         return widget;
     }

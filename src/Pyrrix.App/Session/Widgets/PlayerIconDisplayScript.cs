@@ -1,9 +1,10 @@
 using Pyrrix.App.Screens.Timers;
+using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Session.Widgets;
 
 /// <summary>A seat at the table: the player's name and avatar, the pop-ups of a received emoji and of a call, and the turn timer.</summary>
-public sealed class PlayerIconDisplayScript : Component
+public sealed class PlayerIconDisplayScript : Component, ISeatDisplay
 {
     public ISeatClicks? myPresentationLogic;
     public Button? myButton;
@@ -12,7 +13,7 @@ public sealed class PlayerIconDisplayScript : Component
     /// <summary>Its first picture stands for a single call, its second for a double one.</summary>
     public DisplayThingScript? myTolmDisplayScript;
 
-    public PyrrTimeBarScript? myTimeDisplayScript;
+    public PyrrTimeBarScript? myTimeDisplayScript { get; set; }
     public List<Node?> visibleElementsList = [];
     public Label? playerName;
     public Picture? playerImage;
@@ -29,6 +30,8 @@ public sealed class PlayerIconDisplayScript : Component
     public void SetPlayerIconDisplayed(Sprite? sprite) => playerImage?.Sprite = sprite;
 
     public void SetNameDisplayed(string name) => playerName?.Text = name;
+
+    public void SetPlayerName(string name) => SetNameDisplayed(name);
 
     public void DisplayEmote(Sprite? sprite) => myEmoteDisplayScript?.ShowThing(sprite);
 
