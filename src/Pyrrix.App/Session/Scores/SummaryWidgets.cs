@@ -75,7 +75,7 @@ public static class SummaryWidgets
     {
         var column = new UiRect($"Player{index}", header);
         var avatar = new UiRect("Avatar", column).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -KitStyle.Gap));
-        var icon = avatar.Add(new PlayerIconImageScript
+        var icon = column.Add(new PlayerIconImageScript
         {
             playerIconImage = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false }),
             roundWinnerImage = Mark(avatar, "RoundWinner", "star-full", Alignment.TopRight),
