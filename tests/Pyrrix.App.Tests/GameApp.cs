@@ -31,6 +31,9 @@ public sealed record GameSetup
     /// <summary>Runs before the first launch only: the place to write preferences and files.</summary>
     public Action<World>? Prepare { get; init; }
 
+    /// <summary>Scenes built in place of the app's own, such as an empty table for a stand-in presenter.</summary>
+    public IReadOnlyDictionary<string, Action<Scene>> Scenes { get; init; } = new Dictionary<string, Action<Scene>>();
+
     /// <summary>When off, the app is handed over in its first frame, with the splash showing.</summary>
     public bool SkipSplash { get; init; } = true;
 }
@@ -88,6 +91,7 @@ public class GameApp : Driver
             if (!installed) Install(world, setup);
             installed = true;
             Launcher.Start(world, new LaunchOptions(setup.Server?.Address ?? NoServer, null, setup.Developer, setup.Scene, setup.Ads));
+            foreach (var (name, build) in setup.Scenes) world.RegisterScene(name, build);
         };
     }
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.GameEventEnum;
@@ -6,7 +7,8 @@ namespace Pyrrix.App.Tests.Session;
 
 public sealed class OfflineGameTests : IDisposable
 {
-    private readonly GameApp app = new();
+    // The stand-in presenter plays the table, so the real one must not load.
+    private readonly GameApp app = new(new GameSetup { Scenes = new Dictionary<string, Action<Scene>> { [SceneNames.Game] = _ => { } } });
     private readonly Records records;
     private BotSeatPresenter presenter;
 

@@ -1,9 +1,24 @@
+using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Scenes.Menus;
 
-/// <summary>The scene of the main menu.</summary>
+/// <summary>The scene of the main menu: every view of the hub on one canvas, over the night-blue background.</summary>
 public static class MenuScene
 {
-    public static void Build() => Canvas.Create("MenuCanvas", SceneActivator.CreateRoot());
+    public static void Build()
+    {
+        var canvas = Canvas.Create("MenuCanvas", SceneActivator.CreateRoot());
+        var background = new UiRect("Background", canvas.Rect).FillParent();
+        background.Add(new Picture { Color = Color.Hex(0x0f3242), TouchTarget = false });
+        var glow = new UiRect("Glow", background).Pin(Alignment.Center, new Vector2(2600, 2600));
+        glow.Add(new Picture { Color = Color.Hex(0x17506a, 0.55f), CornerRadius = 1300, TouchTarget = false });
+
+        // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
+        var hubNode = new Node("StartMenuController", canvas.Node, active: false);
+        var parts = new MenuSceneParts(canvas, hubNode.Add(new NVPStartMenuController { oldCustomRulesExists = SessionController.OldCustomRulesExists }));
+        parts.BuildViews();
+        hubNode.Active = true;
+    }
 }

@@ -1,0 +1,79 @@
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Menus.Hub;
+
+namespace Pyrrix.App.Menus.Views;
+
+/// <summary>A view that only carries a pop-up, and shows itself beside the current view to show it.</summary>
+public abstract class MenuPanelController : MenuBaseScript
+{
+    public void Activate() => Node.Active = true;
+
+    public void Deactivate() => Node.Active = false;
+
+    protected void ShowWithPanel(PanelDisplayBaseScript? dialog)
+    {
+        if (dialog is null) return;
+        if (!(Node.ActiveInTree && Enabled)) Activate();
+        dialog.SetVisibleState(true);
+    }
+}
+
+public sealed class NVPGeneralSettingsInternalPanelController : MenuPanelController
+{
+    public const string sceneName = "GeneralSettingsScene";
+    public static readonly string LOG_TAG = typeof(NVPGeneralSettingsInternalPanelController).FullName!;
+
+    public PanelDisplayBaseScript? generalSettingsDialog;
+
+    public static string HostObjectName => HostNames.Of<NVPGeneralSettingsInternalPanelController>();
+
+    public static NVPGeneralSettingsInternalPanelController? FindInstance() => HostNames.Find<NVPGeneralSettingsInternalPanelController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowGeneralSettingsPopup() => ShowWithPanel(generalSettingsDialog);
+
+    protected override void OnCreate() => HostNames.Record(this);
+}
+
+public sealed class NVPPushInternalPermissionPanelController : MenuPanelController
+{
+    public const string sceneName = "GeneralSettingsScene";
+
+    public PanelDisplayBaseScript? pushPermissionDialog;
+
+    public static string HostObjectName => HostNames.Of<NVPPushInternalPermissionPanelController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowPushInternalPermissionPopup() => ShowWithPanel(pushPermissionDialog);
+
+    protected override void OnCreate() => HostNames.Record(this);
+}
+
+public sealed class NVPNotificationInternalPanelController : MenuPanelController
+{
+    public const string sceneName = "NotificationScene";
+    public static readonly string LOG_TAG = typeof(NVPNotificationInternalPanelController).FullName!;
+
+    public Popups.PyxNotificationPopUpScript? notificationPopUpScript;
+
+    public static string HostObjectName => HostNames.Of<NVPNotificationInternalPanelController>();
+
+    public static NVPNotificationInternalPanelController? FindInstance() => HostNames.Find<NVPNotificationInternalPanelController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowNotificationPopup() => notificationPopUpScript?.ShowPopUp();
+
+    protected override void OnCreate() => HostNames.Record(this);
+
+    // Its back action stays on the back button when it hides, as the notification may come back at once.
+    protected override void OnDisable() { }
+}

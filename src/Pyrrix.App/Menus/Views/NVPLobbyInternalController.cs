@@ -1,0 +1,47 @@
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Popups;
+using Pyrrix.Simulation.Authored;
+
+namespace Pyrrix.App.Menus.Views;
+
+/// <summary>The list of open rooms, with its filter and sort pop-ups and the rules of each room.</summary>
+public sealed class NVPLobbyInternalController : MenuBaseScript
+{
+    public const string sceneName = "LobbyScene";
+
+    public PyxFilterPopUpScript? toggleFilterPopUpScript;
+    public PyxSortPopUpScript? toggleSortPopUpScript;
+    public PanelDisplayBaseScript? settingsPopupScript;
+    public IRulesDisplay? settingsDialogController;
+    public IRulesDisplay? rulesRoomTextController;
+
+    public static string HostObjectName => HostNames.Of<NVPLobbyInternalController>();
+
+    public static NVPLobbyInternalController? FindInstance() => HostNames.Find<NVPLobbyInternalController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowFilterPopup() => toggleFilterPopUpScript?.ShowPopUp();
+
+    public void ShowSortPopup() => toggleSortPopUpScript?.ShowPopUp();
+
+    /// <summary>The room list calls it with the rules built from the room's properties.</summary>
+    public void ShowSettingsDialog(GameRules gameRules)
+    {
+        if (settingsPopupScript is null) return;
+        rulesRoomTextController?.SetRules(gameRules);
+        settingsDialogController?.SetRules(gameRules);
+        settingsPopupScript.SetVisibleState(true);
+    }
+
+    public void InitVars() { }
+
+    public void UpdateTranslationStrings() { }
+
+    public void UpdateTextLabels() { }
+
+    protected override void OnCreate() => HostNames.Record(this);
+}

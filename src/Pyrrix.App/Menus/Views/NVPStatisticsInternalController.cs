@@ -1,0 +1,34 @@
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Panels;
+
+namespace Pyrrix.App.Menus.Views;
+
+/// <summary>The statistics tabs and the leaderboard.</summary>
+public sealed class NVPStatisticsInternalController : MenuBaseScript
+{
+    public const string sceneName = "StatisticsScene";
+
+    public PanelDisplayBaseScript? leaderboardPopupScript;
+    public PyxStatsToggleTabsPanelManager? toggleTabsPanelManager;
+
+    public static string HostObjectName => HostNames.Of<NVPStatisticsInternalController>();
+
+    public static NVPStatisticsInternalController? FindInstance() => HostNames.Find<NVPStatisticsInternalController>();
+
+    public static void Load() => HostNames.Load(sceneName);
+
+    public override string GetSceneName() => sceneName;
+
+    public void ShowLeaderboardPopup() => leaderboardPopupScript?.SetVisibleState(true);
+
+    public void InitVars() { }
+
+    public void UpdateTranslationStrings() { }
+
+    public void UpdateTextLabels() { }
+
+    protected override void OnCreate() => HostNames.Record(this);
+
+    protected override void OnStart() => toggleTabsPanelManager?.Init();
+}

@@ -1,0 +1,44 @@
+using Pyrrix.Simulation.Authored;
+
+namespace Pyrrix.App.Menus.Views;
+
+/// <summary>The rule rows and the rules summary line that the rules pop-ups show.</summary>
+public interface IRulesDisplay
+{
+    void SetRules(GameRules rules);
+
+    /// <summary>Reads the current rule set again.</summary>
+    void Refresh();
+}
+
+/// <summary>The player-count stepper.</summary>
+public interface IPlayerCountStepper
+{
+    int CurrentValue { get; set; }
+}
+
+/// <summary>The row of buttons above the rules editor.</summary>
+public interface ITopButtonsPanel
+{
+    void UpdateTextLabels();
+
+    void UpdateTopButtonPanelTranslator();
+}
+
+/// <summary>The recommended-games panel with its rate-this-game stars.</summary>
+public interface IRecommendedGamesPanel
+{
+    /// <summary>Title, yes and no texts of the feedback question.</summary>
+    event Action<string, string, string>? EventLowRating;
+
+    /// <summary>Title, yes and no texts of the rate question, and the store link.</summary>
+    event Action<string, string, string, string>? EventHighRating;
+
+    int currentActiveStars { get; }
+
+    /// <summary>The least stars that count as a high rating.</summary>
+    int rtgHighScoreStars { get; }
+
+    /// <summary>The language code that the panel's texts are chosen by.</summary>
+    string MainLanguageISOCode { get; set; }
+}

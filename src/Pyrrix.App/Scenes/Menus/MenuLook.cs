@@ -1,0 +1,75 @@
+using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Appliers;
+
+namespace Pyrrix.App.Scenes.Menus;
+
+/// <summary>The few shapes that the menu screens are built from, skinned by key and sized in steps of 8.</summary>
+internal static class MenuLook
+{
+    public const int TitleSize = 88;
+    public const int ButtonTextSize = 64;
+    public const int BodySize = 48;
+    public const int SmallSize = 40;
+    public const float Radius = 40;
+
+    public static readonly Color Panel = Color.Hex(0x12394a, 0.92f);
+    public static readonly Color Cream = Color.Hex(0xfffaf0);
+    public static readonly Color Muted = Color.Hex(0xa9c4cf);
+    public static readonly Color Gold = Color.Hex(0xf2b84b);
+
+    /// <summary>A rectangle of a fixed size inside a layout group, or pinned to its parent's centre.</summary>
+    public static UiRect Box(string name, Node parent, float width, float height) =>
+        new UiRect(name, parent).Pin(Alignment.Center, new Vector2(width, height)).FixedSize(width, height);
+
+    public static UiRect Surface(string name, Node parent, float width, float height)
+    {
+        var rect = Box(name, parent, width, height);
+        rect.Add(new Picture { Color = Panel, CornerRadius = Radius });
+        return rect;
+    }
+
+    public static Label Text(string name, Node parent, string key, int size, Color color, TranslationApplyScript translator,
+        Font? font = null, float width = 0, float height = 0)
+    {
+        var rect = new UiRect(name, parent);
+        if (width > 0) rect.Pin(Alignment.Center, new Vector2(width, height)).FixedSize(width, height);
+        else rect.FillParent();
+        var label = rect.Add(new Label { FontSize = size, BestFit = true, BestFitMin = 24, Color = color, Font = font ?? Font.Regular, TouchTarget = false });
+        return translator.Translate(label, key, sizeGroup: null);
+    }
+
+    /// <summary>The one main action of a screen in gold, or a quieter one.</summary>
+    public static Button Action(string name, Node parent, string key, TranslationApplyScript translator, bool main, float width, float height = 176)
+    {
+        var rect = Box(name, parent, width, height);
+        var picture = rect.Add(new Picture { Color = main ? Gold : Color.Hex(0x1d5468), CornerRadius = Radius });
+        var button = rect.Add(new Button { Target = picture });
+        rect.Add(new SkinBaseObjScript
+        {
+            imageIdentifier = main ? SkinKeys.MainButton : SkinKeys.NormalButton,
+            applyButtonSkin = true,
+            allowNullSprite = true,
+        });
+        var label = Text("Label", rect, key, ButtonTextSize, main ? Color.Hex(0x1d2433) : Cream, translator, Font.Bold);
+        label.Rect.FillParent(new Edges(32, 8));
+        return button;
+    }
+
+    /// <summary>A round button with a drawn icon.</summary>
+    public static Button Icon(string name, Node parent, string icon, float size = 160)
+    {
+        var rect = Box(name, parent, size, size);
+        var picture = rect.Add(new Picture { Color = Color.Hex(0x1d5468), CornerRadius = size / 2 });
+        var glyph = new UiRect("Icon", rect).FillParent(new Edges(size * 0.22f));
+        glyph.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = Cream, TouchTarget = false });
+        return rect.Add(new Button { Target = picture });
+    }
+
+    public static UiRect Column(string name, Node parent, float width, float spacing = 48)
+    {
+        var rect = new UiRect(name, parent).Pin(Alignment.Center, new Vector2(width, 100));
+        rect.Add(new VerticalLayout { Spacing = spacing, Alignment = Alignment.Center, Stretch = false });
+        rect.Add(new SizeToContent());
+        return rect;
+    }
+}

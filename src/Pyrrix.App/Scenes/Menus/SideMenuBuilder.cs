@@ -1,0 +1,76 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.SideMenu;
+using static Pyrrix.App.Scenes.Menus.MenuLook;
+
+namespace Pyrrix.App.Scenes.Menus;
+
+/// <summary>The entry buttons of the menu's side menu.</summary>
+internal sealed class SideMenuEntries : Component, ISideMenuEntries
+{
+    public Button? playerProfileBtn { get; init; }
+    public Button? achievementsBtn { get; init; }
+    public Button? statsBtn { get; init; }
+    public Button? settingsBtn { get; init; }
+    public Button? rulesSettingsBtn { get; init; }
+    public Button? aboutBtn { get; init; }
+    public Button? shareBtn { get; init; }
+    public Button? rulesBtn { get; init; }
+}
+
+internal sealed record SideMenuParts(SideMenuController Controller);
+
+/// <summary>The side menu that slides in from the left, above every view, with a dimmed screen behind it.</summary>
+internal static class SideMenuBuilder
+{
+    private const float Width = 860;
+
+    public static SideMenuParts Build(MenuSceneParts scene)
+    {
+        var area = new UiRect("SideMenu", scene.Canvas.Rect).FillParent();
+        var scrim = new UiRect("Scrim", area, active: false).FillParent();
+        scrim.Add(new Picture { Color = Color.Hex(0x061820, 0.6f) });
+        var container = new UiRect("Container", area)
+        {
+            AnchorMin = new Vector2(0, 0),
+            AnchorMax = new Vector2(0, 1),
+            Pivot = new Vector2(1, 0.5f),
+            SizeDelta = new Vector2(Width, 0),
+        };
+        container.Add(new Picture { Color = Color.Hex(0x0d2c3a) });
+        var translator = container.Add(new TranslationApplyScript());
+        var list = new UiRect("Entries", container).FillParent(new Edges(48, 48, 48, 80));
+        list.Add(new VerticalLayout { Spacing = 16, Alignment = Alignment.Top });
+        var header = new UiRect("Header", list).FixedSize(height: 200);
+        header.Add(new Label { Text = "Pyrrix", FontSize = 120, Font = Font.ExtraBold, Color = Gold, Alignment = Alignment.Left, TouchTarget = false });
+        var controller = area.Add(new SideMenuController { canvas = area, container = container, touchDetector = container });
+        area.Add(new SideMenuEntries
+        {
+            playerProfileBtn = Entry(list, "profile", "player_profile_btn", controller, translator),
+            achievementsBtn = Entry(list, "medal", "achievements", controller, translator),
+            statsBtn = Entry(list, "statistics", "stats", controller, translator),
+            settingsBtn = Entry(list, "gear", "settings", controller, translator),
+            rulesSettingsBtn = Entry(list, "sliders", "rules_settings", controller, translator),
+            rulesBtn = Entry(list, "rules", "rules", controller, translator),
+            shareBtn = Entry(list, "share", "share_btn", controller, translator),
+            aboutBtn = Entry(list, "info", "about", controller, translator),
+        });
+        controller.OnWillOpen.Add(_ => scrim.Active = true);
+        controller.OnDidClose.Add(_ => scrim.Active = false);
+        return new SideMenuParts(controller);
+    }
+
+    private static Button Entry(Node list, string icon, string key, SideMenuController menu, TranslationApplyScript translator)
+    {
+        var row = new UiRect($"{key}Entry", list).FixedSize(height: 136);
+        var picture = row.Add(new Picture { Color = Color.Hex(0x12394a), CornerRadius = 32 });
+        var glyph = new UiRect("Icon", row).Pin(Alignment.Left, new Vector2(80, 80), new Vector2(32, 0));
+        glyph.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = Gold, TouchTarget = false });
+        var label = Text("Label", row, key, BodySize, Cream, translator, Font.SemiBold);
+        label.Alignment = Alignment.Left;
+        label.Rect.FillParent(new Edges(144, 8, 24, 8));
+        var button = row.Add(new Button { Target = picture });
+        // Every entry closes the menu; the hub shows its choice once the menu is closed.
+        button.Clicked.Bind(() => menu.open = false);
+        return button;
+    }
+}
