@@ -34,6 +34,7 @@ internal sealed class TableHud : ISummaryTable
         Chat = screen.Add(new EmojiChatScript { session = session, seats = this, myEmotePicker = SpriteTables.Emojis });
         playerDisplayScripts = [.. Places.Select((place, position) => Seat(screen, position, place))];
         inUse.AddRange(SeatLayout(players).Select(position => playerDisplayScripts[position]!));
+        foreach (var seat in playerDisplayScripts) seat!.SetMyDisplayVisible(inUse.Contains(seat));
         BuildMiddle(screen);
         BuildPopUps(screen);
         screen.Active = true;

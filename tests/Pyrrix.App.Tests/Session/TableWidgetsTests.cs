@@ -151,6 +151,29 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(["next deal"], session.Commands);
     }
 
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void TheScoresDuringPlayAndTheNoticesReadWellInOtherLanguages(string language)
+    {
+        using var other = new GameApp(new GameSetup { Language = language });
+        var hud = new TableHud(new RecordingSession(), players: 4);
+        other.Step(2);
+        hud.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = hud.Summary, table = hud }).InitSummaryPanel();
+        var menu = hud.Summary.Node.Add(new Pyrrix.App.Session.TableUi.TableMenuScript { gameOverPanelController = hud.Summary, gameOverBasePanelScript = hud.Summary });
+        menu.OnScoreButtonPressed();
+        hud.Reminder.SetVisibleState(true);
+        other.Wait(0.5);
+        other.SavePicture(Path.Join("artifacts", "pictures", $"table-scores-{language}.png"));
+
+        other.AssertLooksSound("Summary", "Stripe");
+        Assert.False(other.IsVisible("Summary/Window/Button"));
+        Assert.NotEqual("", other.TextOf("Summary/Window/Title"));
+        other.Click(new Vector2(20, 20));
+        other.Wait(0.6);
+        Assert.False(hud.Summary.isVisible);
+    }
+
     [Fact]
     public void ThePenaltyNamesThePlayerAndTheGameAndTheReminderLeavesTheToggleFree()
     {
