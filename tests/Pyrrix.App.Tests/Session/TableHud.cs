@@ -146,7 +146,7 @@ internal sealed class TableHud : ISummaryTable
         var blackout = screen.AddBlackout();
         Ui.chooseSuitPanelScript = ChoicePanels.BuildSuitChoice(screen, blackout, SpriteTables.Suits, suit => Session.Commands.Add($"suit {suit}"));
         Ui.chooseRankPanelScript = ChoicePanels.BuildRankChoice(screen, blackout, rank => Session.Commands.Add($"rank {rank}"));
-        Chooser = ChatWidgets.BuildEmoteChooser(screen, blackout, SpriteTables.Emojis, Chat);
+        Chooser = ChatWidgets.BuildEmoteChooser(screen, blackout, Chat);
         (Chat.emoteDisplayScript, Chat.emotePanelScript) = (Chooser, Chooser);
         Chat.enemyOptionsPopUpScript = ChatWidgets.BuildMutePopUp(screen, blackout, Chat);
         Summary = SummaryWidgets.Build(screen, blackout, Session);

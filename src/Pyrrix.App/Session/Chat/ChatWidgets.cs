@@ -15,9 +15,9 @@ public static class ChatWidgets
     private const float TabSize = 112;
 
     /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(EmojisPickerAsset)"/> fills its tabs.</summary>
-    public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, EmojisPickerAsset emojis, IEmoteChoice? chat)
+    public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, IEmoteChoice? chat)
     {
-        var panel = new ChooseEmotePanelScript { myPresentationLogic = chat, emojiTable = emojis };
+        var panel = new ChooseEmotePanelScript { myPresentationLogic = chat };
         return parent.AddPopUp("EmojiChooser", panel, blackout, window =>
         {
             var tabs = TableButtons.Row(window, "Tabs", TabSize);

@@ -1,5 +1,4 @@
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Session.Presenter;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins.Tables;
 
@@ -12,12 +11,9 @@ public interface IEmoteChoice
 }
 
 /// <summary>The emoji chooser: a tab for each emoji set in use, and a row of emoji buttons on each.</summary>
-public sealed class ChooseEmotePanelScript : PanelDisplayBaseScript, IEmoteChooser
+public sealed class ChooseEmotePanelScript : PanelDisplayBaseScript
 {
     public IEmoteChoice? myPresentationLogic;
-
-    /// <summary>Where the presenter's set ids point.</summary>
-    public EmojisPickerAsset? emojiTable;
 
     /// <summary>Row i belongs to tab i.</summary>
     public List<EmotesRowScript?> emotesRowsScripts = [];
@@ -44,11 +40,6 @@ public sealed class ChooseEmotePanelScript : PanelDisplayBaseScript, IEmoteChoos
     {
         var tab = 0;
         foreach (var id in setIds.Where(id => id >= 0 && id < emojis.emojiSets.Count)) SetEmoteSpriteSet(emojis.emojiSets[id], tab++, true);
-    }
-
-    public void InitEmoteSprites(List<int> setIds)
-    {
-        if (emojiTable is not null) InitEmoteSprites(emojiTable, setIds);
     }
 
     public void SetEmoteSpriteSet(EmojiSetAsset set, int tab, bool disableExtra)

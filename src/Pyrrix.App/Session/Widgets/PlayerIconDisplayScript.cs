@@ -1,10 +1,9 @@
 using Pyrrix.App.Screens.Timers;
-using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Session.Widgets;
 
 /// <summary>A seat at the table: the player's name and avatar, the pop-ups of a received emoji and of a call, and the turn timer.</summary>
-public sealed class PlayerIconDisplayScript : Component, ISeatDisplay
+public sealed class PlayerIconDisplayScript : Component
 {
     public ISeatClicks? myPresentationLogic;
     public Button? myButton;
@@ -13,7 +12,7 @@ public sealed class PlayerIconDisplayScript : Component, ISeatDisplay
     /// <summary>Its first picture stands for a single call, its second for a double one.</summary>
     public DisplayThingScript? myTolmDisplayScript;
 
-    public PyrrTimeBarScript? myTimeDisplayScript { get; set; }
+    public PyrrTimeBarScript? myTimeDisplayScript;
     public List<Node?> visibleElementsList = [];
     public Label? playerName;
     public Picture? playerImage;
@@ -30,8 +29,6 @@ public sealed class PlayerIconDisplayScript : Component, ISeatDisplay
     public void SetPlayerIconDisplayed(Sprite? sprite) => playerImage?.Sprite = sprite;
 
     public void SetNameDisplayed(string name) => playerName?.Text = name;
-
-    public void SetPlayerName(string name) => SetNameDisplayed(name);
 
     public void DisplayEmote(Sprite? sprite) => myEmoteDisplayScript?.ShowThing(sprite);
 
