@@ -24,6 +24,9 @@ public sealed class AppSettings
     public required Link norvaleSocialNetwork;
     public required Link martenLabSite;
 
+    /// <summary>The test pages that the invite screen's debug buttons open.</summary>
+    public List<Link> debugPages = [];
+
     // Base addresses, to which a file name or a query is appended.
     public required Link socialNetworkShare;
     public required Link bundles;

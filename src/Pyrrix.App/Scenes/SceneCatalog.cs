@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Scenes.Menus;
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.App.Screens.Dialogs;
 using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Scenes;
@@ -17,7 +18,9 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, SideScene> Side = new()
     {
+        [GameDialogScene.Name] = new(_ => GameDialogScene.Build()),
         [SceneNames.Game] = new(_ => GameScene.Build()),
+        [Services.ServicesScene.Name] = new(_ => Services.ServicesScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Loaders;
 
 namespace Pyrrix.App.Tests.Screens;
 
@@ -24,6 +25,7 @@ public sealed class KitTests : IDisposable
         app.SavePicture(Path.Join("artifacts", "pictures", $"kit-{width}x{height}.png"));
 
         app.AssertLooksSound("KitScreen");
+        Assert.DoesNotContain(app.Warnings, line => line.StartsWith("SkinsManager", StringComparison.Ordinal));
         Assert.NotNull(app.Find<Picture>("KitScreen/Settings/Sound").ShownSprite);
         Assert.Equal(SkinsManager.Instance.GetFontColor(FontColorIds.OnMain), app.Find<Label>("Lists/Tabs/Tab0/Chosen/Text").Color);
     }
@@ -57,6 +59,66 @@ public sealed class KitTests : IDisposable
         Assert.Equal(["Tab 2", "Players 6", "Players 2", "Players 6"], heard);
         Assert.Equal("6", app.TextOf("Settings/Players/Controls/Value"));
         Assert.Equal([false, false, true], app.Find<ToggleGroup>("Lists/Tabs").Node.GetAllBelow<Toggle>().Select(tab => tab.IsOn));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryShippedSkinDressesTheWidgetsWhole(int skin)
+    {
+        var loader = SkinLoaderInterfaceScript.instance!;
+        loader.SwitchSkin(skin);
+        app.WaitUntil(() => loader.GetCurrentSkinId() == skin && SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        screen.Get<Picture>()!.Color = SkinsManager.Instance.GetSkinColor();
+        app.Step(2);
+        app.SavePicture(Path.Join("artifacts", "pictures", $"kit-skin-{skin}.png"));
+
+        app.AssertLooksSound("KitScreen");
+        Assert.Equal(SkinsManager.Instance.GetFontColor(FontColorIds.OnMain), app.Find<Label>("Actions/Play/Text").Color);
+    }
+
+    [Fact]
+    public void AnOverlongCaptionShrinksAndThenEndsWithAnEllipsisInsideItsButton()
+    {
+        var button = app.Find<Button>("Actions/Continue");
+        var label = button.Node.GetBelow<Label>()!;
+        label.Text = "Weiterspielen, wo du zuletzt aufgehört hast, mit allen Karten und Punkten";
+        app.Step(2);
+
+        Assert.Equal(KitStyle.SmallSize, label.FittedSize);
+        Assert.True(label.TextSize.X <= label.Rect.Size.X, $"{label.TextSize} in {label.Rect.Size}");
+    }
+
+    [Fact]
+    public void AHoveredControlLightensAndAHeldOneShowsItsPressedArt()
+    {
+        var continueButton = app.Find("Actions/Continue");
+        var point = app.PointOf(continueButton) + new Vector2(0, 20);
+        var before = app.ColorAt(point);
+        app.Hover("Actions/Continue");
+        app.Wait(0.2);
+        var hovered = app.ColorAt(point);
+        app.SavePicture(Path.Join("artifacts", "pictures", "kit-hover.png"));
+
+        Assert.Equal(ControlState.Highlighted, continueButton.Get<Button>()!.State);
+        Assert.True(Brightness(hovered) > Brightness(before) + 0.02f, $"{before} then {hovered}");
+
+        static float Brightness(Color color) => color.R + color.G + color.B;
+    }
+
+    [Fact]
+    public void AChangeOfSkinRedressesEveryWidget()
+    {
+        var skins = SkinsManager.Instance;
+        var night = skins.GetSlot(0)!;
+        var red = Color.Hex(0xff0000);
+        skins.StoreSkin(1, night with { fontColors = [.. night.fontColors!.Select(_ => red)] });
+
+        skins.SwitchSkin(1);
+        app.Step();
+
+        Assert.All(app.World.FindAll<Label>().Where(label => label.Node.IsWithin(screen)), label => Assert.Equal(red, label.Color.WithAlpha(1)));
+        Assert.Equal(red, app.Find<Picture>("Actions/Menu/Icon").Color);
     }
 
     /// <summary>In portrait, the actions give way so that the lists have room.</summary>

@@ -64,6 +64,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void APopUpShownAtOnceTakesTheTapWithoutEmptyingTheOneBefore()
+    {
+        first.SetVisibleState(true);
+        second.SetVisibleStateNonAnimated(true);
+        blackout.OnBlackButtonClick();
+        second.SetVisibleState(false);
+        first.SetVisibleState(true);
+        blackout.OnBlackButtonClick();
+
+        Assert.Equal(["tap Second", "tap First"], heard);
+    }
+
+    [Fact]
     public void AShownDimBlocksButtonsAndRaysAndFadesToItsAlpha()
     {
         app.Click("Under");

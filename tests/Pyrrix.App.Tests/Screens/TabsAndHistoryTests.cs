@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pyrrix.App.Screens.History;
 using Pyrrix.App.Screens.Tabs;
 
@@ -59,9 +60,35 @@ public sealed class TabsAndHistoryTests : ScreenFixture
         return (tabs, panel);
     }
 
-    private HistoryPanelScript HistoryRow(List<TestPlayerRow> rows)
+    [Fact]
+    public void TwoHundredMatchesScrollByWheelAndDragAndRecycledRowsKeepTheirOwnData()
     {
-        var row = Box("Row", width: 800, height: 300);
+        var rows = new List<TestPlayerRow>();
+        var list = ScrollView.AddTo(Box("History", width: 800, height: 900));
+        var recycler = list.Content.Add(new RecyclingList { Template = parent => HistoryRow(rows, parent), HeightOf = _ => 300 });
+        recycler.SetItems(Enumerable.Range(0, 200).Select(day => Match($"day {day}", day * 60, ($"p{day}", day))));
+        App.Step();
+        Assert.Contains(App.World.FindAll<HistoryPanelScript>(), row => row.dateText?.Text == "day 0");
+
+        App.Scroll("History", 40);
+        App.Drag(App.PointOf(list.Node), App.PointOf(list.Node) + new Vector2(0, 300));
+        App.Wait(1);
+
+        var shown = App.World.FindAll<HistoryPanelScript>().Where(row => row.Node.ActiveInTree).ToList();
+        Assert.InRange(shown.Count, 3, 6);
+        Assert.DoesNotContain(shown, row => row.dateText!.Text == "day 0");
+        Assert.All(shown, row =>
+        {
+            var day = int.Parse(row.dateText!.Text[4..], CultureInfo.InvariantCulture);
+            Assert.Equal(HistoryPanelScript.DurationToString(day * 60), row.durationText!.Text);
+            var players = row.playersGridView!.Node.Children.Where(child => child is { Active: true, IsDoomed: false }).Select(child => child.Get<TestPlayerRow>()).OfType<TestPlayerRow>();
+            Assert.Equal([$"p{day} {day} friend:False local:False"], players.Select(player => player.Shown));
+        });
+    }
+
+    private HistoryPanelScript HistoryRow(List<TestPlayerRow> rows, UiRect? parent = null)
+    {
+        var row = Box("Row", parent, width: 800, height: 300);
         Box(HistoryPanelScript.DateTextName, row).Add<Label>();
         var grid = Box("Grid", row).Add<GridLayout>().Node;
         Box(HistoryPanelScript.BlankTextName, grid).Add<Label>();
@@ -75,13 +102,15 @@ public sealed class TabsAndHistoryTests : ScreenFixture
                 return player;
             },
         });
-        App.Step();
+        if (parent is null) App.Step();
         return history;
     }
 
-    private static MatchData Match(long seconds, params (string Id, int Rounds)[] players) => new()
+    private static MatchData Match(long seconds, params (string Id, int Rounds)[] players) => Match("28.12.2026", seconds, players);
+
+    private static MatchData Match(string date, long seconds, params (string Id, int Rounds)[] players) => new()
     {
-        date = "28.12.2026",
+        date = date,
         duration = seconds,
         playersMatchData = [.. players.Select(player => new PlayerMatchData { playerData = new() { backendId = player.Id }, roundsWon = player.Rounds })],
     };

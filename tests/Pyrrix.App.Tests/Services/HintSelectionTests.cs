@@ -37,6 +37,19 @@ public sealed class HintSelectionTests
         Assert.Equal([shown], app.ViableTexts());
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(7, false)]
+    public void The_shipped_holiday_tip_displaces_the_others_around_the_new_year(int day, bool onlyHoliday)
+    {
+        using var app = ServicesApp.WithHints(null, new DateTimeOffset(2027, 1, day, 12, 0, 0, TimeSpan.Zero));
+        app.WaitForHints();
+
+        var texts = app.ViableTexts();
+        Assert.Equal(onlyHoliday, texts.SequenceEqual(["Happy holidays! Deal a round for the whole family tonight."]));
+        Assert.True(texts.Count > (onlyHoliday ? 0 : 2));
+    }
+
     [Fact]
     public void Launch_version_and_hour_windows_decide_which_hints_of_the_top_priority_remain()
     {

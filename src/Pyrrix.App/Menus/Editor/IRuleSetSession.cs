@@ -1,5 +1,5 @@
 using Pyrrix.Simulation.Authored;
-using Pyrrix.Simulation.RuleSets;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Menus.Editor;
 
@@ -32,10 +32,37 @@ public interface IRuleSetSession
     GameRules? RoomGameRules();
 }
 
-/// <summary>Where the rule screens find the session controller; null until it has announced itself.</summary>
+/// <summary>Where the rule screens find the session controller: the one set here, else the running one, else none.</summary>
 public static class RuleSetSession
 {
     private static readonly PerWorld<IRuleSetSession?> current = new();
 
-    public static IRuleSetSession? Current { get => current.Value; set => current.Value = value; }
+    public static IRuleSetSession? Current
+    {
+        get => current.Value ?? (SessionController.instance is { } session ? new SessionRuleSets(session) : null);
+        set => current.Value = value;
+    }
+}
+
+/// <summary>The rule-set operations of the running session controller.</summary>
+public sealed class SessionRuleSets(SessionController session) : IRuleSetSession
+{
+    public bool online => session.online;
+
+    public int CurrentRulesIndex => session.CurrentRulesIndex;
+
+    public GameRules[] GameRules() => session.GameRules();
+
+    public GameRules GetCurrentGameRules() => session.GetCurrentGameRules();
+
+    public GameRules SelectedGameRules() => session.SelectedGameRules();
+
+    public GameRules LoadCustom(GameRules rules) => SessionController.LoadCustom(rules);
+
+    public void SaveCustom(GameRules rules) => SessionController.SaveCustom(rules);
+
+    public void DeleteOldCustomRulesIfExists() => SessionController.DeleteOldCustomRulesIfExists();
+
+    /// <summary>The realtime seam does not hand out a room's rule properties yet, so no room's own set can be rebuilt.</summary>
+    public GameRules? RoomGameRules() => null;
 }

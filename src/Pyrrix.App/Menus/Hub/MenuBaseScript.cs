@@ -66,8 +66,12 @@ public abstract class MenuBaseScript : Component
         attached = null;
     }
 
+    /// <summary>The back key closes the view's open pop-ups first, and only then presses its back button.</summary>
     protected override void OnUpdate()
     {
-        if (backButton is not null && backButton.Node.ActiveInTree && Input.TakeKey(Key.Escape)) backButton.Clicked.Invoke();
+        if (!anyInternalDialogIsVisible() && backButton is not { Node.ActiveInTree: true }) return;
+        if (!Input.TakeKey(Key.Escape)) return;
+        if (anyInternalDialogIsVisible()) OnBackBtnInternalDialogAction();
+        else backButton!.Clicked.Invoke();
     }
 }

@@ -35,6 +35,12 @@ public sealed class PyxBotsPopUpScript : PanelDisplayBaseScript
 
     public void ClosePopUp() => SetVisibleState(false);
 
+    /// <summary>The seat titles follow the language also when the pop-up is opened without <see cref="ShowPopUp"/>.</summary>
+    public override void OnThisPanelShow()
+    {
+        foreach (var row in botsList) row.UpdateTranslation();
+    }
+
     public void AddBotsToList(Node panel) =>
         botsList.AddRange(panel.Children.Select(child => child.Get<PyxBotPanel>()).OfType<PyxBotPanel>());
 

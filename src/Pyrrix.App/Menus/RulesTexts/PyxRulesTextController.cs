@@ -23,6 +23,8 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
     public bool showDebugLogs;
     public Action? postOrientationChangeAction;
 
+    private float laidOutWidth;
+
     private bool IsLandscape => orientationScript is not null && !Display.IsPortrait;
 
     public void EventTriggered(AppEvent appEvent, object? parameter)
@@ -36,9 +38,7 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
     {
         gameRules = rules;
         foreach (var line in rulesTexts) line.Activate(rules);
-        UpdateTranslations();
-        SetContentSize();
-        UpdateObjsPos();
+        Relayout();
     }
 
     public void UpdateTranslations()
@@ -90,6 +90,12 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
 
     protected override void OnEnable() => UpdateScreen();
 
+    // A window resized to another width rewraps every line, so the list is laid out again.
+    protected override void OnUpdate()
+    {
+        if (rulesContentPanel is not null && gameRules is not null && MathF.Abs(rulesContentPanel.Size.X - laidOutWidth) > 0.5f) Relayout();
+    }
+
     protected override void OnDestroy()
     {
         orientationScript?.OnPostOrientationChangeEvent.Remove(postOrientationChangeAction);
@@ -97,11 +103,20 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
         NVEventManager.StopListening(GameEvents.APPLY_CUSTOM_TRANSLATIONS, UpdateScreen);
     }
 
-    // A line is as high as its wrapped text at the largest size it may take.
+    private void Relayout()
+    {
+        laidOutWidth = rulesContentPanel?.Size.X ?? 0;
+        UpdateTranslations();
+        SetContentSize();
+        UpdateObjsPos();
+    }
+
+    // A line is as high as its wrapped text at the largest size it may take, and a description leaves room before the next rule.
     private static void FitHeightToText(PyxRulesText line, Label label)
     {
         if (line.Node is not UiRect rect) return;
-        var height = MathF.Ceiling(label.Measure(label.BestFitMax, rect.Size.X).Y);
+        var gap = line.textType == TextType.Description ? 0.75f * label.BestFitMax : 0.25f * label.BestFitMax;
+        var height = MathF.Ceiling(label.Measure(label.BestFitMax, rect.Size.X).Y + gap);
         rect.Size = rect.Size with { Y = height };
     }
 }

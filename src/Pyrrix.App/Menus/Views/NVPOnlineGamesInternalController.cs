@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.Simulation.Authored;
@@ -10,7 +11,7 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     public const string sceneName = "OnlineGamesScene";
 
     public NVPStartMenuController? nVPStartMenuController;
-    public IPlayerCountStepper? numberOfPlayersMinMaxController;
+    public MinMaxController? numberOfPlayersMinMaxController;
     public Button[] onlineButtons = [];
     public Button? quickPlayButton;
     public IRulesDisplay? rulesRoomTextController;

@@ -11,12 +11,6 @@ public interface IRulesDisplay
     void Refresh();
 }
 
-/// <summary>The player-count stepper.</summary>
-public interface IPlayerCountStepper
-{
-    int CurrentValue { get; set; }
-}
-
 /// <summary>The row of buttons above the rules editor.</summary>
 public interface ITopButtonsPanel
 {

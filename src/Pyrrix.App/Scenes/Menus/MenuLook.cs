@@ -1,6 +1,3 @@
-using Pyrrix.App.Skins;
-using Pyrrix.App.Skins.Appliers;
-
 namespace Pyrrix.App.Scenes.Menus;
 
 /// <summary>The few shapes that the menu screens are built from, skinned by key and sized in steps of 8.</summary>
@@ -38,37 +35,22 @@ internal static class MenuLook
         return translator.Translate(label, key, sizeGroup: null);
     }
 
-    /// <summary>The one main action of a screen in gold, or a quieter one.</summary>
-    public static Button Action(string name, Node parent, string key, TranslationApplyScript translator, bool main, float width, float height = 176)
+    /// <summary>A row of buttons that share its width equally, whatever their own size.</summary>
+    public static UiRect Row(UiRect parent, string name, float height = 160)
     {
-        var rect = Box(name, parent, width, height);
-        var picture = rect.Add(new Picture { Color = main ? Gold : Color.Hex(0x1d5468), CornerRadius = Radius });
-        var button = rect.Add(new Button { Target = picture });
-        rect.Add(new SkinBaseObjScript
+        var row = new UiRect(name, parent).FixedSize(height: height);
+        row.Add(new HorizontalLayout { Spacing = 24, Stretch = true, EqualSizes = true });
+        row.ChildrenChanged += () =>
         {
-            imageIdentifier = main ? SkinKeys.MainButton : SkinKeys.NormalButton,
-            applyButtonSkin = true,
-            allowNullSprite = true,
-        });
-        var label = Text("Label", rect, key, ButtonTextSize, main ? Color.Hex(0x1d2433) : Cream, translator, Font.Bold);
-        label.Rect.FillParent(new Edges(32, 8));
-        return button;
-    }
-
-    /// <summary>A round button with a drawn icon.</summary>
-    public static Button Icon(string name, Node parent, string icon, float size = 160)
-    {
-        var rect = Box(name, parent, size, size);
-        var picture = rect.Add(new Picture { Color = Color.Hex(0x1d5468), CornerRadius = size / 2 });
-        var glyph = new UiRect("Icon", rect).FillParent(new Edges(size * 0.22f));
-        glyph.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = Cream, TouchTarget = false });
-        return rect.Add(new Button { Target = picture });
+            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1).GetOrAdd<LayoutElement>().PreferredWidth = 0;
+        };
+        return row;
     }
 
     public static UiRect Column(string name, Node parent, float width, float spacing = 48)
     {
         var rect = new UiRect(name, parent).Pin(Alignment.Center, new Vector2(width, 100));
-        rect.Add(new VerticalLayout { Spacing = spacing, Alignment = Alignment.Center, Stretch = false });
+        rect.Add(new VerticalLayout { Spacing = spacing, Alignment = Alignment.Center });
         rect.Add(new SizeToContent());
         return rect;
     }

@@ -1,5 +1,7 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Appliers;
 using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -12,8 +14,9 @@ public static class MenuScene
         var canvas = Canvas.Create("MenuCanvas", SceneActivator.CreateRoot());
         var background = new UiRect("Background", canvas.Rect).FillParent();
         background.Add(new Picture { Color = Color.Hex(0x0f3242), TouchTarget = false });
-        var glow = new UiRect("Glow", background).Pin(Alignment.Center, new Vector2(2600, 2600));
-        glow.Add(new Picture { Color = Color.Hex(0x17506a, 0.55f), CornerRadius = 1300, TouchTarget = false });
+        var art = new UiRect("Art", background).FillParent();
+        art.Add(new Picture { Fit = PictureFit.Cover, TouchTarget = false });
+        art.Add(new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true });
 
         // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
         var hubNode = new Node("StartMenuController", canvas.Node, active: false);

@@ -23,8 +23,26 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
 
     public void BuildViews()
     {
-        Register(StartViewBuilder.Build(this));
-        Register(RulesSelectBuilder.Build(this));
+        var general = PopUps.GeneralSettings(this);
+        var push = PopUps.PushQuestion(this);
+        var notification = PopUps.Notification(this);
+        (hub.generalSettingsInternalPanelController, hub.pushInternalPermissionPanelController, hub.notificationInternalPanelController) =
+            (general, push, notification);
+        var start = StartViewBuilder.Build(this);
+        (start.generalSettingsInternalPanelController, start.pushInternalPermissionPanelController, start.notificationInternalPanelController) =
+            (general, push, notification);
+        MenuBaseScript[] views =
+        [
+            start, RulesSelectBuilder.Build(this), OnlineViewsBuilder.OnlineGames(this), OnlineViewsBuilder.CreateRoom(this),
+            OnlineViewsBuilder.Lobby(this), OnlineViewsBuilder.Invite(this), OtherViewsBuilder.Profile(this),
+            OtherViewsBuilder.Statistics(this), OtherViewsBuilder.Settings(this), OtherViewsBuilder.Rules(this),
+            OtherViewsBuilder.About(this), general, push, notification,
+        ];
+        foreach (var view in views) Register(view);
+
+        // The panels' pop-ups and the side menu lie over every view.
+        foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
+        sideMenu?.Controller.Node.MoveToFront();
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>

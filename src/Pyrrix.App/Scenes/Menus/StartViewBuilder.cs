@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
@@ -20,10 +21,10 @@ internal static class StartViewBuilder
         var hero = Hero(view);
         var column = Column("Column", view, 1000, 48);
         RulesPlace(column, translator);
-        var newGame = Action("NewGameButton", column, "hub_new_game", translator, main: true, 1000);
-        var continueGame = Action("ContinueButton", column, "continue_offline", translator, main: false, 1000);
-        var online = Action("OnlineButton", column, "play_online", translator, main: false, 1000);
-        var menuButton = Icon("MenuButton", view, "menu");
+        var newGame = Say(column.MainButton("NewGameButton", ""), "hub_new_game", translator);
+        var continueGame = Say(column.SecondaryButton("ContinueButton", ""), "continue_offline", translator);
+        var online = Say(column.SecondaryButton("OnlineButton", ""), "play_online", translator);
+        var menuButton = view.IconButton("MenuButton", "menu");
         // The hints and recommended-games panel of the platform services goes here.
         var promoPlace = Box("RecommendedGamesPlace", view, 1200, 120);
 
@@ -40,6 +41,12 @@ internal static class StartViewBuilder
             sideMenuController = scene.SideMenu(view, menuButton),
         });
         return controller;
+    }
+
+    private static Button Say(Button button, string key, TranslationApplyScript translator)
+    {
+        translator.Translate(button.Node.GetBelow<Label>()!, key);
+        return button;
     }
 
     private static UiRect Hero(Node view)

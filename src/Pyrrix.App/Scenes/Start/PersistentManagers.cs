@@ -1,4 +1,5 @@
 using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Audio;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 
@@ -17,6 +18,7 @@ public static class PersistentManagers
 
         // Screens
         FoundationObjects.Keep(new NVSSceneLoadingHelper());
+        AudioManager.WithStandardClips();
 
         // Session
         FoundationObjects.Keep(new SessionController());

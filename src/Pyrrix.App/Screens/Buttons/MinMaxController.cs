@@ -38,11 +38,12 @@ public sealed class MinMaxController : Component
 
     public void Refresh() => SetCaption(currentValue);
 
+    /// <summary>Only "{0}" is replaced, so a caption with further placeholders shows them rather than failing.</summary>
     public void SetCaption(int value)
     {
         text?.Text = string.IsNullOrEmpty(captionId)
             ? value.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, Texts.Get(captionId), value);
+            : Texts.Get(captionId).Replace("{0}", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     /// <summary>Steps by the direction and wraps: past <see cref="max"/> comes <see cref="min"/>, and the other way round.</summary>

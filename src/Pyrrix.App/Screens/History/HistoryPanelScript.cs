@@ -47,7 +47,8 @@ public sealed class HistoryPanelScript : Component, IListRow
     public static string DurationToString(long seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:D2}h:{1:D2}m:{2:D2}s", seconds / 3600 % 24, seconds / 60 % 60, seconds % 60);
 
-    protected override void OnStart()
+    // At creation, not first enable: a recycling list hands a new row its data in the call that activates it.
+    protected override void OnCreate()
     {
         dateText ??= Node.Child(DateTextName)?.Get<Label>();
         playersGridView ??= Node.GetBelow<GridLayout>();

@@ -22,10 +22,10 @@ public static partial class Kit
         var rect = Start(parent, name, KitStyle.IconButtonSize, KitStyle.IconButtonSize);
         rect.FixedSize(width: KitStyle.IconButtonSize);
         var surface = AddSurface(rect);
-        KitSkin.Surface(rect, SkinKeys.RoundButton, SkinKeys.NormalButton, stateSprites: true);
+        var skin = KitSkin.Control(rect, SkinKeys.RoundButton, SkinKeys.NormalButton);
         var picture = AddIcon(rect, icon, Alignment.Center);
         KitSkin.Tint(picture, FontColorIds.Text);
-        return Finish(Wire(rect.Add(new Button { Target = surface }), onClick, picture));
+        return Finish<Button>(AddButton(rect, skin, surface, onClick, picture));
     }
 
     private static Button TextButton(UiRect parent, string name, string text, string sprites, string colors, int colorId, Action? onClick)
@@ -34,14 +34,7 @@ public static partial class Kit
         var surface = AddSurface(rect);
         var label = AddLabel(rect, "Text", text, KitStyle.HeadingSize, new Edges(KitStyle.Padding, KitStyle.Step * 2));
         label.Style = FontStyle.Bold;
-        KitSkin.Control(rect, sprites, colors, label, colorId);
-        return Finish(Wire(rect.Add(new Button { Target = surface }), onClick, label));
-    }
-
-    private static Button Wire(Button button, Action? onClick, params Graphic[] faded)
-    {
-        button.Clicked.Add(onClick);
-        FadeWhenDisabled(button, faded);
-        return button;
+        var skin = KitSkin.Control(rect, sprites, colors, label, colorId);
+        return Finish<Button>(AddButton(rect, skin, surface, onClick, label));
     }
 }

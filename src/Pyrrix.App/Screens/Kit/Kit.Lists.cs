@@ -17,7 +17,7 @@ public static partial class Kit
         for (var i = 0; i < tabs.Count; i++)
         {
             var index = i;
-            var toggle = Tab(rect, $"Tab{i}", tabs[i]);
+            var toggle = ChoiceTile(rect, $"Tab{i}", tabs[i]);
             toggle.SetSilently(i == 0);
             toggle.Group = group;
             toggle.ValueChanged.Add(on =>
@@ -45,9 +45,13 @@ public static partial class Kit
         return Finish(view);
     }
 
-    private static Toggle Tab(UiRect strip, string name, string text)
+    /// <summary>
+    /// A tile that lights up while it is chosen, as a tab or one option of a grid. Give the tiles one
+    /// <see cref="ToggleGroup"/>.
+    /// </summary>
+    public static Toggle ChoiceTile(this UiRect parent, string name, string text)
     {
-        var rect = new UiRect(name, strip);
+        var rect = new UiRect(name, parent, active: false) { Size = new Vector2(240, KitStyle.TabHeight) };
         var surface = AddSurface(rect);
         var off = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(KitStyle.Gap, 0));
         KitSkin.Control(rect, SkinKeys.Tab, SkinKeys.PlainButton, off, FontColorIds.Muted);
@@ -58,6 +62,7 @@ public static partial class Kit
         KitSkin.Text(on, SkinKeys.ButtonFont, FontColorIds.OnMain);
         var toggle = rect.Add(new Toggle { Target = surface, OnMark = chosen });
         FadeWhenDisabled(toggle, off, on);
-        return toggle;
+        ClickOnChange(toggle, onlyWhenOn: true);
+        return Finish(toggle);
     }
 }

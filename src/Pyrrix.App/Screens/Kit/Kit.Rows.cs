@@ -38,6 +38,7 @@ public static partial class Kit
         toggle.SetSilently(on);
         toggle.ValueChanged.Add(changed);
         FadeWhenDisabled(toggle, label, trackPicture, knobs[0], knobs[1]);
+        ClickOnChange(toggle);
         return Finish(toggle);
     }
 
@@ -51,11 +52,11 @@ public static partial class Kit
         var surface = AddSurface(rect);
         var indent = icon is null ? KitStyle.Padding : KitStyle.Padding * 2 + KitStyle.IconSize;
         var label = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(indent, 0, KitStyle.Padding * 2 + KitStyle.IconSize, 0), Alignment.Left);
-        KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
+        var skin = KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
         var chevron = AddIcon(rect, "chevron-right", Alignment.Right, new Vector2(-KitStyle.Padding, 0));
         KitSkin.Tint(chevron, FontColorIds.Muted);
         Graphic[] faded = icon is null ? [label, chevron] : [label, chevron, TintedIcon(rect, icon)];
-        return Finish(Wire(rect.Add(new Button { Target = surface }), onClick, faded));
+        return Finish<Button>(AddButton(rect, skin, surface, onClick, faded));
     }
 
     private static Picture TintedIcon(UiRect rect, string icon)
@@ -80,5 +81,25 @@ public static partial class Kit
         var inset = (KitStyle.SwitchHeight - KitStyle.KnobSize) / 2;
         var knob = new UiRect("Knob", track).Pin(side, new Vector2(KitStyle.KnobSize), new Vector2(side == Alignment.Left ? inset : -inset, 0));
         return Skinned(knob, SkinKeys.ToggleKnob);
+    }
+
+    /// <summary>
+    /// A row with a round mark, for one choice among several: give the rows one <see cref="ToggleGroup"/>. A click anywhere
+    /// on the row chooses it.
+    /// </summary>
+    public static Toggle ChoiceRow(this UiRect parent, string name, string text, bool dark = false)
+    {
+        var rect = Start(parent, name, KitStyle.RowHeight);
+        var surface = AddSurface(rect);
+        var label = AddCaption(rect, text, right: KitStyle.IconButtonSize + KitStyle.Padding);
+        KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
+        var well = new UiRect("Radio", rect).Pin(Alignment.Right, new Vector2(KitStyle.KnobSize), new Vector2(-KitStyle.Padding, 0));
+        var wellPicture = Skinned(well, SkinKeys.Radio);
+        var mark = new UiRect("Mark", well).FillParent();
+        var markPicture = Skinned(mark, SkinKeys.RadioMark);
+        var toggle = rect.Add(new Toggle { Target = surface, OnMark = mark });
+        FadeWhenDisabled(toggle, label, wellPicture, markPicture);
+        ClickOnChange(toggle, onlyWhenOn: true);
+        return Finish(toggle);
     }
 }

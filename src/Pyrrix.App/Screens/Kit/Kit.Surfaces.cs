@@ -55,7 +55,7 @@ public static partial class Kit
     private static Label Heading(UiRect parent, string name, string text, int size, string font, int colorId)
     {
         var rect = Start(parent, name, size * Font.LineHeight, width: 720);
-        var label = rect.Add(new Label { Text = text, FontSize = size, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false });
+        var label = rect.Add(new Label { Text = text, FontSize = size, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Ellipsis = true });
         label.Style = FontStyle.Bold;
         KitSkin.Text(label, font, colorId);
         return Finish(label);

@@ -52,7 +52,6 @@ public static partial class Kit
     {
         var rect = new UiRect(name, parent).Pin(side, new Vector2(KitStyle.IconButtonSize, KitStyle.RowHeight));
         var picture = rect.Add(new Picture { Fit = PictureFit.KeepAspect });
-        KitSkin.Surface(rect, sprites, SkinKeys.PlainButton, stateSprites: true);
-        rect.Add(new Button { Target = picture }).Clicked.Add(onClick);
+        AddButton(rect, KitSkin.Control(rect, sprites, SkinKeys.PlainButton), picture, onClick);
     }
 }

@@ -1,3 +1,5 @@
+using Pyrrix.App.Screens.Audio;
+using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Screens.Kit;
@@ -14,6 +16,9 @@ public static partial class Kit
     {
         var rect = new UiRect(name, parent, active: false) { Size = new Vector2(width, height) };
         rect.FixedSize(height: height);
+
+        // The width is only a wish: rows of buttons on a narrow screen share what there is.
+        rect.GetOrAdd<LayoutElement>().MinWidth = Math.Min(width, KitStyle.IconButtonSize);
         return rect;
     }
 
@@ -23,11 +28,23 @@ public static partial class Kit
         return widget;
     }
 
-    /// <summary>A one-line label over the parent, less the margin, that shrinks its text rather than overflow.</summary>
+    /// <summary>
+    /// A one-line label over the parent, less the margin, that shrinks its text rather than overflow, and at its smallest
+    /// size ends it with "…".
+    /// </summary>
     private static Label AddLabel(UiRect parent, string name, string text, int size, Edges margin, Alignment alignment = Alignment.Center)
     {
         var rect = new UiRect(name, parent).FillParent(margin);
-        return rect.Add(new Label { Text = text, FontSize = size, BestFit = true, BestFitMin = KitStyle.SmallSize, Alignment = alignment, Wrap = false });
+        return rect.Add(new Label
+        {
+            Text = text,
+            FontSize = size,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize,
+            Alignment = alignment,
+            Wrap = false,
+            Ellipsis = true,
+        });
     }
 
     private static Picture AddIcon(UiRect parent, string icon, Alignment point, Vector2 offset = default)
@@ -37,6 +54,25 @@ public static partial class Kit
     }
 
     private static Picture AddSurface(UiRect rect) => rect.Add(new Picture());
+
+    /// <summary>A button that sounds on press and on release through the control's skin applier.</summary>
+    private static CustomButton AddButton(UiRect rect, ButtonScript skin, Picture surface, Action? onClick, params Graphic[] faded)
+    {
+        var button = rect.Add(new CustomButton { Target = surface });
+        (skin.myButton, skin.myCustomButton) = (button, button);
+        button.Clicked.Add(onClick);
+        FadeWhenDisabled(button, faded);
+        return button;
+    }
+
+    /// <summary>
+    /// Switches have no press sound of their own; they click when they change, or, in a group, when chosen. Bound as the
+    /// widget's own listener, it outlives the pop-ups that clear their toggles' listeners.
+    /// </summary>
+    private static void ClickOnChange(Toggle toggle, bool onlyWhenOn = false) => toggle.ValueChanged.Bind(on =>
+    {
+        if (on || !onlyWhenOn) AudioManager.instance?.PlayReleaseSound();
+    });
 
     /// <summary>Greys a control's texts and icons while it is disabled; its picture shows the skin's disabled art.</summary>
     private static void FadeWhenDisabled(Control control, params Graphic[] graphics) =>

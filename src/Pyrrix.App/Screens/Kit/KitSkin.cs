@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Appliers;
 
@@ -13,12 +14,13 @@ internal static class KitSkin
     public static SkinBaseObjScript Surface(UiRect rect, string spriteKey, string? buttonColors = null, bool stateSprites = false) =>
         rect.Add(Configure(new SkinBaseObjScript(), spriteKey, buttonColors, stateSprites));
 
-    /// <summary>The same, with the font and colour of one label of the control.</summary>
-    public static SkinBaseScriptForFont Control(
-        UiRect rect, string spriteKey, string buttonColors, Label label, int colorId, string fontKey = SkinKeys.ButtonFont)
+    /// <summary>A control's surface with its sounds, and the font and colour of its label when it has one.</summary>
+    public static ButtonScript Control(
+        UiRect rect, string spriteKey, string buttonColors, Label? label = null, int colorId = FontColorIds.Text, string fontKey = SkinKeys.ButtonFont)
     {
-        var applier = Configure(new SkinBaseScriptForFont(), spriteKey, buttonColors, stateSprites: true);
-        Dress(applier, label, fontKey, colorId);
+        var applier = Configure(new ButtonScript(), spriteKey, buttonColors, stateSprites: true);
+        applier.applyFont = false;
+        if (label is not null) Dress(applier, label, fontKey, colorId);
         return rect.Add(applier);
     }
 

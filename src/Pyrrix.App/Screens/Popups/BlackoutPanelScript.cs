@@ -53,11 +53,8 @@ public sealed class BlackoutPanelScript : Component
 
     public void SetVisibleStateNonAnimated(bool newVisible, string associatedPanelName, bool force, Trigger? onClickEvent)
     {
-        if (newVisible && myButton is not null)
-        {
-            onBlackClickEvent.RemoveAll();
-            if (onClickEvent is not null) onBlackClickEvent = onClickEvent;
-        }
+        // The event held is the last shower's own: emptying it would cost that pop-up its tap for good, so it is let go.
+        if (newVisible && myButton is not null) onBlackClickEvent = onClickEvent ?? new Trigger();
 
         if (!OnPanelShowOrHideStart(newVisible, associatedPanelName, force)) return;
         Switch(newVisible);

@@ -97,13 +97,12 @@ public sealed partial class HintsScript
 
     public static bool IsGreater(string first, string second) => IsLower(second, first);
 
-    private static bool IsViable(Hint hint, string version, int hour, string today) =>
-        InLaunchWindow(hint) && InWindow(hint.minGameVer, hint.maxGameVer, version) &&
+    private bool IsViable(Hint hint, string version, int hour, string today) =>
+        InLaunchWindow(hint, launchesNumber) && InWindow(hint.minGameVer, hint.maxGameVer, version) &&
         InHourWindow(hint.minHour, hint.maxHour, hour) && InWindow(hint.minDate, hint.maxDate, today);
 
-    private static bool InLaunchWindow(Hint hint)
+    private static bool InLaunchWindow(Hint hint, int n)
     {
-        var n = instance?.launchesNumber ?? 0;
         var (min, max) = (hint.minLaunchNr, hint.maxLaunchNr);
         if (min < 0 || max < 0) return (min < 0 || n >= min) && (max < 0 || n <= max);
         return min <= max ? n >= min && n <= max : n >= min || n <= max;

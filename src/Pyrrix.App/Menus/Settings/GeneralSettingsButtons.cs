@@ -1,0 +1,47 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+
+namespace Pyrrix.App.Menus.Settings;
+
+/// <summary>Builds the general settings into a pop-up's window, in the menus or at the table.</summary>
+public static class GeneralSettingsButtons
+{
+    public static PyxGeneralSettingsButtonsPanel Build(
+        UiRect window, PanelDisplayBaseScript? popUp = null, PanelDisplayBaseScript? languagePopUp = null,
+        PanelDisplayBaseScript? botsPopUp = null, ITableOptionsView? table = null)
+    {
+        var rect = new UiRect("GeneralSettingsButtons", window, active: false) { Size = new Vector2(720, 960) };
+        rect.Add(new VerticalLayout { Spacing = KitStyle.Step });
+        rect.Add(new SizeToContent());
+        var translator = rect.Add(new TranslationApplyScript());
+        var panel = new PyxGeneralSettingsButtonsPanel
+        {
+            topButtonPanelTranslator = translator,
+            generalSettingsPopupScript = popUp,
+            languagePopUpScript = languagePopUp,
+            botsPopUpScript = botsPopUp,
+            presentationLogicToUpdate = table,
+        };
+        panel.buttonSoundText = Option(rect, "Sound", panel.ButtonSoundOnClick);
+        panel.buttonAutopassText = Option(rect, "Autopass", panel.ButtonAutopassOnClick);
+        panel.buttonAutoLastCardText = Option(rect, "AutoLastCard", panel.ButtonLastCardAutoCallOnClick);
+        panel.buttonAnimationSpeedText = Option(rect, "Speed", panel.ButtonSpeedOnClick);
+        panel.buttonShowAvatarText = Option(rect, "ShowAvatar", panel.ButtonShowAvatarOnClick);
+        if (botsPopUp is not null) panel.thingsToDisableOnOnline.Add(Way(rect, translator, "Bots", "settings_bots", panel.ButtonBotsOnClick).Node);
+        if (languagePopUp is not null) Way(rect, translator, "Language", "language", panel.ButtonLangOnClick);
+        if (OptionalServices.Ads is not null) Way(rect, translator, "Consent", "settings_consent", panel.ShowConsent);
+        rect.Add(panel);
+        rect.Active = true;
+        return panel;
+    }
+
+    private static Label Option(UiRect parent, string name, Action onClick) =>
+        parent.SecondaryButton(name, "", onClick).Node.GetBelow<Label>()!;
+
+    private static Button Way(UiRect parent, TranslationApplyScript translator, string name, string key, Action onClick)
+    {
+        var button = parent.SecondaryButton(name, Texts.Get(key), onClick);
+        SettingsRows.Translated(translator, button.Node.GetBelow<Label>()!, key);
+        return button;
+    }
+}

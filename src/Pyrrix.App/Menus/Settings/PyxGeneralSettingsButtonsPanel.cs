@@ -1,0 +1,144 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.CardTable.Sound;
+
+namespace Pyrrix.App.Menus.Settings;
+
+/// <summary>What the general settings change at once on the table, when the pop-up is shown there.</summary>
+public interface ITableOptionsView
+{
+    void RefreshShowTolmButton();
+
+    void UpdateIconsEnabledStates();
+}
+
+/// <summary>
+/// The buttons of the general-settings pop-up, in the menus and at the table: one per in-game option, each labelled with
+/// its state, and the ways to the bots, the language and the advertising consent.
+/// </summary>
+public sealed class PyxGeneralSettingsButtonsPanel : Component
+{
+    public static readonly string LOG_TAG = typeof(PyxGeneralSettingsButtonsPanel).FullName!;
+
+    public TranslationApplyScript? topButtonPanelTranslator;
+    public ITableOptionsView? presentationLogicToUpdate;
+    public Label? buttonSoundText;
+    public Label? buttonAutopassText;
+    public Label? buttonAnimationSpeedText;
+    public Label? buttonShowAvatarText;
+    public Label? buttonAutoLastCardText;
+    public List<Node?> thingsToDisableOnOnline = [];
+    public PanelDisplayBaseScript? generalSettingsPopupScript;
+    public PanelDisplayBaseScript? languagePopUpScript;
+    public PanelDisplayBaseScript? botsPopUpScript;
+
+    private static GameOptionsController? Options => GameOptionsController.instance;
+
+    public void UpdateTextLabels()
+    {
+        if (Options is { } options)
+        {
+            buttonSoundText?.Text = GameLanguagesExtension.GetSettingsSoundText(options.Sound);
+            buttonAutopassText?.Text = GameLanguagesExtension.GetSettingsAutopassText(options.Autopass);
+            buttonAutoLastCardText?.Text = GameLanguagesExtension.GetSettingsAutoLastCardText(options.LastCardAutoCall);
+            buttonAnimationSpeedText?.Text = GameLanguagesExtension.GetSettingsAnimationSpeedText(options.AnimationSpeed);
+        }
+
+        buttonShowAvatarText?.Text = GameLanguagesExtension.GetSettingsIconsVisibleText(PrefsManager.instance?.IconsVisible == YesNoValue.YES);
+    }
+
+    public void UpdateTopButtonPanelTranslator() => topButtonPanelTranslator?.UpdateFieldsAndApplyTranslations();
+
+    public void UpdateTranslations()
+    {
+        UpdateTextLabels();
+        UpdateTopButtonPanelTranslator();
+    }
+
+    public void Refresh() => UpdateTranslations();
+
+    public void OnLanguageChange(string newLang)
+    {
+        UpdateTranslations();
+        Log.Info($"{LOG_TAG}: OnLangChange called with newLang = {newLang}");
+    }
+
+    public void OnPanelShown()
+    {
+        var online = RuleSetSession.Current?.online ?? false;
+        foreach (var thing in thingsToDisableOnOnline) thing?.Active = !online;
+    }
+
+    public void ButtonSoundOnClick()
+    {
+        Options?.ToggleSound();
+        UpdateTextLabels();
+        CardSoundsControllerScript.Instance?.UpdateAudioSettings();
+    }
+
+    public void ButtonAutopassOnClick()
+    {
+        Options?.ToggleAutopass();
+        UpdateTextLabels();
+    }
+
+    public void ButtonLastCardAutoCallOnClick()
+    {
+        Options?.ToggleLastCardAutoCall();
+        UpdateTextLabels();
+        presentationLogicToUpdate?.RefreshShowTolmButton();
+    }
+
+    public void ButtonSpeedOnClick()
+    {
+        Options?.ToggleAnimationSpeed();
+        UpdateTextLabels();
+    }
+
+    public void ButtonShowAvatarOnClick()
+    {
+        if (PrefsManager.instance is not { } prefs) return;
+        prefs.IconsVisible = prefs.IconsVisible == YesNoValue.YES ? YesNoValue.NO : YesNoValue.YES;
+        prefs.SaveSettings();
+        UpdateTextLabels();
+        presentationLogicToUpdate?.UpdateIconsEnabledStates();
+    }
+
+    public void ButtonBotsOnClick() => Open(botsPopUpScript);
+
+    public void ButtonLangOnClick() => Open(languagePopUpScript);
+
+    public void ShowConsent() => OptionalServices.Ads?.ShowConsentDialog();
+
+    protected override void OnCreate()
+    {
+        if (generalSettingsPopupScript is not null) generalSettingsPopupScript.EventPanelShow += OnPanelShown;
+    }
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnEnable()
+    {
+        NVEventManager.StartListening(GameEvents.APPLY_CUSTOM_TRANSLATIONS, Refresh);
+        Refresh();
+    }
+
+    protected override void OnDisable() => NVEventManager.StopListening(GameEvents.APPLY_CUSTOM_TRANSLATIONS, Refresh);
+
+    protected override void OnDestroy()
+    {
+        if (generalSettingsPopupScript is not null) generalSettingsPopupScript.EventPanelShow -= OnPanelShown;
+    }
+
+    protected override void OnMessage(string message, object? argument)
+    {
+        if (message == LanguageManager.LanguageChangeMessage) OnLanguageChange(argument as string ?? "");
+    }
+
+    private void Open(PanelDisplayBaseScript? popUp)
+    {
+        if (popUp is null) return;
+        generalSettingsPopupScript?.SetVisibleState(false);
+        popUp.SetVisibleState(true);
+    }
+}

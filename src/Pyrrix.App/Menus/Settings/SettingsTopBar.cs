@@ -1,0 +1,98 @@
+using Pyrrix.App.Menus.Selection;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Menus.Settings;
+
+/// <summary>Builds the bar above the rules editor: the standard/custom switch with the reset, the players and the game tabs.</summary>
+public static class SettingsTopBar
+{
+    private const int TabRows = 3;
+
+    public static PyxSettingsButtonsTopPanel Build(UiRect parent)
+    {
+        var rect = new UiRect("SettingsTopPanel", parent, active: false) { Size = new Vector2(720, 640) };
+        rect.Add(new VerticalLayout { Spacing = KitStyle.Step });
+        rect.Add(new SizeToContent());
+        var translator = rect.Add(new TranslationApplyScript());
+        var panel = new PyxSettingsButtonsTopPanel { topButtonPanelTranslator = translator };
+        AddModeRow(rect, panel, translator);
+        panel.minMaxController = rect.Stepper("Players", Texts.Get("settings_players"), 2, 6, 4);
+        (panel.minMaxController.prefsKeyName, panel.minMaxController.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
+        SettingsRows.Translated(translator, panel.minMaxController.Node.GetBelow<Label>()!, "settings_players");
+        panel.rulesToggleTabsPanel = AddTabs(rect, translator);
+        rect.Add(panel);
+        rect.Active = true;
+        return panel;
+    }
+
+    private static void AddModeRow(UiRect parent, PyxSettingsButtonsTopPanel panel, TranslationApplyScript translator)
+    {
+        var row = new UiRect("Mode", parent) { Size = new Vector2(720, KitStyle.RowHeight) };
+        row.FixedSize(height: KitStyle.RowHeight);
+        row.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
+        panel.standardText = SettingsRows.Translated(translator, Caption(row, "Standard", Texts.Get("settings_standard")), "settings_standard");
+        var (slider, flip) = Switch(row);
+        panel.rulesModeSlider = slider;
+        slider.ValueChanged.Bind(_ => panel.OnCustomSliderChange());
+        flip.Clicked.Bind(() => slider.Value = slider.Value == 0 ? 1 : 0);
+        panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
+        panel.resetButton = row.SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
+        panel.resetButton.Rect.FixedSize(width: 320);
+        SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
+    }
+
+    private static Label Caption(UiRect row, string name, string text)
+    {
+        var rect = new UiRect(name, row) { Size = new Vector2(280, KitStyle.RowHeight) };
+        rect.FixedSize(width: 280);
+        var label = rect.Add(new Label { Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Style = FontStyle.Bold });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
+        return label;
+    }
+
+    /// <summary>The standard/custom switch: a two-position slider that a tap flips.</summary>
+    private static (Slider Slider, Button Flip) Switch(UiRect row)
+    {
+        var rect = new UiRect("Switch", row) { Size = new Vector2(KitStyle.SwitchWidth, KitStyle.SwitchHeight) };
+        rect.FixedSize(width: KitStyle.SwitchWidth, height: KitStyle.SwitchHeight);
+        var track = rect.Add(new Picture());
+        KitSkin.Surface(rect, SkinKeys.ToggleOff);
+        var fill = new UiRect("Fill", rect) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = new Vector2(0, 0.5f) };
+        var fillPicture = fill.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(fill, SkinKeys.ToggleOn);
+        var knob = new UiRect("Knob", rect) { Size = new Vector2(KitStyle.KnobSize) };
+        var knobPicture = knob.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(knob, SkinKeys.ToggleKnob);
+        var slider = rect.Add(new Slider { Max = 1, WholeNumbers = true, Fill = fill, Handle = knob, TouchTarget = false, Colors = StateColors.None });
+        var look = rect.Add(new PyxSlider { slider = slider, fillImg = fillPicture, handleImage = knobPicture });
+        slider.ValueChanged.Bind(_ => look.OnValueChanged());
+        return (slider, rect.Add(new Button { Target = track, Colors = StateColors.None }));
+    }
+
+    private static PyxRulesToggleTabsPanel AddTabs(UiRect parent, TranslationApplyScript translator)
+    {
+        var rect = new UiRect("RulesTabs", parent, active: false) { Size = new Vector2(720, TabRows * KitStyle.TabHeight) };
+        rect.FixedSize(height: TabRows * KitStyle.TabHeight + (TabRows - 1) * KitStyle.Step);
+        rect.Add(new VerticalLayout { Spacing = KitStyle.Step, Stretch = true });
+        var group = rect.Add(new ToggleGroup());
+        var rows = Enumerable.Range(0, TabRows).Select(i =>
+        {
+            var line = new UiRect($"TabRow{i}", rect) { Size = new Vector2(720, KitStyle.TabHeight) };
+            line.FixedSize(height: KitStyle.TabHeight);
+            line.Add(new HorizontalLayout { Spacing = KitStyle.Step, Stretch = true, EqualSizes = true });
+            return line;
+        }).ToList();
+        foreach (var (type, i) in Enum.GetValues<GameType>().Select((type, i) => (type, i)))
+        {
+            var toggle = SettingsRows.Pill(rows[i / TabRows], $"Tab{type}", type.GetGameTypeName(), group);
+            foreach (var label in toggle.Node.GetAllBelow<Label>()) SettingsRows.Translated(translator, label, type.GetGameTypeLangKey().ToString());
+            toggle.Node.Add(new PyxToggleTabRulesVariant { toggle = toggle, textLabel = toggle.Node.GetBelow<Label>(), gameType = type });
+        }
+
+        var tabs = rect.Add(new PyxRulesToggleTabsPanel { toggleGroup = group, translator = translator });
+        rect.Active = true;
+        return tabs;
+    }
+}

@@ -1,0 +1,143 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.Timers;
+
+namespace Pyrrix.App.Scenes.Menus;
+
+/// <summary>The online games, the lobby, the room being built and the invitations.</summary>
+internal static class OnlineViewsBuilder
+{
+    public static NVPOnlineGamesInternalController OnlineGames(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPOnlineGamesInternalController.sceneName, "hub_online_title");
+        var body = frame.Body;
+        var stepper = body.Stepper("Players", "", 2, 6, GameOptionsController.Instance.NoOfPlayers);
+        (stepper.prefsKeyName, stepper.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
+        frame.Say(stepper.Node.Descendant("Caption")!.Get<Label>()!, "hub_players");
+        var view = new NVPOnlineGamesInternalController { nVPStartMenuController = scene.Hub, numberOfPlayersMinMaxController = stepper };
+        var quick = frame.Say(body.MainButton("QuickPlayButton", "", view.ButtonQuickPlayOnClick), "hub_quick_match");
+        var join = frame.Say(body.SecondaryButton("JoinRoomButton", "", view.ButtonJoinRoomOnClick), "hub_join_room");
+        var create = frame.Say(body.SecondaryButton("CreateRoomButton", "", view.ButtonCreateRoomOnClick), "hub_create_room");
+        frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        view.onlineButtons = [quick, join, create];
+        view.quickPlayButton = quick;
+        view.settingsPopupScript = RulesPopUp(frame, view);
+        QuickMatch(frame, view);
+        return frame.View.Add(frame.Wire(view));
+    }
+
+    public static NVPLobbyInternalController Lobby(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPLobbyInternalController.sceneName, "hub_lobby_title");
+        var view = new NVPLobbyInternalController();
+        var tools = MenuLook.Row(frame.Body, "Tools");
+        frame.Say(tools.SecondaryButton("FilterButton", "", view.ShowFilterPopup), "hub_filter");
+        frame.Say(tools.SecondaryButton("SortButton", "", view.ShowSortPopup), "hub_sort");
+        // The room list of online play fills this list.
+        var rooms = frame.Body.ScrollList("RoomList");
+        rooms.Rect.FixedSize(height: 560);
+        frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
+        view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
+        view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);
+        view.settingsPopupScript = RulesPopUp(frame, view);
+        frame.Back.Clicked.Bind(LeaveLobby);
+        view.backButton = frame.Back;
+        return frame.View.Add(view);
+    }
+
+    public static NVPCreateRoomInternalController CreateRoom(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPCreateRoomInternalController.sceneName, "hub_room_title");
+        var view = new NVPCreateRoomInternalController();
+        // The room screen of online play, with its seats and the start button, fills this panel.
+        var room = frame.Body.Panel("RoomPlace", PanelKind.Small);
+        room.FixedSize(height: 420);
+        var row = MenuLook.Row(frame.Body, "Buttons");
+        frame.Say(row.SecondaryButton("FriendsButton", "", view.ShowFriendsList), "hub_friends");
+        frame.Say(row.SecondaryButton("SearchButton", "", view.ShowSearchFriends), "hub_find_friend");
+        frame.Say(frame.Body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
+        view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
+        view.settingsPopupScript = RulesPopUp(frame, view);
+        frame.Back.Clicked.Bind(MenuServices.LeaveRoom);
+        view.backButton = frame.Back;
+        return frame.View.Add(view);
+    }
+
+    public static NVPInviteInternalController Invite(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPInviteInternalController.sceneName, "invite_friends");
+        var view = new NVPInviteInternalController { translationApplyScript = frame.Translator };
+        frame.Say(frame.Body.MainButton("MailButton", "", view.SendInviteMail), "email_btn");
+        frame.Say(frame.Body.SecondaryButton("ShareButton", "", view.SendShareMessage), "invite_post_btn");
+        var apps = new UiRect("Messengers", frame.Body).FixedSize(height: 160);
+        apps.Add(new HorizontalLayout { Spacing = 32, Alignment = Alignment.Center });
+        Action[] sends = [view.SendTwitterMessage, view.SendWhatsAppMessage, view.SendIMessage, view.SendTelegramMessage, view.SendKakaoMessage];
+        for (var i = 0; i < sends.Length; i++) apps.IconButton($"Messenger{i}", $"messenger-{i}", sends[i]);
+        var message = frame.Body.Body("NoAppMessage", "", muted: true);
+        frame.Say(message, "no_app_found");
+        message.Node.Active = false;
+        view.noAppFoundMessage = message.Node;
+        view.noAppPopUpScript = frame.PopUp(view, "NoAppPopUp", new MessagePopUp(), (window, translator) =>
+        {
+            translator.Translate(window.Body("Message", ""), "no_app_found");
+            translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
+        });
+        BindClose(view.noAppPopUpScript, "Ok");
+        return frame.View.Add(frame.Wire(view));
+    }
+
+    private static void LeaveLobby()
+    {
+        if (OptionalServices.Realtime is { } realtime) realtime.LeaveLobby();
+        else EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
+    }
+
+    /// <summary>The rules of the set in play or of a room. The rule lines and the summary of the rules texts go here.</summary>
+    private static MessagePopUp RulesPopUp(ViewFrame frame, MenuBaseScript owner) =>
+        BindClose(frame.PopUp(owner, "RulesPopUp", new MessagePopUp(), (window, translator) =>
+        {
+            translator.Translate(window.Title("Title", ""), "rules");
+            var name = window.Heading("RuleSetName", "");
+            name.Node.Add(new RuleSetNameLabel());
+            translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
+        }), "Ok");
+
+    /// <summary>A list of players that online play fills: friends, or the players found.</summary>
+    private static MessagePopUp ListPopUp(ViewFrame frame, MenuBaseScript owner, string name, string titleKey) =>
+        BindClose(frame.PopUp(owner, name, new MessagePopUp(), (window, translator) =>
+        {
+            translator.Translate(window.Title("Title", ""), titleKey);
+            window.ScrollList("Players").Rect.FixedSize(height: 480);
+            translator.Translate(window.SecondaryButton("Ok", "").Node.GetBelow<Label>()!, "close");
+        }), "Ok");
+
+    private static T BindClose<T>(T popUp, string buttonName) where T : PanelDisplayBaseScript
+    {
+        popUp.Node.Descendant(buttonName)?.Get<Button>()?.Clicked.Bind(() => popUp.SetVisibleState(false));
+        return popUp;
+    }
+
+    private static void QuickMatch(ViewFrame frame, NVPOnlineGamesInternalController view)
+    {
+        var popUp = new PyxQuickMatchPopUpScript { afterCancel = view.InitVars };
+        frame.PopUp(view, "QuickMatchPopUp", popUp, (window, translator) =>
+        {
+            popUp.titleText = translator.Translate(window.Title("Title", ""), "quick_match_title_capitalized");
+            popUp.searchingText = translator.Translate(window.Body("Searching", "", muted: true), "quick_match_searching_capitalized");
+            var bar = new UiRect("TimeBar", window).FixedSize(height: 120);
+            popUp.timerText = bar.Add(new Label { FontSize = 88, Font = Font.Bold, Color = MenuLook.Gold });
+            popUp.timeBarScript = bar.Add(new PyxTimeBarScript { baseObj = bar, currTimerDisplay = popUp.timerText });
+            popUp.cancelButton = window.SecondaryButton("Cancel", "", popUp.ButtonCancelOnClick);
+            translator.Translate(popUp.cancelButton.Node.GetBelow<Label>()!, "cancel");
+        });
+        // Tapping beside the window, or the back key, gives the wait up as Cancel does.
+        popUp.onBlackImageClickEvent.Add(popUp.ButtonCancelOnClick);
+    }
+}
+
+/// <summary>A pop-up that only shows what it holds.</summary>
+internal sealed class MessagePopUp : PanelDisplayBaseScript;

@@ -1,0 +1,139 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
+
+namespace Pyrrix.App.Scenes.Menus;
+
+/// <summary>The rules, about, profile, statistics and rules settings views.</summary>
+internal static class OtherViewsBuilder
+{
+    public static NVPRulesInternalController Rules(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPRulesInternalController.sceneName, "rules");
+        var view = new NVPRulesInternalController { translator = frame.Translator };
+        var name = frame.Body.Heading("RuleSetName", "");
+        name.Node.Add(new RuleSetNameLabel());
+        // The rule lines of the rules texts fill this list.
+        frame.Body.ScrollList("RuleLines").Rect.FixedSize(height: 520);
+        frame.Say(frame.Body.MainButton("ChangeRulesButton", "", view.ButtonChangeRulesOnClick), "hub_change_rules");
+        // Back leads to the start view: from the editor, Back leads here, and the two must not hand the player around.
+        frame.Back.Clicked.Bind(scene.Hub.ShowStartMenu);
+        view.backButton = frame.Back;
+        return frame.View.Add(view);
+    }
+
+    public static NVPAboutInternalController About(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPAboutInternalController.sceneName, "about");
+        var view = new NVPAboutInternalController();
+        var body = frame.Body;
+        frame.Say(body.MainButton("RateButton", "", view.RateThisGame), "rate_this_game_btn");
+        frame.Say(body.SecondaryButton("FeedbackButton", "", view.SendFeedback), "feedback_btn");
+        var sites = MenuLook.Row(body, "Sites");
+        frame.Say(sites.SecondaryButton("MakerSite", "", view.ToNorvaleSite), "about_norvale");
+        frame.Say(sites.SecondaryButton("StudioSite", "", view.ToMartenLabSite), "about_studio");
+        frame.Say(body.SecondaryButton("SocialSite", "", view.ToSocialNetworkSite), "about_sn");
+        var legal = MenuLook.Row(body, "Legal");
+        frame.Say(legal.SecondaryButton("Privacy", "", view.ToPrivacyPolicy), "about_privacy_policy");
+        frame.Say(legal.SecondaryButton("Terms", "", view.ToUsageRules), "about_usage_rules");
+        return frame.View.Add(frame.Wire(view));
+    }
+
+    public static NVPPlayerProfileInternalController Profile(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPPlayerProfileInternalController.sceneName, "player_profile_btn");
+        var view = new NVPPlayerProfileInternalController();
+        // The account's id, name field and avatar of online play go in this panel.
+        var account = frame.Body.Panel("AccountPlace", PanelKind.Small);
+        account.FixedSize(height: 200);
+        frame.Say(account.Body("Name", "", muted: true), "hub_player_name");
+        var cards = MenuLook.Row(frame.Body, "Cards");
+        view.cardPopUpScript = Option(frame, view, cards, "Cards", "hub_card_skins", view.ShowCardPopup);
+        view.roomPopUpScript = Option(frame, view, cards, "Rooms", "hub_room_skins", view.ShowRoomPopup);
+        var looks = MenuLook.Row(frame.Body, "Looks");
+        view.skinPopUpScript = Option(frame, view, looks, "Themes", "hub_game_skins", view.ShowSkinPopup);
+        view.emotesPopUpScript = Option(frame, view, looks, "Emotes", "hub_emote_packs", view.ShowEmotesPopup);
+        var person = MenuLook.Row(frame.Body, "Person");
+        view.avatarPopUpScript = Option(frame, view, person, "Avatar", "hub_avatar", view.ShowAvatarPopup);
+        view.friendsPopupScript = Option(frame, view, person, "Friends", "hub_friends", view.ShowFriendsPopup);
+        var results = MenuLook.Row(frame.Body, "Results");
+        view.leaderboardPopupScript = Option(frame, view, results, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
+        view.matchHistoryPopupScript = Option(frame, view, results, "History", "hub_match_history", view.ShowMatchHistoryPopup);
+        return frame.View.Add(frame.Wire(view));
+    }
+
+    public static NVPStatisticsInternalController Statistics(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPStatisticsInternalController.sceneName, "stats");
+        var view = new NVPStatisticsInternalController();
+        var tabs = frame.Body.TabStrip("Tabs", ["", ""]);
+        var toggles = tabs.Node.Children.Select(child => child.Get<Toggle>()).OfType<Toggle>().ToList();
+        foreach (var label in toggles[0].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_online");
+        foreach (var label in toggles[1].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_offline");
+        var online = StatsBlock(frame, "OnlineStats");
+        var offline = StatsBlock(frame, "OfflineStats");
+        view.toggleTabsPanelManager = tabs.Node.Add(new PyxStatsToggleTabsPanelManager
+        {
+            toggleGroup = tabs,
+            toggles = toggles,
+            contentBgPanels = [null, null],
+            contentStatsPanels = [online, offline],
+        });
+        view.leaderboardPopupScript = Option(frame, view, frame.Body, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
+        return frame.View.Add(frame.Wire(view));
+    }
+
+    public static NVPSettingsInternalController Settings(MenuSceneParts scene)
+    {
+        var frame = new ViewFrame(scene, NVPSettingsInternalController.sceneName, "rules_settings");
+        var view = new NVPSettingsInternalController();
+        var top = MenuLook.Row(frame.Body, "TopButtons");
+        frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
+        frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
+
+        // The rules editor, with its tabs, the custom switch and the rows, fills this panel.
+        var editor = frame.Body.Panel("RulesEditorPlace", PanelKind.Small);
+        editor.FixedSize(height: 520);
+        editor.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
+        view.botsPopUpScript = PopUps.Bots(frame, view);
+        return frame.View.Add(frame.Wire(view, backToNamedView: true));
+    }
+
+
+    /// <summary>A button that opens its pop-up. The pop-up's contents come from the skins and from online play.</summary>
+    private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show)
+    {
+        frame.Say(row.SecondaryButton($"{name}Button", "", show), key);
+        var popUp = frame.PopUp(owner, $"{name}PopUp", new MessagePopUp(), (window, translator) =>
+        {
+            translator.Translate(window.Title("Title", ""), key);
+            window.ScrollList("Content").Rect.FixedSize(height: 480);
+            translator.Translate(window.SecondaryButton("Close", "").Node.GetBelow<Label>()!, "close");
+        });
+        popUp.Node.Descendant("Close")!.Get<Button>()!.Clicked.Bind(() => popUp.SetVisibleState(false));
+        return popUp;
+    }
+
+    /// <summary>The rows that the statistics fill: games played, won and lost.</summary>
+    private static UiRect StatsBlock(ViewFrame frame, string name)
+    {
+        var block = new UiRect(name, frame.Body).FixedSize(height: 3 * 128 + 2 * 24);
+        block.Add(new VerticalLayout { Spacing = 24 });
+        var detail = block.Add(new PyxDetailedStatsPanel());
+        detail.totalPanel = StatRow(frame, block, "Total", "hub_games_played");
+        detail.wonPanel = StatRow(frame, block, "Won", "hub_games_won");
+        detail.lostPanel = StatRow(frame, block, "Lost", "hub_games_lost");
+        return block;
+    }
+
+    private static PyxStatsPanel StatRow(ViewFrame frame, UiRect block, string name, string key)
+    {
+        var points = block.TextRow(name, "", "–");
+        var caption = points.Node.Parent!.Descendant("Caption")?.Get<Label>();
+        if (caption is not null) frame.Say(caption, key);
+        return points.Node.Parent!.Add(new PyxStatsPanel { statsName = caption, points = points });
+    }
+}

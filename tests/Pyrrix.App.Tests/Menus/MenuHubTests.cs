@@ -1,0 +1,106 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
+
+namespace Pyrrix.App.Tests.Menus;
+
+/// <summary>Which view the main menu shows, and where Back and the side menu lead.</summary>
+public sealed class MenuHubTests
+{
+    private static NVPStartMenuController Hub(GameApp app) => app.Find<NVPStartMenuController>();
+
+    [Fact]
+    public void AFirstLaunchInGermanChoosesTheGameFirstAndLaterLaunchesOpenTheStartView()
+    {
+        using var app = new GameApp(new GameSetup { FirstLaunch = true, Language = "de" });
+        Assert.Equal(NVPRulesSelectInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
+        Assert.Equal(["GameType_TOLM_TOLM"], app.Find("DefaultPanel").Children.Select(child => child.Name));
+
+        app.Click("GameType_PESTEN");
+        Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
+        Assert.Equal("Pesten", app.TextOf("RuleSetName"));
+
+        app.Relaunch();
+        Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
+    }
+
+    [Fact]
+    public void EscapeLeadsBackToTheStartViewFromEveryViewAlsoAfterTheSettingsPopUp()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        string[] views =
+        [
+            NVPPlayerProfileInternalController.sceneName, NVPStatisticsInternalController.sceneName, NVPAboutInternalController.sceneName,
+            NVPInviteInternalController.sceneName, NVPRulesInternalController.sceneName, NVPOnlineGamesInternalController.sceneName,
+            NVPLobbyInternalController.sceneName, NVPCreateRoomInternalController.sceneName,
+        ];
+        foreach (var view in views)
+        {
+            app.Use();
+            hub.ShowGeneralSettingsViewWithPopup();
+            app.Wait(0.5);
+            app.Escape();
+            app.Wait(0.5);
+            hub.ActivateView(view, "");
+            app.Step();
+            // The lobby and the room are left for the online games first.
+            for (var press = 0; press < 2 && hub.GetCurrentActiveViewName() != NVPStartMenuInternalController.sceneName; press++)
+            {
+                app.Escape();
+                app.Step(2);
+            }
+
+            Assert.True(hub.GetCurrentActiveViewName() == NVPStartMenuInternalController.sceneName, $"Escape from {view}");
+        }
+    }
+
+    [Fact]
+    public void TheRulesSettingsGoBackToWhereTheyWereOpenedAndTheRulesViewToTheStart()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        hub.ShowRules();
+        app.Step();
+        app.Click("ChangeRulesButton");
+        Assert.Equal(NVPSettingsInternalController.sceneName, hub.GetCurrentActiveViewName());
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.lastSceneUsed);
+
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPRulesInternalController.sceneName, hub.GetCurrentActiveViewName());
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
+    [Fact]
+    public void ASideMenuEntryShowsItsViewOnceTheMenuHasClosedAndThePanelsNeverCountAsTheLastView()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.Click("statsEntry");
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+        app.Wait(1);
+        Assert.Equal(NVPStatisticsInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        Assert.Equal(NVPStatisticsInternalController.sceneName, hub.GetCurrentActiveViewName());
+        hub.ShowAbout();
+        app.Step();
+        Assert.Equal(NVPStatisticsInternalController.sceneName, hub.lastSceneUsed);
+    }
+
+    [Fact]
+    public void ShowingTheLastViewBeforeAnyWasLeftOnlyWarns()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        hub.lastSceneUsed = "";
+        hub.ShowLastScene();
+        Assert.Contains(app.Warnings, line => line.EndsWith("ShowLastScene lastScene is empty!", StringComparison.Ordinal));
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+}

@@ -1,0 +1,185 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Settings;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.Cards;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Menus;
+
+public sealed class RulesEditorTests : RuleSetsFixture
+{
+    private readonly SettingsController editor;
+
+    public RulesEditorTests()
+    {
+        editor = RulesEditor.Build(Canvas);
+        App.Step(2);
+    }
+
+    private GameRules Shown => editor.gameRules!;
+
+    private List<PyxSettingsPanel> Rows =>
+        [.. editor.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!)];
+
+    [Fact]
+    public void APresetListsOnlyItsRulesAndACustomSetListsEveryRowInOrder()
+    {
+        Select(GameType.PYRRIX, custom: false);
+        Assert.Equal(
+            [
+                "Cards per player 5", "Deck 2 to Ace", "Wild card (suit) 8", "Draw 2: 2", "Skip Q", "Reverse A", "Play after drawing ",
+                "Wild on wild ", "Last card penalty 2", "Go out with a draw card Yes", "Pyrrix scoring ", "Target 100",
+            ],
+            Rows.Select(row => $"{row.title!.Text} {row.value?.Text}"));
+        Assert.All(Rows.Where(row => row.slider is not null), row => Assert.False(row.slider!.Interactable));
+
+        Select(GameType.PYRRIX, custom: true);
+        var titles = Rows.Select(row => row.title!.Text).ToList();
+        Assert.Equal(["Cards per player", "Deck", "Double points for a wild card", "Wild card (suit)", "Wild card (rank)"], titles[..5]);
+        Assert.Equal(["Draw 1:", "Draw 2:", "Draw 3:", "Draw 4:", "Draw 5:"], titles.Where(title => title.EndsWith(':') && title.StartsWith("Draw ", StringComparison.Ordinal)));
+        Assert.Equal(["Play again #1", "Play again #2"], titles.Where(title => title.StartsWith("Play again", StringComparison.Ordinal)));
+        Assert.Equal(["Scoring:", "Target"], titles[^2..]);
+        Assert.Equal("-", Row("Wild card (rank)").value!.Text);
+        Assert.True(Row("Jokers").slider!.Interactable);
+    }
+
+    [Fact]
+    public void SevenToAceClearsASixAsSkipCardAndDisablesTwoToSix()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        Shown.skipCard.rank = CardRankEnum.SIX;
+        Shown.skipCard.suit = CardSuitEnum.HEARTS;
+
+        Choose("Deck", "7 to Ace");
+        OpenCard("Reverse");
+
+        Assert.Equal("-", Row("Skip").value!.Text);
+        Assert.Equal((CardRankEnum.UNDEFINED, CardSuitEnum.UNDEFINED), (Sets.Saved(GameType.PYRRIX).skipCard.rank, Sets.Saved(GameType.PYRRIX).skipCard.suit));
+        var offered = CardChoice.rankToggles.Select(toggle => toggle.Interactable).ToList();
+        Assert.All(offered[1..6], Assert.False);
+        Assert.True(offered[0]);
+        App.Click("CardChoicePopUp/Ok");
+        App.Step(60);
+
+        Choose("Deck", "2 to Ace");
+        Assert.Equal("-", Row("Skip").value!.Text);
+    }
+
+    [Fact]
+    public void ACardChoiceDisablesTheRanksOfOtherRolesAndKeepsTheSuit()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        var wish = Shown.wishAsuit;
+        (wish.rank, wish.suit) = (CardRankEnum.EIGHT, CardSuitEnum.CLUBS);
+        OpenCard("Wild card (suit)");
+        var ranks = CardChoice.rankToggles;
+        Assert.True(ranks[(int)CardRankEnum.EIGHT].IsOn && ranks[(int)CardRankEnum.EIGHT].Interactable);
+        Assert.False(ranks[(int)CardRankEnum.TWO].Interactable, "the first draw card is a two");
+
+        App.Click(ranks[(int)CardRankEnum.NINE]);
+        App.Click("CardChoicePopUp/Ok");
+        App.Step(60);
+
+        Assert.Equal("9♣", Row("Wild card (suit)").value!.Text);
+        Assert.Equal(CardSuitEnum.CLUBS, Sets.Saved(GameType.PYRRIX).wishAsuit.suit);
+    }
+
+    [Fact]
+    public void NoScoringThenTheSetsOwnSystemWithTwoHundredFiftyGivesAGameThatEnds()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        Shown.scoring = [];
+        Choose("Scoring:", "-");
+        Assert.Equal("1", Row("Target").value!.Text);
+        Choose("Scoring:", "Pyrrix");
+        Choose("Target", "250");
+
+        var saved = Sets.Saved(GameType.PYRRIX);
+        Assert.Equal((ScoringEnum.PYRRIX_SCORING, 250, 1), (saved.scoringEnum, saved.points, saved.customGameSelectedScoringIndex));
+        Assert.Equal(RuleContent.LoadStockSet(GameType.PYRRIX).scoring.Select(entry => entry.value), saved.scoring.Select(entry => entry.value));
+
+        // The stored position stays marked, and it carries over to the rounds.
+        OpenList("Target");
+        Assert.Equal(1, editor.rulesListSelector!.SelectedIndex);
+        App.Click("RulesListPopUp/Ok");
+        Choose("Scoring:", "-");
+        Assert.Equal(2, Sets.Saved(GameType.PYRRIX).points);
+    }
+
+    [Fact]
+    public void TheWildCardPenaltyLeavesTheScoringAloneAndGoesOffWithoutPoints()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        App.Click(Row("Double points for a wild card").editFieldBackground!);
+        App.Step();
+        Assert.Equal((1, ScoringEnum.PYRRIX_SCORING), (Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard.Length, Sets.Saved(GameType.PYRRIX).scoringEnum));
+
+        Choose("Scoring:", "-");
+
+        Assert.Empty(Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard);
+        Assert.Equal(0, Row("Double points for a wild card").slider!.Value);
+    }
+
+    [Fact]
+    public void AListOpenedWithoutAMarkedOptionChangesNothingOnOk()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        Choose("Last card penalty", "3");
+        Shown.cardsPerUser = 12;
+
+        OpenList("Cards per player");
+        Assert.Equal(-1, editor.rulesListSelector!.SelectedIndex);
+        App.Click("RulesListPopUp/Ok");
+        App.Step(60);
+
+        Assert.Equal((12, 3), (Shown.cardsPerUser, Sets.Saved(GameType.PYRRIX).lastCardPenalty));
+        Assert.Equal("5", Row("Cards per player").value!.Text);
+    }
+
+    [Fact]
+    public void TheScoringRowDescribesTheSystemChosenAtTheTap()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        Choose("Scoring:", "101");
+        App.Click(Row("Scoring:").button!);
+        App.Step(60);
+
+        Assert.Equal(("Scoring", Texts.Get("rules_101_desc")), (App.TextOf("RulesDescriptionPopUp/Title"), App.TextOf("RulesDescriptionPopUp/Description")));
+        Assert.Equal("101", Row("Target").value!.Text);
+    }
+
+    [Fact]
+    public void ANewLanguageRebuildsTheRowsInIt()
+    {
+        Select(GameType.TOLM_TOLM, custom: false);
+        App.Use();
+        LanguageManager.Instance.gameLanguage = GameLanguages.GERMAN;
+        LanguageManager.Instance.ReInit();
+        NVEventManager.TriggerEvent(GameEvents.APPLY_CUSTOM_TRANSLATIONS);
+        App.Step();
+
+        Assert.Equal(["Karten pro Spieler", "Kartenspiel"], Rows.Take(2).Select(row => row.title!.Text));
+        Assert.Equal("7 bis Ass", Row("Kartenspiel").value!.Text);
+    }
+
+    private CardChoicePopUpScript CardChoice => (CardChoicePopUpScript)editor.drawTogglePopUpScript!;
+
+    private PyxSettingsPanel Row(string title) => Rows.Single(row => row.title!.Text == title);
+
+    private void OpenList(string title)
+    {
+        App.Click(Row(title).editFieldBackground!);
+        App.Step(60);
+    }
+
+    private void OpenCard(string title) => OpenList(title);
+
+    private void Choose(string title, string option)
+    {
+        OpenList(title);
+        var item = editor.rulesListSelector!.content!.Children.Single(child => child.Active && child.Get<PyxSettingsPanel>()!.title!.Text == option);
+        App.Click(item);
+        App.Click("RulesListPopUp/Ok");
+        App.Step(60);
+    }
+}
