@@ -82,7 +82,8 @@ internal sealed class TableHud : ISummaryTable
 
     public void EnterGameOverStep() { }
 
-    public void SetEnemyOptionsPopUpPosition(int senderId) { }
+    public void SetEnemyOptionsPopUpPosition(int senderId) =>
+        Chat.enemyOptionsPopUpScript!.Node.Position = currPlayerDisplayScripts[senderId].Node.Position;
 
     public void UpdateIconsEnabledStates() { }
 

@@ -107,6 +107,14 @@ public sealed class TableWidgetsTests : IDisposable
     public void AMutedSeatShowsNoEmojisUntilItIsUnmuted()
     {
         session.online = true;
+        app.Click("Table/Place4/Seat4/Body/Avatar");
+        app.Wait(0.5);
+        table.Chat.enemyOptionsPopUpScript!.Node.LocalPosition = new Vector3(3000, -2000, 0);
+        app.Step();
+        var window = ((UiRect)app.Find("MutePopUp/Window")).ScreenBounds();
+        Assert.True(window.Min.X >= 0 && window.Max.X <= 1280 && window.Min.Y >= 0 && window.Max.Y <= 720, $"{window}");
+        app.Click(new Vector2(640, 20));
+        app.Wait(0.6);
         app.Click("Table/Place3/Seat3/Body/Avatar");
         app.Wait(0.5);
         app.Click("MutePopUp/Window/Mute");

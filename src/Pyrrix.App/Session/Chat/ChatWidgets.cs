@@ -13,6 +13,7 @@ public static class ChatWidgets
     public const int EmojisInRow = 8;
     private const float EmojiButtonSize = 128;
     private const float TabSize = 112;
+    private const float MuteWindowWidth = 720;
 
     /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(EmojisPickerAsset)"/> fills its tabs.</summary>
     public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, IEmoteChoice? chat)
@@ -33,11 +34,14 @@ public static class ChatWidgets
     public static EnemyOptionsPanelScript BuildMutePopUp(UiRect parent, BlackoutPanelScript? blackout, ISeatClicks? chat)
     {
         var panel = new EnemyOptionsPanelScript { myPresentationLogic = chat };
-        return parent.AddPopUp("MutePopUp", panel, blackout, window =>
+        parent.AddPopUp("MutePopUp", panel, blackout, window =>
         {
+            window.Get<LayoutElement>()!.PreferredWidth = MuteWindowWidth;
             panel.muteButtonBaseObj = window.SecondaryButton("Mute", Texts.Get("mute_player"), () => Answer(panel, panel.OnMutePressed)).Node;
             panel.unMuteButtonBaseObj = window.SecondaryButton("Unmute", Texts.Get("unmute_player"), () => Answer(panel, panel.OnUnMutePressed)).Node;
         });
+        panel.Node.Add(new KeptOnScreen { window = (UiRect)panel.panelObj! });
+        return panel;
     }
 
     private static void Answer(EnemyOptionsPanelScript panel, Action answer)
