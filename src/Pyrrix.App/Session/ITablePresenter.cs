@@ -11,7 +11,7 @@ namespace Pyrrix.App.Session;
 /// </summary>
 public interface ITablePresenter
 {
-    /// <summary>True once the presenter's first frame has run, so that its widgets can take steps.</summary>
+    /// <summary>True from the end of the presenter's first frame, so that its widgets can take steps, until it is destroyed.</summary>
     bool IsReady { get; }
 
     /// <summary>Offline <paramref name="localPlayer"/> is set and <paramref name="onlinePlayers"/> null; online the reverse.</summary>

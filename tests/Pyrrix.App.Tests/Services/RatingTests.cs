@@ -58,6 +58,17 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void The_module_and_its_data_name_their_versions()
+    {
+        using var app = new ServicesApp(null);
+
+        Assert.Equal("VorIzezeModule_v1.4", new RateThisGame().ZIVVersion);
+        Assert.Equal("default", Pyrrix.App.Services.CrossPromotion.ZIVVersion.LocalVorIzezeVersion);
+        Prefs.SetText("localVorIzezeVersion", "7-dirty");
+        Assert.Equal("7-dirty", Pyrrix.App.Services.CrossPromotion.ZIVVersion.LocalVorIzezeVersion);
+    }
+
+    [Fact]
     public void A_rating_made_elsewhere_is_kept_by_the_older_gate_which_counts_launches_down()
     {
         using var app = new ServicesApp(null, () => new RateThisGame().OnUserRated());

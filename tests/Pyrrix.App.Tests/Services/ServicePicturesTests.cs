@@ -14,7 +14,7 @@ public sealed class ServicePicturesTests
         app.WaitForBox();
         var ticker = HintWidgets.Ticker((UiRect)app.Find("PromoScreen"));
         ticker.Rect.Pin(Alignment.Bottom, new Vector2(1800, HintWidgets.TickerHeight), new Vector2(0, 64));
-        app.WaitUntil(() => ticker.inMotion);
+        app.WaitForNetwork(() => ticker.inMotion);
         app.Wait(8);
 
         app.SavePicture(Path.Join("artifacts", "pictures", $"promo-{width}x{height}-{language}.png"));

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Mirror;
@@ -17,16 +18,29 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
 {
     public BotSeatPresenter() => EventsBus.Instance.RegisterReceiver(AppEvent.LoadGameSceneEvent, this);
 
+    /// <summary>The app with an empty table scene, so that the real presenter does not take the game over.</summary>
+    public static GameSetup EmptyTable { get; } =
+        new() { Scenes = new Dictionary<string, Action<Scene>> { [SceneNames.Game] = _ => { } } };
+
     public bool IsReady { get; set; } = true;
 
-    /// <summary>Leaves at the local seat's first turn of a deal after this many summaries.</summary>
-    public int? LeaveAtTurnAfterSummaries { get; set; }
+    /// <summary>Stops at the local seat's first turn after this many summaries, and leaves the game unless told not to.</summary>
+    public int? StopAtTurnAfterSummaries { get; set; }
+
+    public bool LeavesWhenStopping { get; set; } = true;
+
+    public bool Stopped { get; private set; }
+
+    /// <summary>When off, the final summary stays up, as when the player leaves through the menu instead.</summary>
+    public bool PressesEndButton { get; set; } = true;
 
     public List<GameEventEnum> Steps { get; } = [];
 
     public List<Summary> Summaries { get; } = [];
 
     public int GamesEnded { get; private set; }
+
+    public int LeavePrompts { get; private set; }
 
     public PlayerData? LocalPlayer { get; private set; }
 
@@ -77,9 +91,10 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
         Steps.Add(gameEvent.gameEventEnum);
         var game = Session.Frame!.Game;
         TableAtLastTurn = TableOf(game);
-        if (LeaveAtTurnAfterSummaries == Summaries.Count)
+        if (StopAtTurnAfterSummaries == Summaries.Count)
         {
-            Session.ShutDownGameAndLeave(true);
+            Stopped = true;
+            if (LeavesWhenStopping) Session.ShutDownGameAndLeave(true);
             return;
         }
 
@@ -110,7 +125,7 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
     {
         Summaries.Add(summary);
         if (summary.nextRound) Session.NextRound();
-        else Session.EndGame();
+        else if (PressesEndButton) Session.EndGame();
     }
 
     public void OnGameEnded() => GamesEnded++;
@@ -129,7 +144,8 @@ internal sealed class BotSeatPresenter : ITablePresenter, EventsReceiverInterfac
     {
     }
 
-    public void OnLeaveGamePressed() => Session.ShutDownGameAndLeave(true);
+    /// <summary>Stands for the confirmation, which the player has not answered yet.</summary>
+    public void OnLeaveGamePressed() => LeavePrompts++;
 
     public string? ShownNameOfDeck(int deckId) => $"Seat {deckId}";
 

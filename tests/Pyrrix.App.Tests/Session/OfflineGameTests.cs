@@ -1,5 +1,7 @@
-using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Skins.Loaders;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.GameEventEnum;
 
@@ -7,8 +9,7 @@ namespace Pyrrix.App.Tests.Session;
 
 public sealed class OfflineGameTests : IDisposable
 {
-    // The stand-in presenter plays the table, so the real one must not load.
-    private readonly GameApp app = new(new GameSetup { Scenes = new Dictionary<string, Action<Scene>> { [SceneNames.Game] = _ => { } } });
+    private readonly GameApp app = new(BotSeatPresenter.EmptyTable);
     private readonly Records records;
     private BotSeatPresenter presenter;
 
@@ -43,7 +44,8 @@ public sealed class OfflineGameTests : IDisposable
 
         var match = Assert.Single(records.Matches);
         Assert.Equal(3, match.playersMatchData.Count);
-        Assert.Equal(presenter.LocalPlayer!.backendDisplayName, match.playersMatchData[0].playerData!.backendDisplayName);
+        Assert.Equal("You", presenter.LocalPlayer!.backendDisplayName);
+        Assert.Equal("You", match.playersMatchData[0].playerData!.backendDisplayName);
         Assert.Equal(
             [GameOptionsController.Instance.GetSelectedBot(0).name, GameOptionsController.Instance.GetSelectedBot(1).name],
             match.playersMatchData.Skip(1).Select(player => player.playerData!.backendDisplayName));
@@ -55,12 +57,39 @@ public sealed class OfflineGameTests : IDisposable
         app.WaitUntil(() => Session.IsGameRunning);
     }
 
-    [Fact]
-    public void AGameLeftInItsSecondDealResumesAfterARestartWithTheSameTable()
+    [Theory]
+    [InlineData(GameType.CUSTOM, 2)]
+    [InlineData(GameType.ONE_O_ONE, 3)]
+    [InlineData(GameType.EIGHT_AMERICAN, 4)]
+    [InlineData(GameType.PYRRIX, 5)]
+    [InlineData(GameType.TOLM_TOLM, 6)]
+    [InlineData(GameType.SWITCH, 2)]
+    [InlineData(GameType.PESTEN, 4)]
+    [InlineData(GameType.MACAU, 6)]
+    public void EveryStockRuleSetPlaysToItsFinalSummary(GameType type, int seats)
     {
-        presenter.LeaveAtTurnAfterSummaries = 1;
+        GameOptionsController.Instance.NoOfPlayers = seats;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, RuleContent.LoadStockSet(type));
+
         Click(AppEvent.ButtonOfflineGameOnClick);
-        app.WaitUntil(() => records.Disconnections > 0, seconds: 600);
+        app.WaitUntil(() => records.Disconnections > 0, seconds: 3600);
+
+        Assert.False(presenter.Summaries[^1].nextRound);
+        Assert.Equal(seats, Assert.Single(records.Matches).playersMatchData.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameLeftOrClosedInItsSecondDealResumesAfterARestartWithTheSameTable(bool leave)
+    {
+        presenter.StopAtTurnAfterSummaries = 1;
+        presenter.LeavesWhenStopping = leave;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+
+        // Another choice in the menus must not become the rules that the game is saved with.
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, Session.gameRules[(int)GameType.SWITCH]);
+        app.WaitUntil(() => presenter.Stopped, seconds: 600);
         var left = presenter.TableAtLastTurn;
         Assert.Empty(records.Matches);
         Assert.Equal(0, records.Quits);
@@ -71,11 +100,68 @@ public sealed class OfflineGameTests : IDisposable
         app.WaitUntil(() => presenter.RestoredTable is not null);
 
         Assert.Equal(left, presenter.RestoredTable);
-        Assert.Equal(GameType.MACAU, Session.Rules.gameType);
-        Assert.True(Session.Rules.isSavedGame);
-        Assert.Equal(3, Session.Rules.numberOfPlayers);
+
+        // The snapshot has no seed of its own; without a fresh one every later deal would repeat the same cards.
+        Assert.NotEqual(0, Session.Rules.seed);
+        Assert.Equal((GameType.MACAU, true, 3), (Session.Rules.gameType, Session.Rules.isSavedGame, Session.Rules.numberOfPlayers));
         Assert.Equal(GameType.MACAU, GameOptionsController.Instance.SelectedRuleset);
         app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+    }
+
+    [Fact]
+    public void ACustomSeedDealsTheSameCardsAgainAndAnEditedCustomSetGovernsThePlay()
+    {
+        GameOptionsController.Instance.IsCustom = true;
+        var custom = Session.customGameRules[(int)GameType.MACAU];
+        custom.cardsPerUser = 9;
+        SessionController.SaveCustom(custom);
+        custom.cardsPerUser = 4;
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, 42);
+        presenter.StopAtTurnAfterSummaries = 0;
+
+        var tables = new List<string?>();
+        for (var game = 0; game < 2; game++)
+        {
+            Click(AppEvent.DeleteSaveData);
+            Click(AppEvent.ButtonOfflineGameOnClick);
+            app.WaitUntil(() => !Session.IsGameStarting);
+            tables.Add(presenter.TableAtLastTurn);
+        }
+
+        Assert.Equal((9, 42), (Session.Rules.cardsPerUser, Session.Rules.seed));
+        Assert.NotNull(tables[0]);
+        Assert.Equal(tables[0], tables[1]);
+    }
+
+    [Fact]
+    public void ASeatCountThatNoTableHasIsRefusedAndTheNextStartWorks()
+    {
+        GameOptionsController.Instance.NoOfPlayers = 9;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.Step();
+
+        Assert.False(Session.IsGameStarting);
+        Assert.Contains(app.Errors, line => line.Contains("numberOfPlayers", StringComparison.Ordinal));
+
+        GameOptionsController.Instance.NoOfPlayers = 2;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+    }
+
+    [Theory]
+    [InlineData(GameType.MACAU, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
+    [InlineData(GameType.TOLM_TOLM, CardSetEnum.SEVEN_TO_ACE, FrontSkin.TOLMTOLM)]
+    [InlineData(GameType.TOLM_TOLM, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
+    public void TheTolmFacesAreUsedOnlyForTheDeckTheyHold(GameType type, CardSetEnum cards, FrontSkin expected)
+    {
+        PrefsManager.Instance.FrontSkin = FrontSkin.TOLMTOLM;
+        var set = Session.gameRules[(int)type];
+        set.cardSet = cards;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, set);
+
+        Click(AppEvent.ButtonOfflineGameOnClick);
+
+        Assert.Equal((int)expected, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
     }
 
     private static void Click(AppEvent button) => EventsBus.Instance.SendEvent(button);

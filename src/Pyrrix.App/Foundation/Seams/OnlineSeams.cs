@@ -1,3 +1,4 @@
+using Pyrrix.Lockstep;
 using Pyrrix.Lockstep.Ticks;
 using Pyrrix.Simulation.RuleSets;
 
@@ -14,8 +15,8 @@ public interface IRealtimeSession
     /// <summary>Null outside a room.</summary>
     string? RoomName { get; }
 
-    /// <summary>The room's "gameType" property; null outside a room or when the room has none.</summary>
-    GameType? RoomGameType { get; }
+    /// <summary>The current room's properties, one key per rule; null outside a room.</summary>
+    PropertyTable? RoomProperties { get; }
 
     bool IsMasterClient { get; }
 

@@ -30,6 +30,10 @@ public sealed partial class SessionController
                 presentationLogic = presenter;
                 SendSyncCommand();
                 break;
+            case (AppEvent.AwakenPresentationLogic, _):
+                // The game would wait for ever for a presenter that it cannot talk to.
+                Log.Error($"SessionController: {parameter?.GetType().Name ?? "null"} is no table presenter.");
+                break;
             case (AppEvent.ServiceEvent, ServiceUpdate update):
                 OnServiceUpdate(update);
                 break;

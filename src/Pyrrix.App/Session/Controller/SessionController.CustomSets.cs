@@ -1,5 +1,6 @@
 using Pyrrix.App.Session.CustomSets;
 using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Session.Controller;
 
@@ -14,6 +15,21 @@ public sealed partial class SessionController
     public static bool OldCustomRulesExists() => CustomRuleSetFiles.OldCustomRulesExists();
 
     public static void DeleteOldCustomRulesIfExists() => CustomRuleSetFiles.DeleteOldCustomRulesIfExists();
+
+    /// <summary>The room's rule set as its properties describe it; null outside a room or when they cannot be read.</summary>
+    public GameRules? RoomGameRules()
+    {
+        if (RealtimeClient?.RoomProperties is not { } room) return null;
+        try
+        {
+            return RulesConversion.PropertiesToGameRules(room);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"SessionController: the room's rules cannot be read: {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>In memory only: no file changes.</summary>
     public void ResetAllCustoms()

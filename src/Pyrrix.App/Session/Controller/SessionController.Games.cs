@@ -37,7 +37,10 @@ public sealed partial class SessionController
     public BotsParameters GetParamsForBots(int noOfPlayers, bool randomize)
     {
         var options = GameOptionsController.Instance;
-        var bots = Enumerable.Range(0, noOfPlayers - 1).Select(seat =>
+
+        // A count beyond the table's seats is refused with the rest of the rules when the game starts.
+        var seats = Math.Clamp(noOfPlayers - 1, 0, GameOptionsController.SELECTED_BOTS_COUNT);
+        var bots = Enumerable.Range(0, seats).Select(seat =>
             randomize ? options.AllBots[Rng.Range(0, options.AllBots.Length)] : options.GetSelectedBot(seat));
         return Bot.ToParameters([.. bots]);
     }
@@ -54,6 +57,9 @@ public sealed partial class SessionController
         DropHeldSteps();
         presentationLogic?.OnGameEnded();
         presentationLogic?.ClearGameEngine();
+
+        // Its scene goes with the menus' reload; the next game's presenter announces itself anew.
+        presentationLogic = null;
         startedGameRules = null;
         if (RealtimeClient is { } realtime) realtime.Disconnect();
         else EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);

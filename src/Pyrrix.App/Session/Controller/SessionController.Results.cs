@@ -106,7 +106,7 @@ public sealed partial class SessionController
 
         return online
             ? MatchRecords.FromRoomPlayer(roomPlayers?.GetValueOrDefault(line.actorId), shownName)
-            : MatchRecords.Copy(LocalPlayerData());
+            : LocalPlayerData().Copy();
     }
 
     /// <summary>The account's record, or without the online services the name and picture kept on this computer.</summary>

@@ -1,4 +1,5 @@
 using Pyrrix.App.Session.Mirror;
+using Pyrrix.App.Session.TableUi;
 using Pyrrix.Lockstep;
 using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
@@ -11,7 +12,7 @@ namespace Pyrrix.App.Session.Controller;
 /// The app's one link to the card game's simulation: starts and ends games, sends the player's commands, hands the
 /// simulation's steps to the table presenter and keeps the rule-set tables with their custom files.
 /// </summary>
-public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, IGameSession
+public sealed partial class SessionController : Singleton<SessionController>, EventsReceiverInterface, ITableSession
 {
     private const int NoCustomSeed = -1;
 
@@ -77,8 +78,9 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
     public bool IsGameStarting => gameStarting;
 
     /// <summary>Inside a room the room's game type decides.</summary>
-    public int CurrentRulesIndex =>
-        RealtimeClient is { RoomName: not null, RoomGameType: { } roomType } ? GetRulesIndexForGameType(roomType) : currentRulesIndex;
+    public int CurrentRulesIndex => RealtimeClient?.RoomProperties is { } room
+        ? GetRulesIndexForGameType(room.TryGet<byte>(RulesConversion.KeyGameType, out var roomType) ? (GameType)roomType : default)
+        : currentRulesIndex;
 
     private static Fixed TurnTime => Fixed.FromInt(20);
 

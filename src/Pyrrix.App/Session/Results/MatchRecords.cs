@@ -32,26 +32,18 @@ public static class MatchRecords
             [
                 .. summary.summaryHands.Take(summary.count).Select(line => new PlayerMatchData
                 {
-                    playerData = line.playerMode == PlayerMode.NONE ? new PlayerData() : playerOf(line),
+                    playerData = line.playerMode == PlayerMode.NONE ? null : playerOf(line),
                     roundsWon = line.roundsWon,
                     winner = line.isWinningHand,
                 }),
             ],
         };
 
-    public static PlayerData Copy(PlayerData player) => new()
-    {
-        backendDisplayName = player.backendDisplayName,
-        backendId = player.backendId,
-        avatarSetId = player.avatarSetId,
-        avatarId = player.avatarId,
-    };
-
     /// <summary>A room player's record; what a departed player or a missing property lacks comes from the seat.</summary>
     public static PlayerData FromRoomPlayer(IReadOnlyDictionary<string, object?>? properties, string shownName) => new()
     {
         backendDisplayName = properties?.GetValueOrDefault(PlayerNameKey) as string ?? shownName,
-        backendId = properties?.GetValueOrDefault(PlayerBackendIdKey) as string ?? "",
+        backendId = properties?.GetValueOrDefault(PlayerBackendIdKey) as string,
         avatarSetId = properties?.GetValueOrDefault(PlayerAvatarSetIdKey) as int? ?? 0,
         avatarId = properties?.GetValueOrDefault(PlayerAvatarIdKey) as int? ?? 0,
     };
