@@ -26,7 +26,7 @@ public static class ChatWidgets
             pages.FixedSize(height: pages.Size.Y);
             for (var tab = 0; tab < Tabs; tab++) AddTab(panel, tabs, pages, tab);
             panel.invisButtonOverlayBaseObj = Overlay(pages, panel);
-            panel.plsWaitDisplayScript = WaitNotice(window);
+            panel.plsWaitDisplayScript = WaitNotice(window, panel);
         });
     }
 
@@ -37,8 +37,11 @@ public static class ChatWidgets
         parent.AddPopUp("MutePopUp", panel, blackout, window =>
         {
             window.Get<LayoutElement>()!.PreferredWidth = MuteWindowWidth;
-            panel.muteButtonBaseObj = window.SecondaryButton("Mute", Texts.Get("mute_player"), () => Answer(panel, panel.OnMutePressed)).Node;
-            panel.unMuteButtonBaseObj = window.SecondaryButton("Unmute", Texts.Get("unmute_player"), () => Answer(panel, panel.OnUnMutePressed)).Node;
+            var mute = window.SecondaryButton("Mute", "", () => Answer(panel, panel.OnMutePressed));
+            var unmute = window.SecondaryButton("Unmute", "", () => Answer(panel, panel.OnUnMutePressed));
+            TableButtons.Translated(panel, window, mute.Node.GetBelow<Label>()!, "mute_player");
+            TableButtons.Translated(panel, window, unmute.Node.GetBelow<Label>()!, "unmute_player");
+            (panel.muteButtonBaseObj, panel.unMuteButtonBaseObj) = (mute.Node, unmute.Node);
         });
         panel.Node.Add(new KeptOnScreen { window = (UiRect)panel.panelObj! });
         return panel;
@@ -92,15 +95,14 @@ public static class ChatWidgets
         return rect;
     }
 
-    private static DisplayThingScript WaitNotice(UiRect window)
+    private static DisplayThingScript WaitNotice(UiRect window, ChooseEmotePanelScript panel)
     {
         var holder = new UiRect("WaitHolder", window) { Size = new Vector2(1200, KitStyle.RowHeight) };
         holder.FixedSize(height: KitStyle.RowHeight);
         var notice = new UiRect("WaitNotice", holder).FillParent();
         notice.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
-        new UiRect("Text", notice).FillParent().Add(new Label
+        var text = new UiRect("Text", notice).FillParent().Add(new Label
         {
-            Text = Texts.Get("wait_a_moment"),
             FontSize = KitStyle.BodySize,
             Style = FontStyle.Bold,
             Color = Color.Hex(0xfffaf0),
@@ -108,6 +110,7 @@ public static class ChatWidgets
             BestFit = true,
             BestFitMin = KitStyle.SmallSize,
         });
+        TableButtons.Translated(panel, window, text, "wait_a_moment");
         return holder.Add(new DisplayThingScript
         {
             objToMove = notice,

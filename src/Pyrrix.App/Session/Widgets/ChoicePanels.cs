@@ -20,7 +20,7 @@ public static class ChoicePanels
         var panel = new ChooseSuitPanelScript { mySuitPicker = suits };
         return parent.AddPopUp("SuitChoice", panel, blackout, window =>
         {
-            window.Title("Title", Texts.Get("choose_suit"));
+            TableButtons.Translated(panel, window, window.Title("Title", ""), "choose_suit");
             var row = TableButtons.Row(window, "Suits", SuitButtonSize);
             for (var suit = 1; suit <= 4; suit++)
             {
@@ -39,7 +39,7 @@ public static class ChoicePanels
         var buttons = new List<Button?>();
         parent.AddPopUp("RankChoice", panel, blackout, window =>
         {
-            window.Title("Title", Texts.Get("choose_rank"));
+            TableButtons.Translated(panel, window, window.Title("Title", ""), "choose_rank");
             var ranks = Enum.GetValues<CardRankEnum>().Where(rank => rank is > CardRankEnum.UNDEFINED and < CardRankEnum.JOKER).ToList();
             foreach (var line in ranks.Chunk(7))
             {
@@ -57,9 +57,12 @@ public static class ChoicePanels
     }
 
     /// <summary>A banner at the top that leaves the hand free to pick the card.</summary>
-    public static CardPassPopUpScript BuildCardPass(UiRect parent) =>
-        TableButtons.Banner(parent, "CardPass", new CardPassPopUpScript(), Alignment.Center, new Vector2(0, 380), window =>
-            window.Heading("Text", Texts.Get("select_card_to_pass")));
+    public static CardPassPopUpScript BuildCardPass(UiRect parent)
+    {
+        var popUp = new CardPassPopUpScript();
+        return TableButtons.Banner(parent, "CardPass", popUp, Alignment.Center, new Vector2(0, 380), window =>
+            TableButtons.Translated(popUp, window, window.Heading("Text", ""), "select_card_to_pass"));
+    }
 
     /// <summary>The one action button beside the hand; <paramref name="onClick"/> draws or passes.</summary>
     public static DrawOrPassButtonDisplayScript BuildActionButton(UiRect parent, Action onClick)
