@@ -96,5 +96,20 @@ public sealed class TableUiTests : IDisposable
         Assert.Equal(["leave True"], session.Commands);
     }
 
+    [Fact]
+    public void TheChooserShowsATabForEachUsedSetAndOnlyTheChosenPage()
+    {
+        var chooser = table.Chooser;
+        var emojis = Scenes.Looks.SpriteTables.Emojis;
+        chooser.InitEmoteSprites(emojis, new List<int> { 4, -1, 1 }.Order());
+        chooser.SetEmoteSpriteSet([.. emojis.emojiSets[2].emojiSprites.Take(3)], 2, disableExtra: true);
+        chooser.OnTabClicked(2);
+
+        Assert.Equal([true, true, true, false, false, false], chooser.tabButtonBaseObjs.Select(tab => tab!.Active));
+        Assert.Equal([emojis.emojiSets[1].iconSprite, emojis.emojiSets[4].iconSprite], chooser.tabIconImages.Take(2).Select(icon => icon!.Sprite));
+        Assert.Equal([true, true, true, false, false, false, false, false], chooser.emotesRowsScripts[2]!.myButtonsList.Select(button => button!.Node.Active));
+        Assert.Equal([false, false, true, false, false, false], chooser.tabPanelObjs.Select(page => page!.Active));
+    }
+
     private sealed class ConfirmationPopUp : PanelDisplayBaseScript;
 }
