@@ -10,7 +10,7 @@ namespace Pyrrix.App.Session.Widgets;
 public static class ChoicePanels
 {
     private const float SuitButtonSize = 240;
-    private const float RankButtonSize = 168;
+    private const float RankButtonSize = 144;
     private const float IndicatorSize = 176;
     private const float DirectionSize = 256;
 
