@@ -76,8 +76,8 @@ public sealed class TableWidgetsTests : IDisposable
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-rank-choice.png"));
 
-        app.Click("RankChoice/Window/Ranks0/EIGHT");
-        app.Click("RankChoice/Window/Ranks7/NINE");
+        app.Click("RankChoice/Window/Ranks5/EIGHT");
+        app.Click("RankChoice/Window/Ranks5/NINE");
         Assert.Equal([$"rank {(int)Simulation.Cards.CardRankEnum.NINE}"], session.Commands);
     }
 
@@ -180,6 +180,22 @@ public sealed class TableWidgetsTests : IDisposable
         other.Click(new Vector2(20, 20));
         other.Wait(0.6);
         Assert.False(hud.Summary.isVisible);
+    }
+
+    [Fact]
+    public void TheChoicesAndTheChooserFitAPortraitWindow()
+    {
+        app.Resize(540, 960);
+        table.Chooser.InitEmoteSprites(Scenes.Looks.SpriteTables.Emojis, [0, 1, 2, 3, 4, 5]);
+        foreach (var popUp in new App.Screens.Popups.PanelDisplayBaseScript[] { table.Ui.chooseSuitPanelScript!, table.Ui.chooseRankPanelScript!, table.Chooser })
+        {
+            popUp.SetVisibleState(true);
+            app.Wait(0.5);
+            app.SavePicture(Path.Join("artifacts", "pictures", $"table-portrait-{popUp.Node.Name}.png"));
+            app.AssertLooksSound(popUp.Node.Name, "Overlay", "WaitHolder");
+            popUp.SetVisibleState(false);
+            app.Wait(0.5);
+        }
     }
 
     [Fact]

@@ -11,8 +11,9 @@ public static class ChatWidgets
 {
     public const int Tabs = 6;
     public const int EmojisInRow = 8;
-    private const float EmojiButtonSize = 128;
+    private const float EmojiButtonSize = 144;
     private const float TabSize = 112;
+    private const float TabWidth = 136;
     private const float MuteWindowWidth = 720;
 
     /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(EmojisPickerAsset)"/> fills its tabs.</summary>
@@ -22,7 +23,7 @@ public static class ChatWidgets
         return parent.AddPopUp("EmojiChooser", panel, blackout, window =>
         {
             var tabs = TableButtons.Row(window, "Tabs", TabSize);
-            var pages = new UiRect("Pages", window) { Size = new Vector2(1200, EmojiButtonSize + KitStyle.Gap) };
+            var pages = new UiRect("Pages", window) { Size = new Vector2(1200, 2 * EmojiButtonSize + KitStyle.Gap) };
             pages.FixedSize(height: pages.Size.Y);
             for (var tab = 0; tab < Tabs; tab++) AddTab(panel, tabs, pages, tab);
             panel.invisButtonOverlayBaseObj = Overlay(pages, panel);
@@ -55,8 +56,8 @@ public static class ChatWidgets
 
     private static void AddTab(ChooseEmotePanelScript panel, UiRect tabs, UiRect pages, int tab)
     {
-        var rect = new UiRect($"Tab{tab}", tabs) { Size = new Vector2(TabSize * 1.5f, TabSize) };
-        rect.FixedSize(TabSize * 1.5f, TabSize);
+        var rect = new UiRect($"Tab{tab}", tabs) { Size = new Vector2(TabWidth, TabSize) };
+        rect.FixedSize(TabWidth, TabSize);
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.Tab, SkinKeys.PlainButton);
         var chosen = new UiRect("Chosen", rect).FillParent();
@@ -69,13 +70,12 @@ public static class ChatWidgets
         panel.tabSwitcherScripts.Add(rect.Add(new ObjSwitcherScript { objSets = [new(), new(chosen)] }));
 
         var page = new UiRect($"Page{tab}", pages).FillParent();
-        page.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
+        page.Add(new GridLayout { CellSize = new Vector2(EmojiButtonSize), Spacing = new Vector2(KitStyle.Gap), Columns = EmojisInRow / 2, Alignment = Alignment.Top });
         var row = page.Add(new EmotesRowScript());
         for (var i = 0; i < EmojisInRow; i++)
         {
             var index = i;
             var emoji = new UiRect($"Emoji{i}", page) { Size = new Vector2(EmojiButtonSize) };
-            emoji.FixedSize(EmojiButtonSize, EmojiButtonSize);
             var picture = emoji.Add(new Picture { Fit = PictureFit.KeepAspect });
             var button = emoji.Add(new Button { Target = picture });
             button.Clicked.Bind(() => row.OnMyEmoteClicked(index));

@@ -11,6 +11,7 @@ public static class ChoicePanels
 {
     private const float SuitButtonSize = 240;
     private const float RankButtonSize = 144;
+    private const int RanksInRow = 5;
     private const float IndicatorSize = 176;
     private const float DirectionSize = 256;
 
@@ -41,7 +42,7 @@ public static class ChoicePanels
         {
             TableButtons.Translated(panel, window, window.Title("Title", ""), "choose_rank");
             var ranks = Enum.GetValues<CardRankEnum>().Where(rank => rank is > CardRankEnum.UNDEFINED and < CardRankEnum.JOKER).ToList();
-            foreach (var line in ranks.Chunk(7))
+            foreach (var line in ranks.Chunk(RanksInRow))
             {
                 var row = TableButtons.Row(window, $"Ranks{buttons.Count}", RankButtonSize);
                 foreach (var rank in line)
