@@ -9,7 +9,7 @@ namespace Pyrrix.App.Session.Widgets;
 /// <summary>Builds the wish pop-ups, the card-pass banner, the action button and the indicators beside the discard pile.</summary>
 public static class ChoicePanels
 {
-    private const float SuitButtonSize = 240;
+    private const float SuitButtonSize = 216;
     private const float RankButtonSize = 144;
     private const int RanksInRow = 5;
     private const float IndicatorSize = 176;
@@ -26,7 +26,7 @@ public static class ChoicePanels
             for (var suit = 1; suit <= 4; suit++)
             {
                 var value = suit;
-                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 48, face: Color.Hex(0xfffaf0));
+                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 44, face: Color.Hex(0xfffaf0));
                 button.Clicked.Bind(() => onSuit(value));
                 panel.suitImages.Add(picture);
             }
