@@ -1,11 +1,14 @@
+using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Editor;
 
 /// <summary>The rule rows of the online rules pop-ups: its owner gives it the rule set, and it does not follow the selection.</summary>
-public sealed class SettingsDialogController : SettingsController
+public sealed class SettingsDialogController : SettingsController, IRulesDisplay
 {
     public void SetGameRules(GameRules rules) => gameRules = rules;
+
+    void IRulesDisplay.SetRules(GameRules rules) => SetGameRules(rules);
 
     /// <summary>Rebuilds the rows; in a room from the room's own rules.</summary>
     public void Refresh()

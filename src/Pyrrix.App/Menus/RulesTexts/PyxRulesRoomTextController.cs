@@ -1,10 +1,11 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.RulesTexts;
 
 /// <summary>The one-line summary of the online rules pop-ups: the name of the game that the room, or the player, plays.</summary>
-public sealed class PyxRulesRoomTextController : Component
+public sealed class PyxRulesRoomTextController : Component, IRulesDisplay
 {
     public Label? rulesText;
     public TranslationApplyScript? translator;
@@ -18,6 +19,8 @@ public sealed class PyxRulesRoomTextController : Component
         session?.RoomGameRules() ?? given ?? (session is null ? null : selection(session));
 
     public void SetGameRules(GameRules rules) => gameRules = rules;
+
+    void IRulesDisplay.SetRules(GameRules rules) => SetGameRules(rules);
 
     public void Refresh()
     {
