@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Session.Widgets;
 
@@ -15,7 +16,7 @@ internal sealed class GameHud
         CallToggle.Node.Active = false;
         MenuButton = IconButton(canvas, "MenuButton", "menu");
         SortButton = IconButton(canvas, "SortButton", "sort");
-        Suit = ChoicePanels.BuildSuitIndicator(canvas);
+        Suit = ChoicePanels.BuildSuitIndicator(canvas, SpriteTables.Suits);
         Rank = ChoicePanels.BuildRankIndicator(canvas);
         Direction = ChoicePanels.BuildDirection(felt);
     }
