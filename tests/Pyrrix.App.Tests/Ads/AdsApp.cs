@@ -1,15 +1,19 @@
 using Pyrrix.App.Ads.Manager;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Services;
 
 namespace Pyrrix.App.Tests.Ads;
 
 /// <summary>The whole app with its ads, against a real server.</summary>
-public sealed class AdsApp(GameSetup setup) : GameApp(setup with { Ads = true })
+public sealed class AdsApp : GameApp
 {
     public const string Consent = "VantorConsent/Window";
     public const string Interstitial = "VantorInterstitial";
     public const string Banner = "VantorBanner";
+
+    /// <summary>The start promo waits in game time, so the splash is waited out in real time: the ad comes over the network.</summary>
+    public AdsApp(GameSetup setup) : base(setup with { Ads = true, SkipSplash = false }) => WaitForMenus();
 
     public VantorManager Manager => VantorManager.Instance ?? throw new InvalidOperationException("There is no ads manager.");
 
@@ -21,5 +25,19 @@ public sealed class AdsApp(GameSetup setup) : GameApp(setup with { Ads = true })
 
     public static string Parameter(TelemetryEvent record, string name) => record.Parameters.GetProperty(name).GetString() ?? "";
 
-    public void WaitForAd(string placement) => WaitForNetwork(() => Logged(LogLevel.Info).Any(line => line == $"[VantorBinding] OnHaveAd argument: {placement}"));
+    public void WaitForMenus()
+    {
+        WaitForNetwork(() => World.ActiveScene.Name == SceneNames.Menus);
+        Step(2);
+    }
+
+    /// <summary>Starts again, and waits out the splash as a launch does.</summary>
+    public void RelaunchWithAds()
+    {
+        Restart();
+        WaitForMenus();
+    }
+
+    /// <summary>How many ads the placement has received since the launch.</summary>
+    public int AdsLoaded(string placement) => Logged(LogLevel.Info).Count(line => line == $"[VantorBinding] OnHaveAd argument: {placement}");
 }

@@ -13,7 +13,7 @@ public sealed class ConsentTests
 
         Assert.Equal(1, app.OpenConsentDialogs);
         Assert.False(app.IsVisible(AdsApp.Interstitial));
-        app.Relaunch();
+        app.RelaunchWithAds();
         Assert.Equal(1, app.OpenConsentDialogs);
 
         app.Click(AdsApp.Consent + "/Refuse");
@@ -22,7 +22,7 @@ public sealed class ConsentTests
         Assert.True(FirstConsent.GetFirstConsentPopUpShown());
         Assert.False(app.Manager.IsConsentDisplayed);
 
-        app.Relaunch();
+        app.RelaunchWithAds();
         Assert.Equal(0, app.OpenConsentDialogs);
         app.Use();
         app.Manager.ShowConsentDialog();
