@@ -13,7 +13,13 @@ public sealed class AdsApp : GameApp
     public const string Banner = "VantorBanner";
 
     /// <summary>The start promo waits in game time, so the splash is waited out in real time: the ad comes over the network.</summary>
-    public AdsApp(GameSetup setup) : base(setup with { Ads = true, SkipSplash = false }) => WaitForMenus();
+    public AdsApp(GameSetup setup) : base(setup with { Ads = true, SkipSplash = false })
+    {
+        firstScene = setup.Scene ?? SceneNames.Menus;
+        WaitForMenus();
+    }
+
+    private readonly string firstScene;
 
     public VantorManager Manager => VantorManager.Instance ?? throw new InvalidOperationException("There is no ads manager.");
 
@@ -27,7 +33,7 @@ public sealed class AdsApp : GameApp
 
     public void WaitForMenus()
     {
-        WaitForNetwork(() => World.ActiveScene.Name == SceneNames.Menus);
+        WaitForNetwork(() => World.ActiveScene.Name == firstScene);
         Step(2);
     }
 

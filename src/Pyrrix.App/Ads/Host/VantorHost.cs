@@ -44,6 +44,7 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
         "vantorSetPlacementPosition" => Use(arguments, placement => placement.MoveTo(new Vector2(Number(arguments, 1), Number(arguments, 2)))),
         "vantorShowConsentDialogIfNeeded" => ShowConsentIfNeeded(),
         "vantorEditConsentDialog" => EditConsent(),
+        // The dialog is drawn here and cannot fail to load, so there is nothing to load again.
         "vantorReloadConsent" => null,
         "vantorOnPause" => SendReport(),
         "vantorOnResume" => null,
