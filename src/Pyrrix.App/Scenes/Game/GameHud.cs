@@ -15,6 +15,10 @@ internal sealed class GameHud
         CallToggle.Node.Active = false;
         MenuButton = IconButton(canvas, "MenuButton", "menu");
         SortButton = IconButton(canvas, "SortButton", "sort");
+
+        // Shown by the session only for a game with a fixed seed, whose moves it then reports.
+        ShareButton = IconButton(canvas, "ShareButton", "share");
+        ShareButton.Node.Active = false;
         Suit = ChoicePanels.BuildSuitIndicator(canvas);
         Rank = ChoicePanels.BuildRankIndicator(canvas);
         Direction = ChoicePanels.BuildDirection(felt);
@@ -32,6 +36,8 @@ internal sealed class GameHud
 
     public Button SortButton { get; }
 
+    public Button ShareButton { get; }
+
     public SuitDisplayScript Suit { get; }
 
     public RankDisplayScript Rank { get; }
@@ -40,7 +46,7 @@ internal sealed class GameHud
 
     public IEnumerable<Node> Nodes =>
     [
-        .. Seats.Select(seat => seat.Node), ActionButton.Node, CallToggle.Node, MenuButton.Node, SortButton.Node, Suit.Node, Rank.Node,
+        .. Seats.Select(seat => seat.Node), ActionButton.Node, CallToggle.Node, MenuButton.Node, SortButton.Node, ShareButton.Node, Suit.Node, Rank.Node,
         Direction.Node,
     ];
 

@@ -97,6 +97,7 @@ public static class GameScene
         presenter.playerHand = cards.Hands[0];
         presenter.playerDisplayScripts = [.. hud.Seats];
         presenter.objsOnEnableOnDrag = [cards.PreviewWall.Node];
+        presenter.shareButton = hud.ShareButton;
         presenter.myEmotePicker = SpriteTables.Emojis;
         presenter.myAvatarPicker = SpriteTables.Avatars;
         presenter.lastCardCall = lastCardCall;
