@@ -68,10 +68,10 @@ public sealed class WholeGameTests
             return true;
         }
 
-        if (presenter.chooseSuitPanelScript is { isVisible: true } && app.CanClick("SuitChoice/Suits/hearts"))
+        if (presenter.chooseSuitPanelScript is { isVisible: true } && app.CanClick("SuitChoice/Suits/HEARTS"))
         {
             Picture(app, pictures + "-suit.png");
-            app.Click("SuitChoice/Suits/hearts");
+            app.Click("SuitChoice/Suits/HEARTS");
             return true;
         }
 

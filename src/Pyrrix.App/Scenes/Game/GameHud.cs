@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Session.Widgets;
 
@@ -19,7 +20,7 @@ internal sealed class GameHud
         // Shown by the session only for a game with a fixed seed, whose moves it then reports.
         ShareButton = IconButton(canvas, "ShareButton", "share");
         ShareButton.Node.Active = false;
-        Suit = ChoicePanels.BuildSuitIndicator(canvas);
+        Suit = ChoicePanels.BuildSuitIndicator(canvas, SpriteTables.Suits);
         Rank = ChoicePanels.BuildRankIndicator(canvas);
         Direction = ChoicePanels.BuildDirection(felt);
     }

@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Chat;
@@ -23,7 +24,7 @@ internal sealed class GamePopUps
         CardPass = ChoicePanels.BuildCardPass(canvas);
         Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
         Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
-        Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, suitChosen);
+        Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);
         Rank = ChoicePanels.BuildRankChoice(canvas, blackout, rankChosen);
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
         Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
