@@ -32,6 +32,20 @@ public sealed class TableMenuTests : IDisposable
     }
 
     [Fact]
+    public void AskedWhetherToLeaveThePlayerCanStayAtTheTable()
+    {
+        var menu = table.Find<PresentationLogic>().tableMenu!;
+        menu.leaveGameConfirmationController!.SetVisibleState(true);
+        table.Wait(0.6);
+
+        table.Click("LeaveConfirmation/Stay");
+        table.Wait(0.6);
+
+        Assert.False(menu.leaveGameConfirmationController.isVisible);
+        Assert.True(table.MyTurn);
+    }
+
+    [Fact]
     public void TheBackKeyOpensAndClosesTheMenuAndClosesTheScoresSoFar()
     {
         var presenter = table.Find<PresentationLogic>();
