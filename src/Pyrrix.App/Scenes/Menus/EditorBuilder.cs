@@ -35,6 +35,17 @@ internal static class EditorBuilder
         return editor;
     }
 
+    /// <summary>The read-only rule rows of a rules pop-up, in the given list.</summary>
+    public static SettingsDialogController Rows(ScrollView list) => list.Content.Add(new SettingsDialogController
+    {
+        content = list.Content,
+        textTemplate = parent => Row(parent, Light, withSwitch: false),
+        textTemplateDark = parent => Row(parent, Dark, withSwitch: false),
+        checkBoxTemplate = parent => Row(parent, Light, withSwitch: true),
+        checkBoxTemplateDark = parent => Row(parent, Dark, withSwitch: true),
+        settingsTranslator = list.Content.Add(new TranslationApplyScript()),
+    });
+
     /// <summary>A rule's title, and its value or switch in a field that turns into an edit button in custom mode.</summary>
     private static PyxSettingsPanel Row(Node parent, Color color, bool withSwitch)
     {
