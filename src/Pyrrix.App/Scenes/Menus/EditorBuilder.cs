@@ -16,7 +16,7 @@ internal static class EditorBuilder
     public static SettingsController Build(ViewFrame frame, NVPSettingsInternalController owner)
     {
         var list = frame.Body.ScrollList("EditorRows", spacing: 0);
-        list.Rect.FixedSize(height: 640);
+        list.Rect.FixedSize(height: 560);
         var editor = list.Content.Add(new SettingsController
         {
             content = list.Content,
