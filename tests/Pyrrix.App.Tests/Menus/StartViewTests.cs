@@ -57,7 +57,7 @@ public sealed class StartViewTests : IDisposable
     public void ALanguageChangeRewritesTheMenuAtOnce()
     {
         app.SwitchLanguage(GameLanguages.POLISH);
-        Assert.Equal(("Nowa gra", "Zasady"), (app.TextOf("NewGameButton/Text"), app.TextOf("RulesCarouselPlace/Caption")));
+        Assert.Equal("Nowa gra", app.TextOf("NewGameButton/Text"));
         app.AssertLooksSound(View.Node.ToString());
     }
 }

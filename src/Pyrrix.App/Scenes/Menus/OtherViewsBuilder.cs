@@ -3,6 +3,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
@@ -94,16 +95,14 @@ internal static class OtherViewsBuilder
         var top = MenuLook.Row(frame.Body, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
-        frame.Say(frame.Body.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
-        var players = frame.Body.Stepper("Players", "", 2, 6, GameOptionsController.Instance.NoOfPlayers);
-        (players.prefsKeyName, players.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
-        frame.Say(players.Node.Descendant("Caption")!.Get<Label>()!, "hub_players");
+        var more = MenuLook.Row(frame.Body, "MoreButtons");
+        frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
+        frame.Say(more.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         if (AppSettings.Current.developer) SeedEntry(frame);
 
-        // The rule-set tabs and the custom switch of the selection widgets go above the rows.
-        frame.Body.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        var topBar = SettingsTopBar.Build(frame.Body);
+        view.topButtonsPanel = topBar;
         view.settingsController = EditorBuilder.Build(frame, view);
-        frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         view.botsPopUpScript = PopUps.Bots(frame, view);
         view.languagePopUpScript = frame.View.AddLanguagePopUp(frame.Blackout, () =>
         {
