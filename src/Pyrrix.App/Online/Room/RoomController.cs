@@ -133,6 +133,7 @@ public sealed class RoomController : Component
     public void SetTitle(GameType gameType, bool isCustom)
     {
         rulsetText?.Text = gameType.GetGameTypeName();
+        rulsetText?.Node.Active = true;
         rulesCustomImage?.Active = isCustom;
         rulesImage?.Active = !isCustom;
     }

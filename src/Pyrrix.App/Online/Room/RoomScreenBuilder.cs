@@ -22,6 +22,8 @@ public static class RoomScreenBuilder
             quickPlayCounter = OnlineLook.Text(header, "QuickPlayCounter", 520, 32, OnlineLook.Muted),
             playerPanelTemplate = SeatPanel,
         });
+        // Until the player is in a room there is nothing to name or count down.
+        foreach (var part in new[] { controller.rulesImage, controller.rulesCustomImage, controller.rulsetText?.Node, controller.quickPlayCounter?.Node }) part?.Active = false;
         var seats = new UiRect("Seats", screen).Flexible(height: 1);
         seats.Add(new VerticalLayout { Spacing = KitStyle.Step });
         controller.playerPanelContent = seats;
