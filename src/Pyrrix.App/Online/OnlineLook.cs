@@ -10,9 +10,9 @@ internal static class OnlineLook
     public static readonly Color Muted = Color.Hex(0xa9c4cf);
     public static readonly Color Gold = Color.Hex(0xf2b84b);
 
-    public static UiRect Row(UiRect parent, string name)
+    public static UiRect Row(UiRect parent, string name, float height = RowHeight)
     {
-        var row = new UiRect(name, parent, active: false).FixedSize(height: RowHeight);
+        var row = new UiRect(name, parent, active: false).FixedSize(height: height);
         row.Add(new HorizontalLayout { Spacing = KitStyle.Step * 2, Alignment = Alignment.Left, Padding = new Edges(KitStyle.Step * 2, 0) });
         return row;
     }
@@ -23,9 +23,19 @@ internal static class OnlineLook
         return rect.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = color, TouchTarget = false });
     }
 
-    public static Label Text(UiRect parent, string name, float width, int size, Color color, Font? font = null)
+    public static Label Text(UiRect parent, string name, float width, int size, Color color, Font? font = null, float height = RowHeight)
     {
-        var rect = new UiRect(name, parent).FixedSize(width: width, height: RowHeight);
-        return rect.Add(new Label { FontSize = size, Color = color, Font = font ?? Font.Regular, Alignment = Alignment.Left });
+        var rect = new UiRect(name, parent).FixedSize(width: width, height: height);
+        return rect.Add(new Label
+        {
+            FontSize = size,
+            Color = color,
+            Font = font ?? Font.Regular,
+            Alignment = Alignment.Left,
+            Wrap = false,
+            BestFit = true,
+            BestFitMin = 20,
+            TouchTarget = false,
+        });
     }
 }

@@ -1,6 +1,8 @@
 using Pyrrix.App.Online.Lobby;
 using Pyrrix.App.Online.Room;
 using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Online.Status;
+using Pyrrix.App.Session.Controller;
 
 namespace Pyrrix.App.Tests.Online;
 
@@ -49,7 +51,55 @@ public sealed class RoomPlayTests : IDisposable
 
         Assert.Empty(host.Errors.Concat(guest.Errors));
         Assert.Equal(Final(host), Final(guest));
+
+        // Each is back on the server after the game, and can browse and create again.
+        host.WaitForNetwork(() => Online(host) && Online(guest));
+        host.Send(AppEvent.ButtonJoinRoomOnClick);
+        guest.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => EntryTexts(host).SequenceEqual(["1/3"]));
     }
+
+    [Fact]
+    public void TheLobbyCountFollowsAndTheCrownMovesWhenTheMasterLeaves()
+    {
+        var third = new OnlineApp(server);
+        host.RunAlongside(third);
+        third.SignIn();
+        third.Send(AppEvent.ButtonJoinRoomOnClick);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
+
+        guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["2/4"]));
+
+        host.Send(AppEvent.MPEventRoomLeaving);
+        guest.WaitForNetwork(() => guest.Realtime.IsMasterClient);
+        guest.Step();
+        Assert.Equal([true, false, false, false], Crowns(guest));
+        Assert.True(guest.Find<RoomController>().objectsToEnableForMasterClient.TrueForAll(item => item.Active));
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
+        third.Dispose();
+    }
+
+    [Fact]
+    public void TwoQuickMatchesMeetInOneRoomAndStartIt()
+    {
+        host.Send(AppEvent.ButtonQuickPlayOnClick);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonQuickPlayOnClick);
+        guest.WaitForNetwork(() => guest.Realtime.RoomName == host.Realtime.RoomName);
+        Assert.Equal(2, host.Realtime.PlayersInRoom);
+
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => Running(host) && Running(guest));
+        host.Use();
+        Assert.True(SessionController.Instance.Rules.quickPlay);
+    }
+
+    private static bool Running(OnlineApp app) => app.Use() is { } && SessionController.Instance.IsGameRunning;
+
+    private static bool Online(OnlineApp app) =>
+        app.Use() is { } && ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime) && app.Realtime.RoomName is null;
 
     private static List<string> Seats(OnlineApp app)
     {

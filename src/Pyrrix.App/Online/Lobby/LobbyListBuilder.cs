@@ -33,8 +33,9 @@ public static class LobbyListBuilder
             roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 26, OnlineLook.Muted),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
+        entry.buttonRules.Rect.FixedSize(width: 96, height: 96);
         entry.buttonJoin = bottom.SecondaryButton("JoinButton", "");
-        entry.buttonJoin.Rect.FixedSize(width: 220);
+        entry.buttonJoin.Rect.FixedSize(width: 320, height: 96);
         translator.Translate(entry.buttonJoin.Node.GetBelow<Label>()!, "hub_join_room");
         return entry;
     }
