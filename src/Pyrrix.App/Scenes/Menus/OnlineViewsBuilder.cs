@@ -43,6 +43,7 @@ internal static class OnlineViewsBuilder
         var rooms = frame.Body.ScrollList("RoomList");
         rooms.Rect.FixedSize(height: 560);
         frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
+        Online.Lobby.LobbyListBuilder.Build(rooms.Content, view);
         view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
         view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);
         view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
@@ -58,6 +59,7 @@ internal static class OnlineViewsBuilder
         // The room screen of online play, with its seats and the start button, fills this panel.
         var room = frame.Body.Panel("RoomPlace", PanelKind.Small);
         room.FixedSize(height: 420);
+        Online.Room.RoomScreenBuilder.Build(room);
         var row = MenuLook.Row(frame.Body, "Buttons");
         frame.Say(row.SecondaryButton("FriendsButton", "", view.ShowFriendsList), "hub_friends");
         frame.Say(row.SecondaryButton("SearchButton", "", view.ShowSearchFriends), "hub_find_friend");
