@@ -24,7 +24,7 @@ internal sealed class PickerPlugin(Node receiver)
             return;
         }
 
-        Device.ChoosePicture(chosen => Answer(saveName, chosen is null ? null : Save(chosen, saveName, width, height)));
+        Device.ChoosePicture(chosen => Answer(saveName, chosen is not null && IsSayable(chosen) ? Save(chosen, saveName, width, height) : null));
     }
 
     /// <summary>The scale only sizes a preview on a phone; the desktop saves the fitted picture alone.</summary>
@@ -70,9 +70,11 @@ internal sealed class PickerPlugin(Node receiver)
     }
 
     /// <summary>The record has no escaping, so a path holding its separators cannot be told and counts as a failure.</summary>
+    private static bool IsSayable(string path) => !path.Contains(SerializedStringConverter.SEPARATOR) && !path.Contains('=');
+
     private void Answer(string saveName, string? path)
     {
-        var readable = path is not null && !path.Contains(SerializedStringConverter.SEPARATOR) && !path.Contains('=');
+        var readable = path is not null && IsSayable(path);
         var fields = new Dictionary<string, string> { [ImagePickerManager.FILE_NAME_KEY] = saveName + Extension };
         if (readable) fields[ImagePickerManager.PATH_KEY] = path!;
         fields[ImagePickerManager.RESULT_KEY] = readable ? "true" : "false";

@@ -100,10 +100,10 @@ public sealed partial class ScreenshotScript : Singleton<ScreenshotScript>, IScr
 
     public void SetControlPanelDisplay(bool newActive)
     {
-        if (ScreenshotControlPanelScript.Instance is { } panel) panel.Node.Active = newActive;
+        if (ScreenshotControlPanelScript.instance is { } panel) panel.Node.Active = newActive;
     }
 
-    public void UpdateControlPanelInfo() => ScreenshotControlPanelScript.Instance?.UpdateContent();
+    public void UpdateControlPanelInfo() => ScreenshotControlPanelScript.instance?.UpdateContent();
 
     protected override void OnCreate()
     {
@@ -122,7 +122,7 @@ public sealed partial class ScreenshotScript : Singleton<ScreenshotScript>, IScr
         currentSaveFolder = GetCurrentSaveFolder(GetCurrentDeviceName());
         lastFrameTime = Clock.Real;
         OptionalServices.Screenshots = this;
-        if (controlPanelEnabled && controlPanelTemplate is not null && ScreenshotControlPanelScript.Instance is null) controlPanelTemplate();
+        if (controlPanelEnabled && controlPanelTemplate is not null && ScreenshotControlPanelScript.instance is null) controlPanelTemplate();
         UpdateControlPanelInfo();
     }
 
