@@ -2,6 +2,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Services.CrossPromotion;
 using Pyrrix.App.Services.Hints;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
@@ -28,13 +29,15 @@ internal static class StartViewBuilder
         var menuButton = view.IconButton("MenuButton", "menu");
         var hint = HintWidgets.Panel(view, "HintPlace");
         hint.Rect.SizedByLayout();
-        // The recommended-games and rating box goes here, with vorIzezeScript and rtgTitleButton taken from it.
         var promo = new UiRect("RecommendedGamesPlace", view).Pin(Alignment.Center, new Vector2(1240, 640));
+        var box = VorIzezeBox.Build(promo);
+        var ticker = HintWidgets.Ticker(view, "HintTicker");
+        ticker.Rect.SizedByLayout();
 
         newGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: true));
         continueGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: false));
         online.Clicked.Bind(scene.Hub.ShowOnlineGamesOrPushQuestion);
-        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo);
+        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo, ticker.Node);
         var controller = view.Add(new NVPStartMenuInternalController
         {
             continueButton = continueGame,
@@ -42,8 +45,32 @@ internal static class StartViewBuilder
             translationApplyScript = translator,
             smallerLogo = hero.Descendant("SmallerLogo"),
             sideMenuController = scene.SideMenu(menuButton),
+            vorIzezeScript = box,
+            rtgTitleButton = box.titleButton,
         });
+        AnswerRatings(box, controller);
         return controller;
+    }
+
+    /// <summary>
+    /// A game's icon is counted as a click on the view. Until the view has its two rating questions, a low rating goes
+    /// straight to the feedback mail and a high one to the rating page.
+    /// </summary>
+    private static void AnswerRatings(VorIzezePanel box, NVPStartMenuInternalController view)
+    {
+        foreach (var app in new[] { box.appPanel1, box.appPanel2, box.appPanel3 })
+        {
+            app?.additionalOnClick?.Bind(() => view.AdditionalRecGameClickPanel(app.appIconBtn?.rgApp?.defaultAppName ?? ""));
+        }
+
+        box.AdditionalEventLowRating.Bind(() =>
+        {
+            if (view.feedbackPopUpScript is null) view.SendFeedback();
+        });
+        box.AdditionalEventHighRating.Bind(() =>
+        {
+            if (view.ratePopUpScript is null) view.OpenRateSite();
+        });
     }
 
     private static Button Say(Button button, string key, TranslationApplyScript translator)
