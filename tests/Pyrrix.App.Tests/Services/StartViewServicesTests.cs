@@ -51,4 +51,28 @@ public sealed class StartViewServicesTests
         Assert.Contains(app.Host.OpenedLinks, link => link.Contains(opened, StringComparison.Ordinal));
         Assert.Single(app.Host.OpenedLinks);
     }
+
+    [Fact]
+    public void The_developers_gallery_button_saves_the_chosen_picture_at_its_first_press()
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var chosen = Path.Combine(app.DataFolder, "chosen.png");
+        using (var bitmap = new SkiaSharp.SKBitmap(64, 48))
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(chosen, png.ToArray());
+        app.Host.PictureToChoose = chosen;
+
+        app.Click("GalleryButton");
+        app.Step(2);
+
+        var saved = Path.Combine(app.DataFolder, "photoImage.png");
+        Assert.True(File.Exists(saved));
+        Assert.Contains($"DebugImagePickedCallback: fileName: photoImage.png, path: {saved}, result: True", app.Warnings);
+    }
+
+    [Fact]
+    public void Players_have_no_gallery_button()
+    {
+        using var app = new GameApp();
+        Assert.False(app.IsVisible("GalleryButton"));
+    }
 }

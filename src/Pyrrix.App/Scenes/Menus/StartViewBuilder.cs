@@ -49,6 +49,7 @@ internal static class StartViewBuilder
             rtgTitleButton = box.titleButton,
         });
         AnswerRatings(box, controller);
+        if (AppSettings.Current.developer) GalleryButton(view, controller);
         return controller;
     }
 
@@ -72,6 +73,11 @@ internal static class StartViewBuilder
             if (view.ratePopUpScript is null) view.OpenRateSite();
         });
     }
+
+    /// <summary>The developer's test of the picture chooser. A desktop has no camera, so its twin is left out.</summary>
+    private static void GalleryButton(UiRect view, NVPStartMenuInternalController controller) =>
+        view.IconButton("GalleryButton", "picture", controller.DebugImagePickerGallery).Rect.Pin(
+            Alignment.TopRight, new Vector2(KitStyle.IconButtonSize), new Vector2(-48, -240));
 
     private static Button Say(Button button, string key, TranslationApplyScript translator)
     {

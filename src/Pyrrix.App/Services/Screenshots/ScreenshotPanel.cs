@@ -66,7 +66,7 @@ internal static class ScreenshotPanel
         var rect = new UiRect($"Info{line}", panel);
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(panel.Size.X - 2 * Gap, 46), new Vector2(Gap, top));
-        return rect.Add(new Label { FontSize = 30, Color = Color.White, BestFit = true, BestFitMin = 16, Wrap = false, Alignment = Alignment.Left });
+        return rect.Add(new Label { FontSize = 34, Color = Color.White, BestFit = true, BestFitMin = 16, Wrap = false, Alignment = Alignment.Left });
     }
 
     /// <summary>A square button with its caption, placed from the lower left of its parent.</summary>
@@ -77,7 +77,7 @@ internal static class ScreenshotPanel
         (rect.SizeDelta, rect.AnchoredPosition) = (size, corner);
         var image = rect.Add(new Picture { Color = Color.White });
         var text = new UiRect("Text", rect).FillParent(new Edges(4));
-        text.Add(new Label { Text = caption, FontSize = 30, Color = Color.Black, BestFit = true, BestFitMin = 14, Wrap = false, Alignment = Alignment.Center, TouchTarget = false });
+        text.Add(new Label { Text = caption, FontSize = 44, Color = Color.Black, BestFit = true, BestFitMin = 20, Wrap = false, Alignment = Alignment.Center, TouchTarget = false });
         return (rect.Add(new Button { Target = image, Colors = StateColors.Default }), image);
     }
 }
