@@ -1,3 +1,4 @@
+using Pyrrix.App.Ads.Binding;
 using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Tests.Ads;
@@ -51,6 +52,26 @@ public sealed class InterstitialTests
         app.Click(app.Find("VantorInterstitial/Close"));
         Assert.Equal(1, Clock.Scale);
         Assert.False(app.Manager.ShowMainInterstitial());
+    }
+
+    [Fact]
+    public void Ads_of_a_disabled_network_are_not_shown()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
+        app.Click(app.Find("VantorInterstitial/Close"));
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > loaded);
+        app.Use();
+        foreach (var network in Enum.GetValues<AdNetwork>()) VantorBinding.SetNetworkEnabled(network, enabled: false);
+        Assert.False(VantorBinding.IsNetworkEnabled(AdNetwork.NETWORK_0));
+
+        loaded = app.AdsLoaded("Pyrrix_Fullscreen");
+        VantorBinding.ReloadPlacementForced("Pyrrix_Fullscreen", forced: true);
+        app.WaitForNetwork(() => app.Logged(LogLevel.Info).Contains("[VantorBinding] OnNoAd argument: Pyrrix_Fullscreen"));
+        Assert.Equal(loaded, app.AdsLoaded("Pyrrix_Fullscreen"));
+        Assert.False(VantorBinding.HasAdForPlacement("Pyrrix_Fullscreen"));
+        Assert.Contains("Pyrrix_Fullscreen: fullscreen, ad: False", VantorBinding.GetDebugInfo(), StringComparison.Ordinal);
     }
 
     [Fact]

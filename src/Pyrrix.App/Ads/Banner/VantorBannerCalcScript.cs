@@ -120,10 +120,8 @@ public sealed class VantorBannerCalcScript : Component
         overlay.DisplayValue("DPI", Display.Dpi.ToString(System.Globalization.CultureInfo.InvariantCulture));
         overlay.DisplayValue("CurRes", $"{Display.Width}:{Display.Height}");
         overlay.DisplayValue("Size", $"{Display.Width}:{Display.Height}");
-        VantorBinding.Log("GetScale");
-        overlay.DisplayValue("Scale", "0");
-        VantorBinding.Log("GetNativeScale");
-        overlay.DisplayValue("NatScale", "0");
+        overlay.DisplayValue("Scale", VantorBinding.GetScale().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        overlay.DisplayValue("NatScale", VantorBinding.GetNativeScale().ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void PlaceInPixels(string bannerId, Place place, PrefsManager prefs)

@@ -75,7 +75,7 @@ internal sealed partial class AdLayer : Component
 
         var anchor = Anchor(placement.Alignment);
         (banner.AnchorMin, banner.AnchorMax) = (anchor, anchor);
-        banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X, (0.5f - anchor.Y) * size.Y);
+        banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X + placement.Offset.X, (0.5f - anchor.Y) * size.Y - placement.Offset.Y);
     }
 
     private static Vector2 Anchor(BannerAlignment alignment) => alignment switch

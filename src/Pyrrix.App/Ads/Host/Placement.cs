@@ -25,6 +25,8 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
 
     public BannerAlignment Alignment { get; private set; } = BannerAlignment.BottomCenter;
 
+    public Vector2 Offset { get; private set; }
+
     /// <summary>Pixels from the top left; null while the banner follows its alignment.</summary>
     public Vector2? Position { get; private set; }
 
@@ -44,8 +46,10 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         ? LargeBanner
         : SmallBanner;
 
-    public bool Load()
+    /// <param name="forced">Drops the ad that is waiting, so that only a new one can be shown.</param>
+    public bool Load(bool forced = false)
     {
+        if (forced && !IsBanner) ad = null;
         if (loading) return true;
         loading = true;
         host.Count("request", this, AdNetwork.UNKNOWN);
@@ -72,9 +76,10 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         if (on && ad is null) Load();
     }
 
-    public void Align(BannerAlignment alignment)
+    /// <param name="offset">Pixels to the right and down from the aligned place.</param>
+    public void Align(BannerAlignment alignment, Vector2 offset = default)
     {
-        (Alignment, Position) = (alignment, null);
+        (Alignment, Offset, Position) = (alignment, offset, null);
         layer.Refresh(this);
     }
 
@@ -137,7 +142,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
     {
         loading = false;
         var network = Enum.IsDefined((AdNetwork)offer.Network) ? (AdNetwork)offer.Network : AdNetwork.UNKNOWN;
-        if (Sprite.Decode(Name, offer.Picture) is not { } picture)
+        if (!host.IsNetworkEnabled(offer.Network) || Sprite.Decode(Name, offer.Picture) is not { } picture)
         {
             Failed();
             return;

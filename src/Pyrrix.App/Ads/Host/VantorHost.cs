@@ -17,7 +17,11 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
     private readonly Dictionary<string, Placement> placements = [];
     private readonly AdLayer layer;
     private string callbackObject = "";
+    private readonly HashSet<int> disabledNetworks = [];
     private bool consentRequired = true;
+
+    /// <summary>Whether ads of that network may be shown.</summary>
+    internal bool IsNetworkEnabled(int network) => !disabledNetworks.Contains(network);
 
     public VantorHost(World world)
     {
@@ -49,6 +53,27 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
         "vantorOnPause" => SendReport(),
         "vantorOnResume" => null,
         "vantorOnDestroy" => SendReport(),
+        _ => CallFurther(method, arguments),
+    };
+
+    // The methods that the game itself does not use.
+    private object? CallFurther(string method, object[] arguments) => method switch
+    {
+        "vantorGetDebugInfo" => DebugInfo(),
+        "vantorIsNetworkEnable" => IsNetworkEnabled(Number(arguments, 0)),
+        "vantorSetNetworkEnabled" => SetNetworkEnabled(Number(arguments, 0), arguments.Length > 1 && arguments[1] is true),
+        "vantorReloadPlacementForced" => Find(arguments) is { } placement && placement.Load(forced: arguments.Length > 1 && arguments[1] is true),
+        "vantorHasAdForPlacement" => Find(arguments) is { Picture: not null },
+        "vantorCreateAppOpenAdPlacement" => CreatePlacement(Text(arguments, 0), PlacementSize.Fullscreen),
+        // Every impression is reported; the binding keeps the actions that receive them.
+        "vantorSetImpressionListener" => null,
+        "vantorStartPlacementAutoReloadWithSeconds" => Use(arguments, placement => placement.SetAutoReload(true)),
+        "vantorSetPlacementAlignmentWithOffset" or "vantorSetPlacementAlignmentWithOffsetInPixels" => Use(arguments, placement =>
+            placement.Align((Foundation.Seams.BannerAlignment)Number(arguments, 1), new Vector2(Number(arguments, 2), Number(arguments, 3)))),
+        "vantorSetPlacementPositionInPixels" => Use(arguments, placement => placement.MoveTo(new Vector2(Number(arguments, 1), Number(arguments, 2)))),
+        // House ads have no frequency cap, no sound and no content gravity: the picture always fits its space.
+        "vantorIsFrequencyCapReachedForPlacement" => false,
+        "vantorMuteVideoAds" or "vantorSetPlacementContentGravity" => null,
         _ => throw new NotSupportedException($"The ad host has no method \"{method}\"."),
     };
 
@@ -95,6 +120,16 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
         var pixels = placement.PixelSize;
         return FormattableString.Invariant($"{(int)pixels.X}x{(int)pixels.Y}");
     }
+
+    private object? SetNetworkEnabled(int network, bool enabled)
+    {
+        if (enabled) disabledNetworks.Remove(network);
+        else disabledNetworks.Add(network);
+        return null;
+    }
+
+    private string DebugInfo() => string.Join("\n", placements.Values.Select(placement =>
+        $"{placement.Name}: {(placement.IsBanner ? "banner" : "fullscreen")}, ad: {placement.Picture is not null}, in view: {placement.InView}, auto reload: {placement.AutoReload}"));
 
     private Placement? Find(object[] arguments) => placements.GetValueOrDefault(Text(arguments, 0));
 
