@@ -44,6 +44,15 @@ public sealed class AdsApp : GameApp
         WaitForMenus();
     }
 
+    /// <summary>Closes the ad shown before the menu; the main placement then loads its next one.</summary>
+    public void CloseStartAdAndWaitForTheNext()
+    {
+        var loaded = AdsLoaded("Pyrrix_Fullscreen");
+        Click(Find("VantorInterstitial/Close"));
+        WaitForNetwork(() => AdsLoaded("Pyrrix_Fullscreen") > loaded);
+        Use();
+    }
+
     /// <summary>How many ads the placement has received since the launch.</summary>
     public int AdsLoaded(string placement) => Logged(LogLevel.Info).Count(line => line == $"[VantorBinding] OnHaveAd argument: {placement}");
 }

@@ -38,9 +38,7 @@ public sealed class InterstitialTests
     {
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server });
-        var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
-        app.Click(app.Find("VantorInterstitial/Close"));
-        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > loaded);
+        app.CloseStartAdAndWaitForTheNext();
 
         app.Use();
         Assert.True(app.Manager.ShowMainInterstitial());
@@ -59,14 +57,12 @@ public sealed class InterstitialTests
     {
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server });
-        var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
-        app.Click(app.Find("VantorInterstitial/Close"));
-        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > loaded);
+        app.CloseStartAdAndWaitForTheNext();
         app.Use();
         foreach (var network in Enum.GetValues<AdNetwork>()) VantorBinding.SetNetworkEnabled(network, enabled: false);
         Assert.False(VantorBinding.IsNetworkEnabled(AdNetwork.NETWORK_0));
 
-        loaded = app.AdsLoaded("Pyrrix_Fullscreen");
+        var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
         VantorBinding.ReloadPlacementForced("Pyrrix_Fullscreen", forced: true);
         app.WaitForNetwork(() => app.Logged(LogLevel.Info).Contains("[VantorBinding] OnNoAd argument: Pyrrix_Fullscreen"));
         Assert.Equal(loaded, app.AdsLoaded("Pyrrix_Fullscreen"));
