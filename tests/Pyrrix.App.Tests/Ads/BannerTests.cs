@@ -62,6 +62,26 @@ public sealed class BannerTests
     }
 
     [Fact]
+    public void A_large_window_gets_the_large_banner_and_its_frame_follows()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.CloseStartAdAndWaitForTheNext();
+        MenuBaseScript.SetBannerAndBorderActive(true);
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null);
+
+        var loaded = app.AdsLoaded("Pyrrix_Banner");
+        app.Resize(1600, 1600);
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Banner") > loaded);
+
+        Assert.Equal(new Vector2(768, 90), ((UiRect)app.Find(AdsApp.Banner)).Size);
+        var picture = app.Find<Picture>(AdsApp.Banner).Sprite!;
+        Assert.Equal(768f / 90, (float)picture.Width / picture.Height, 0.01f);
+        Assert.Equal(new Vector2(768, 90), PrefsManager.Instance.bannerPixelSize);
+        AssertInsideFrame(app, Place.TOP_LEFT, 1600, 1600);
+    }
+
+    [Fact]
     public void Without_the_server_the_banner_space_keeps_a_filler_inside_its_frame()
     {
         using var server = new LoopbackServer();

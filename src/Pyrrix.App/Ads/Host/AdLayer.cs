@@ -48,7 +48,6 @@ internal sealed partial class AdLayer : Component
         bannerPicture.Sprite = placement.Picture;
         // Without an ad the space keeps a quiet filler, so that the frame around it is never empty.
         bannerPicture.Color = placement.Picture is null ? Filler : Color.White;
-        banner.Size = placement.PixelSize;
         Place(placement);
     }
 
@@ -57,6 +56,7 @@ internal sealed partial class AdLayer : Component
         HoldKeys();
         if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
         Place(shown);
+        if (Display.Changed && shown.HasOtherFormat) untilRefill = 0;
         untilRefill -= Clock.RealDelta;
         if (untilRefill > 0) return;
         untilRefill = shown.Picture is null ? RetrySeconds : BannerRefreshSeconds;
@@ -66,6 +66,7 @@ internal sealed partial class AdLayer : Component
     private void Place(Placement placement)
     {
         var size = placement.PixelSize;
+        banner.Size = size;
         if (placement.Position is { } topLeft)
         {
             (banner.AnchorMin, banner.AnchorMax) = (new Vector2(0, 1), new Vector2(0, 1));

@@ -32,6 +32,13 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
 
     public Sprite? Picture => ad?.Picture;
 
+    /// <summary>A banner whose picture is of another size than its space now has.</summary>
+    public bool HasOtherFormat => ad is { } shown && shown.Format != WantedFormat;
+
+    private AdFormat WantedFormat => IsBanner
+        ? PixelSize == LargeBanner ? AdFormat.WideBanner : AdFormat.Banner
+        : Display.IsPortrait ? AdFormat.FullscreenPortrait : AdFormat.FullscreenLandscape;
+
     public Vector2 PixelSize => size switch
     {
         PlacementSize.Banner320x53 => new(320, 53),
@@ -53,10 +60,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         if (loading) return true;
         loading = true;
         host.Count("request", this, AdNetwork.UNKNOWN);
-        var format = IsBanner
-            ? PixelSize == LargeBanner ? AdFormat.WideBanner : AdFormat.Banner
-            : Display.IsPortrait ? AdFormat.FullscreenPortrait : AdFormat.FullscreenLandscape;
-        VantorHost.Ads.Load(format, Received, _ => Failed());
+        VantorHost.Ads.Load(WantedFormat, Received, _ => Failed());
         return true;
     }
 
@@ -149,7 +153,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         }
 
         var previous = ad;
-        ad = new Loaded(picture, offer.Link, network);
+        ad = new Loaded(picture, offer.Link, network, offer.Format);
         host.Count("response", this, network);
         host.Answer("OnHaveAd", Name);
         layer.Refresh(this);
@@ -164,5 +168,5 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         layer.Refresh(this);
     }
 
-    private sealed record Loaded(Sprite Picture, Uri Link, AdNetwork Network);
+    private sealed record Loaded(Sprite Picture, Uri Link, AdNetwork Network, AdFormat Format);
 }
