@@ -1,4 +1,5 @@
 using Pyrrix.App.Ads.Binding;
+using Pyrrix.App.Ads.Consent;
 using Pyrrix.App.Ads.Host;
 
 namespace Pyrrix.App.Tests.Ads;
@@ -15,6 +16,10 @@ public sealed class ConsentTests
         Assert.False(app.IsVisible(AdsApp.Interstitial));
         app.RelaunchWithAds();
         Assert.Equal(1, app.OpenConsentDialogs);
+        app.Escape();
+        app.Click(AdsApp.Consent + "/Privacy");
+        Assert.Equal([server.Address.AbsoluteUri + "privacy/"], app.Host.OpenedLinks);
+        Assert.Equal(1, app.OpenConsentDialogs);
 
         app.Click(AdsApp.Consent + "/Refuse");
         app.Step(2);
@@ -30,5 +35,34 @@ public sealed class ConsentTests
         Assert.Equal(1, app.OpenConsentDialogs);
         Assert.Equal("Your current choice: Refuse", app.TextOf(AdsApp.Consent + "/Current"));
         Assert.Equal(ManagedConsentState.Withheld, VantorHost.StoredConsent);
+    }
+
+    [Theory]
+    [InlineData(ManagedConsentState.Unknown, false)]
+    [InlineData(ManagedConsentState.Withheld, false)]
+    [InlineData(ManagedConsentState.Custom, true)]
+    [InlineData(ManagedConsentState.Obtained, true)]
+    public void Tracking_follows_only_a_consent_that_allows_it(ManagedConsentState state, bool required) =>
+        Assert.Equal(required, ATTrackingController.isConsentRequiredAfterCMPDialog(state));
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_tracking_step_waits_only_for_an_answered_and_closed_dialog(bool answered, bool displayed, bool waits)
+    {
+        var (app, _) = RecordingAdHost.Start(setup: new GameSetup { FirstLaunch = true });
+        using var _app = app;
+        var tracking = new ATTrackingController { debuggerEnabled = true };
+        new Node(nameof(ATTrackingController)).Add(tracking);
+        app.Step();
+        FirstConsent.SetFirstConsentPopUpShown(answered);
+        Pyrrix.App.Ads.Manager.VantorManager.Instance!.IsConsentDisplayed = displayed;
+
+        tracking.ShowConsentAfterCMPFinishedEvent(ManagedConsentState.Obtained);
+
+        app.Wait(0.3);
+
+        Assert.Equal(waits, app.Logged(LogLevel.Info).Contains("ATTrackingController: no tracking prompt on this computer"));
     }
 }

@@ -67,8 +67,13 @@ public sealed class ATTrackingController : Component, ITrackingPrompt
         Log.Info($"{nameof(ATTrackingController)}: ShowConsentAfterCMPFinishedEvent: state: {state}, Vantor:GetFirstConsentPopUpShown: {shown}");
         if (shown && showAfterCMP && VantorManager.Instance?.IsConsentDisplayed != true)
         {
-            RunAfter(ShowAfterCMPDelay, () => ShowConsentDialogIfNeeded());
+            RunAfter(ShowAfterCMPDelay, ShowTrackingPrompt);
         }
+    }
+
+    private void ShowTrackingPrompt()
+    {
+        if (!ShowConsentDialogIfNeeded() && debuggerEnabled) Log.Info($"{nameof(ATTrackingController)}: no tracking prompt on this computer");
     }
 
     public void ShowConsentAfterCMPFailedToLoadEvent(string error) =>
