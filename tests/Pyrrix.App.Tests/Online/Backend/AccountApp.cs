@@ -45,8 +45,8 @@ public sealed class AccountApp : GameApp, EventsReceiverInterface
         WaitForNetwork(() => done);
         var before = Events.Count;
         Player.Login();
-        WaitForNetwork(() => Events.Skip(before).Any(entry =>
-            entry.Event is AppEvent.PlayerDataChanged or AppEvent.PlayerDataNotFound || LogLines.Any(line => line.Contains("Finished downloading"))));
+        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Event is AppEvent.PlayerDataFetched or AppEvent.PlayerDataNotFound));
+        Step();
     }
 
     public IEnumerable<object?> Sent(AppEvent appEvent) => Events.Where(entry => entry.Event == appEvent).Select(entry => entry.Parameter);
