@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.Views;
 
@@ -12,14 +13,16 @@ internal sealed class InvitationPopUp
 
     private InvitationPopUp(NVPNotificationInternalPanelController panel, PyxNotificationPopUpScript popUp) => (this.panel, this.popUp) = (panel, popUp);
 
-    /// <summary>Absent in a scene without one, such as the table before the integrator places one there.</summary>
+    /// <summary>The menus' notification pop-up; absent where no menu hub shows, as at the table.</summary>
     public static InvitationPopUp? InCurrentScene() =>
-        NVPNotificationInternalPanelController.FindInstance() is { notificationPopUpScript: { } popUp } panel && popUp.IsAlive()
+        World.Current.Find<NVPStartMenuController>()?.notificationInternalPanelController is { notificationPopUpScript: { } popUp } panel && popUp.IsAlive()
             ? new InvitationPopUp(panel, popUp)
             : null;
 
     public void Show(string title, string message, Action onAccept, Action onDecline, Action onGone)
     {
+        // The invitation's own texts, which the pop-up's translations must not put back to its placeholder.
+        popUp.myTranslator?.translationTargets.RemoveAll(target => target.Target == popUp.title || target.Target == popUp.message);
         popUp.title?.Text = title;
         popUp.message?.Text = message;
         accept = () => Answer(onAccept);
