@@ -1,8 +1,10 @@
 using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Scenes.Menus;
+using Pyrrix.App.Scenes.Side;
 using Pyrrix.App.Scenes.Start;
 using Pyrrix.App.Screens.Dialogs;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.Panels;
 
 namespace Pyrrix.App.Scenes;
 
@@ -21,6 +23,11 @@ public static class SceneCatalog
         [GameDialogScene.Name] = new(_ => GameDialogScene.Build()),
         [SceneNames.Game] = new(_ => GameScene.Build()),
         [Services.ServicesScene.Name] = new(_ => Services.ServicesScene.Build()),
+        [NVSAboutController.sceneName] = new(_ => AboutScene.Build(), SceneNames.OlderStartMenu),
+        [NVSInviteController.sceneName] = new(_ => InviteScene.Build(), SceneNames.OlderStartMenu),
+        [NVSOrientationsController.sceneName] = new(_ => OrientationScene.Build()),
+        [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
+        [PanelsScene.Name] = new(_ => PanelsScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

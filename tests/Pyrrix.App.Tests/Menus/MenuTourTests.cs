@@ -7,10 +7,25 @@ public sealed class MenuTourTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../artifacts/tour");
 
-    public static TheoryData<string, int, int> Shapes => new()
+    private static readonly string[] Languages = ["en", "de", "es", "fr", "it", "ja", "ko", "nl", "pl", "pt", "ru", "tr"];
+
+    /// <summary>Pictures are kept of these, to be looked at.</summary>
+    private static readonly string[] Pictured = ["en", "de", "ja"];
+
+    public static TheoryData<string, int, int> Shapes
     {
-        { "en", 1280, 720 }, { "en", 540, 960 }, { "de", 1280, 720 }, { "de", 540, 960 }, { "ja", 1280, 720 }, { "ja", 540, 960 },
-    };
+        get
+        {
+            var shapes = new TheoryData<string, int, int>();
+            foreach (var language in Languages)
+            {
+                shapes.Add(language, 1280, 720);
+                shapes.Add(language, 540, 960);
+            }
+
+            return shapes;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -25,17 +40,52 @@ public sealed class MenuTourTests
             view.Node.Active = true;
             app.Step(3);
             var name = $"{view.Node.Name}-{language}-{width}x{height}";
-            app.SavePicture(Path.Combine(Folder, $"{name}.png"));
+            Picture(app, language, $"{name}.png");
             app.AssertLooksSound(view.Node.ToString());
             foreach (var popUp in view.internalDialogsList.OfType<Pyrrix.App.Screens.Popups.PanelDisplayBaseScript>().Where(popUp => popUp.Node.IsWithin(view.Node)))
             {
-                popUp.SetVisibleState(true);
+                Open(app, popUp);
                 app.Wait(0.5);
-                app.SavePicture(Path.Combine(Folder, $"{name}-{popUp.Node.Name}.png"));
+                Picture(app, language, $"{name}-{popUp.Node.Name}.png");
                 app.AssertLooksSound(popUp.Node.ToString());
                 popUp.SetVisibleState(false);
                 app.Wait(0.5);
             }
+        }
+
+        hub.ShowStartMenu();
+        app.Click("MenuButton");
+        app.Wait(1);
+        Picture(app, language, $"SideMenu-{language}-{width}x{height}.png");
+        app.AssertLooksSound("SideMenu");
+    }
+
+    private static void Picture(GameApp app, string language, string file)
+    {
+        if (Pictured.Contains(language)) app.SavePicture(Path.Combine(Folder, file));
+    }
+
+    /// <summary>The way a player opens the pop-up: the editor's are filled by the row that opens them.</summary>
+    private static void Open(GameApp app, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
+    {
+        var editor = app.World.Find<Pyrrix.App.Menus.Editor.SettingsController>();
+        switch (popUp.Node.Name)
+        {
+            case "DescriptionPopUp":
+                app.Click(app.FindAll("EditorRows/Row")[0]);
+                break;
+            case "ListPopUp":
+                editor!.ShowSelectorList(Texts.Get("rules"), ["2", "3", "4"], (_, _) => { });
+                break;
+            case "CardChoicePopUp":
+                editor!.drawTogglePopUpScript!.ShowPopUp(Texts.Get("rules"), Texts.Get("ok"), null, [1], 6, false, 0, (_, _) => { });
+                break;
+            case "LanguagePopUp":
+                ((Pyrrix.App.Screens.Panels.LanguagePopUpScript)popUp).ShowPopUp();
+                break;
+            default:
+                popUp.SetVisibleState(true);
+                break;
         }
     }
 }

@@ -52,6 +52,27 @@ public sealed class RuleSetSelectionTests : RuleSetsFixture, EventsReceiverInter
     }
 
     [Fact]
+    public void ALogoFallsBackOnTheLanguagesGameThenOnPyrrix()
+    {
+        App.SwitchLanguage(GameLanguages.GERMAN);
+        var (tolm, pyrrix, macau) = (Logo(GameType.TOLM_TOLM), Logo(GameType.PYRRIX), Logo(GameType.MACAU));
+        var logo = new LogoRulesSelectionController
+        {
+            rulesImg = new UiRect("Logo", Canvas).Add(new Picture()),
+            gameTypeImages = [new(GameType.TOLM_TOLM, tolm), new(GameType.PYRRIX, pyrrix), new(GameType.MACAU, macau)],
+        };
+
+        logo.SetGameTypeImg(GameType.SWITCH);
+        Assert.Same(tolm, logo.rulesImg.Sprite);
+        logo.gameTypeImages = logo.gameTypeImages[1..];
+        logo.SetGameTypeImg(GameType.SWITCH);
+        Assert.Same(pyrrix, logo.rulesImg.Sprite);
+        logo.gameTypeImages = logo.gameTypeImages[1..];
+        logo.SetGameTypeImg(GameType.SWITCH);
+        Assert.Same(pyrrix, logo.rulesImg.Sprite);
+    }
+
+    [Fact]
     public void AGameButtonSelectsExactlyItsGameAndClearsTheOldFile()
     {
         var column = new UiRect("Buttons", Canvas).FillParent();
@@ -65,6 +86,9 @@ public sealed class RuleSetSelectionTests : RuleSetsFixture, EventsReceiverInter
 
         Assert.Same(Sets.custom[(int)GameType.ONE_O_ONE], announced.Single());
         Assert.Equal(1, Sets.OldFileDeleted);
+
+        App.SwitchLanguage(GameLanguages.RUSSIAN);
+        Assert.Equal("Свитч", App.TextOf("GameTypeSWITCH/Text"));
     }
 
     [Fact]
@@ -91,6 +115,8 @@ public sealed class RuleSetSelectionTests : RuleSetsFixture, EventsReceiverInter
         bar.UpdateTranslations();
         Assert.Equal(["101", "Amerykańska 8", "Makao"], tabs.panelsList[0].Children.Select(tab => tab.GetBelow<Label>()!.Text));
     }
+
+    private static Sprite Logo(GameType type) => Resources.RequireSprite($"GameTypes/{type}-logo");
 
     private static PyxToggleTabRulesVariant Tab(PyxRulesToggleTabsPanel tabs, GameType type) => tabs.rulesToggles.Single(tab => tab.gameType == type);
 }

@@ -112,12 +112,15 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Select(GameType.PYRRIX, custom: true);
         App.Click(Row("Double points for a wild card").editFieldBackground!);
         App.Step();
+        var look = Row("Double points for a wild card").slider!.Node.Get<PyxSlider>()!;
+        Assert.True(look.fillImg!.Node.Active);
         Assert.Equal((1, ScoringEnum.PYRRIX_SCORING), (Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard.Length, Sets.Saved(GameType.PYRRIX).scoringEnum));
 
         Choose("Scoring:", "-");
 
         Assert.Empty(Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard);
         Assert.Equal(0, Row("Double points for a wild card").slider!.Value);
+        Assert.False(look.fillImg.Node.Active);
     }
 
     [Fact]
@@ -146,6 +149,23 @@ public sealed class RulesEditorTests : RuleSetsFixture
 
         Assert.Equal(("Scoring", Texts.Get("rules_101_desc")), (App.TextOf("RulesDescriptionPopUp/Title"), App.TextOf("RulesDescriptionPopUp/Description")));
         Assert.Equal("101", Row("Target").value!.Text);
+    }
+
+    [Fact]
+    public void TheRulesOfARoomShowACustomSetWithSwitchesThatDoNotMove()
+    {
+        var dialog = RulesEditor.BuildDialog(new UiRect("Dialog", Canvas).FillParent(), Canvas);
+        var room = Sets.custom[(int)GameType.SWITCH];
+        dialog.SetGameRules(room);
+        dialog.Refresh();
+        App.Step(2);
+
+        var switches = dialog.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!).Where(row => row.slider is not null).ToList();
+        Assert.NotEmpty(switches);
+        Assert.All(switches, row => Assert.False(row.slider!.Interactable));
+        switches[0].ChangeValue();
+        Assert.Equal(1, switches[0].slider!.Value);
+        Assert.Empty(Sets.files);
     }
 
     [Fact]

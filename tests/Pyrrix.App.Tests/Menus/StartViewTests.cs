@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -42,5 +43,21 @@ public sealed class StartViewTests : IDisposable
         View.ShowRatePopup("Rate?", "Yes", "No", link);
         View.OpenRateSite();
         Assert.Equal(opened, app.Host.OpenedLinks.Contains(link));
+    }
+
+    [Fact]
+    public void NewGameStartsAnOfflineGameAtTheTable()
+    {
+        app.Click("NewGameButton");
+        app.WaitForScene(SceneNames.Game);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void ALanguageChangeRewritesTheMenuAtOnce()
+    {
+        app.SwitchLanguage(GameLanguages.POLISH);
+        Assert.Equal(("Nowa gra", "Zasady"), (app.TextOf("NewGameButton/Text"), app.TextOf("RulesCarouselPlace/Caption")));
+        app.AssertLooksSound(View.Node.ToString());
     }
 }

@@ -66,6 +66,11 @@ public sealed class LanguagePopUpTests : IDisposable
         Assert.Equal(("Sprache", 1, "GERMAN"), (app.TextOf("LanguagePopUp/Window/Title"), confirmed, probe.Heard));
         Assert.False(popUp.isVisible);
         Assert.False(app.IsVisible("LanguagePopUp/Window"));
+
+        popUp.SetVisibleState(true);
+        popUp.SetCurrentActiveLang(GameLanguages.ENGLISH, isStart: false);
+        popUp.ApplyPrefsLanguage();
+        Assert.Equal(GameLanguages.ENGLISH, LanguageManager.Instance.gameLanguage);
     }
 
     private sealed class Probe : Component

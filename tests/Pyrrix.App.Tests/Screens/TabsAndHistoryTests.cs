@@ -41,6 +41,8 @@ public sealed class TabsAndHistoryTests : ScreenFixture
         Assert.Equal(("28.12.2026", "01h:00m:00s"), (App.TextOf("Row/DateText"), App.TextOf("Row/Grid/DurationText")));
         Assert.Equal(["friend 2 friend:True local:False", "me 4 friend:False local:True"], rows.Skip(3).Select(shown => shown.Shown));
         Assert.Equal("01h:02m:05s", HistoryPanelScript.DurationToString(3725));
+        // A record from elsewhere may carry any number; it must not stop the list.
+        Assert.Equal("15h:30m:07s", HistoryPanelScript.DurationToString(long.MaxValue));
     }
 
     private (List<Toggle> Tabs, ToggleTabsPanel Panel) TabPanel(int firstActive, bool[] labelled)

@@ -26,6 +26,29 @@ public sealed class HumanMoveTests : IDisposable
     }
 
     [Fact]
+    public void ALegalCardHeldOverThePileShowsThePlayAndTakingItAwayUndoesIt()
+    {
+        while (!table.MyCards.Exists(table.CanPlay)) DrawAndWait();
+        var card = table.MyCards.Find(table.CanPlay);
+        var pile = table.Pile("DiscardPile");
+
+        table.Drag(table.Grip(card), table.PointOf(pile), frames: 20, release: false);
+        table.Wait(0.5);
+        Assert.Same(pile, table.ItemOf(card).GetCardScript()!.myOwner);
+        Assert.DoesNotContain(card, table.Mirror!.discardPile.cards);
+
+        table.MovePointer(new Vector2(table.World.Viewport.Width * 0.9f, table.World.Viewport.Height * 0.5f));
+        table.Wait(0.5);
+        Assert.NotSame(pile, table.ItemOf(card).GetCardScript()!.myOwner);
+        table.PointerUp();
+        table.Wait(1);
+
+        Assert.Contains(card, table.MyCards);
+        Assert.True(table.MyTurn);
+        Assert.Empty(table.Errors);
+    }
+
+    [Fact]
     public void AnIllegalCardReturnsToTheHandAndNothingIsSent()
     {
         while (table.MyCards.TrueForAll(table.CanPlay)) DrawAndWait();

@@ -144,20 +144,29 @@ public sealed class PresentationStepTests : IDisposable
         Assert.Empty(mirror.deck.cards);
     }
 
-    [Theory]
-    [InlineData(GAME_EVENT_PLAYER_TURN, 1)]
-    [InlineData(GAME_EVENT_DEAL_CARDS_TO_PLAYER, 1)]
-    [InlineData(GAME_EVENT_GAME_OVER, 1)]
-    [InlineData(GAME_EVENT_DEAL_CARDS, 0)]
-    [InlineData(GAME_EVENT_PUT_CARD, 0)]
-    [InlineData(GAME_EVENT_SAVE_GAME_LOADED, 0)]
-    public void OnlyTheStepsThatWaitOnTheTableAreAnsweredWhenItComesToRest(GameEventEnum kind, int cardsLeft)
+    [Fact]
+    public void AStepThatWaitsOnTheTableIsAnsweredOnceWhenTheTableComesToRest()
     {
-        mirror.presentationEvent = Event(kind, 2, Two);
+        mirror.deck.cards.Add(Two);
+        presenter.CreateDrawFirstCardGameState(Event(GAME_EVENT_DRAW_FIRST_CARD, 0, Two));
+
+        presenter.OnCardAnimationEnd();
+        Assert.Equal(0, mirror.presentationEvent.count);
+
+        // The table comes to rest again after a drag's preview: that is no new step.
+        mirror.presentationEvent.AddCard(Two);
+        presenter.OnCardAnimationEnd();
+        Assert.Equal(1, mirror.presentationEvent.count);
+    }
+
+    [Fact]
+    public void ATurnIsNotAnswered()
+    {
+        presenter.CreatePlayerTurnGameState(Event(GAME_EVENT_PLAYER_TURN, 3, Two));
 
         presenter.OnCardAnimationEnd();
 
-        Assert.Equal(cardsLeft, mirror.presentationEvent.count);
+        Assert.Equal(1, mirror.presentationEvent.count);
     }
 
     [Fact]

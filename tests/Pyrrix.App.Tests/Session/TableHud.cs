@@ -34,6 +34,7 @@ internal sealed class TableHud : ISummaryTable
         Chat = screen.Add(new EmojiChatScript { session = session, seats = this, myEmotePicker = SpriteTables.Emojis });
         playerDisplayScripts = [.. Places.Select((place, position) => Seat(screen, position, place))];
         inUse.AddRange(SeatLayout(players).Select(position => playerDisplayScripts[position]!));
+        foreach (var seat in playerDisplayScripts) seat!.SetMyDisplayVisible(inUse.Contains(seat));
         BuildMiddle(screen);
         BuildPopUps(screen);
         screen.Active = true;
@@ -81,7 +82,8 @@ internal sealed class TableHud : ISummaryTable
 
     public void EnterGameOverStep() { }
 
-    public void SetEnemyOptionsPopUpPosition(int senderId) { }
+    public void SetEnemyOptionsPopUpPosition(int senderId) =>
+        Chat.enemyOptionsPopUpScript!.Node.Position = currPlayerDisplayScripts[senderId].Node.Position;
 
     public void UpdateIconsEnabledStates() { }
 
@@ -105,7 +107,7 @@ internal sealed class TableHud : ISummaryTable
     private void BuildMiddle(UiRect screen)
     {
         var middle = new UiRect("Middle", screen).Pin(Alignment.Center, new Vector2(1600, 600));
-        var suit = ChoicePanels.BuildSuitIndicator(middle);
+        var suit = ChoicePanels.BuildSuitIndicator(middle, SpriteTables.Suits);
         suit.Rect.Pin(Alignment.Right, suit.Rect.Size, new Vector2(0, 110));
         var rank = ChoicePanels.BuildRankIndicator(middle);
         rank.Rect.Pin(Alignment.Right, rank.Rect.Size, new Vector2(0, -110));
@@ -143,7 +145,7 @@ internal sealed class TableHud : ISummaryTable
         Calls.tolmReminderPanelScript = Reminder;
         Ui.cardPassPanelScript = ChoicePanels.BuildCardPass(screen);
         var blackout = screen.AddBlackout();
-        Ui.chooseSuitPanelScript = ChoicePanels.BuildSuitChoice(screen, blackout, suit => Session.Commands.Add($"suit {suit}"));
+        Ui.chooseSuitPanelScript = ChoicePanels.BuildSuitChoice(screen, blackout, SpriteTables.Suits, suit => Session.Commands.Add($"suit {suit}"));
         Ui.chooseRankPanelScript = ChoicePanels.BuildRankChoice(screen, blackout, rank => Session.Commands.Add($"rank {rank}"));
         Chooser = ChatWidgets.BuildEmoteChooser(screen, blackout, Chat);
         (Chat.emoteDisplayScript, Chat.emotePanelScript) = (Chooser, Chooser);

@@ -64,7 +64,7 @@ public sealed class TableWidgetsTests : IDisposable
         table.Ui.UpdatePresentationUI(new(UI_SHOW_CHOOSE_SUIT, 0, 2));
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-suit-choice.png"));
-        app.Click("SuitChoice/Window/Suits/spades");
+        app.Click("SuitChoice/Window/Suits/SPADES");
         Assert.Equal(["suit 4"], session.Commands);
     }
 
@@ -76,8 +76,8 @@ public sealed class TableWidgetsTests : IDisposable
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-rank-choice.png"));
 
-        app.Click("RankChoice/Window/Ranks0/EIGHT");
-        app.Click("RankChoice/Window/Ranks7/NINE");
+        app.Click("RankChoice/Window/Ranks5/EIGHT");
+        app.Click("RankChoice/Window/Ranks5/NINE");
         Assert.Equal([$"rank {(int)Simulation.Cards.CardRankEnum.NINE}"], session.Commands);
     }
 
@@ -107,6 +107,14 @@ public sealed class TableWidgetsTests : IDisposable
     public void AMutedSeatShowsNoEmojisUntilItIsUnmuted()
     {
         session.online = true;
+        app.Click("Table/Place4/Seat4/Body/Avatar");
+        app.Wait(0.5);
+        table.Chat.enemyOptionsPopUpScript!.Node.LocalPosition = new Vector3(3000, -2000, 0);
+        app.Step();
+        var window = ((UiRect)app.Find("MutePopUp/Window")).ScreenBounds();
+        Assert.True(window.Min.X >= 0 && window.Max.X <= 1280 && window.Min.Y >= 0 && window.Max.Y <= 720, $"{window}");
+        app.Click(new Vector2(640, 20));
+        app.Wait(0.6);
         app.Click("Table/Place3/Seat3/Body/Avatar");
         app.Wait(0.5);
         app.Click("MutePopUp/Window/Mute");
@@ -149,6 +157,45 @@ public sealed class TableWidgetsTests : IDisposable
         app.Click("Summary/Window/Button");
         app.Click("Summary/Window/Button");
         Assert.Equal(["next deal"], session.Commands);
+    }
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void TheScoresDuringPlayAndTheNoticesReadWellInOtherLanguages(string language)
+    {
+        using var other = new GameApp(new GameSetup { Language = language });
+        var hud = new TableHud(new RecordingSession(), players: 4);
+        other.Step(2);
+        hud.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = hud.Summary, table = hud }).InitSummaryPanel();
+        var menu = hud.Summary.Node.Add(new Pyrrix.App.Session.TableUi.TableMenuScript { gameOverPanelController = hud.Summary, gameOverBasePanelScript = hud.Summary });
+        menu.OnScoreButtonPressed();
+        hud.Reminder.SetVisibleState(true);
+        other.Wait(0.5);
+        other.SavePicture(Path.Join("artifacts", "pictures", $"table-scores-{language}.png"));
+
+        other.AssertLooksSound("Summary", "Stripe");
+        Assert.False(other.IsVisible("Summary/Window/Button"));
+        Assert.NotEqual("", other.TextOf("Summary/Window/Title"));
+        other.Click(new Vector2(20, 20));
+        other.Wait(0.6);
+        Assert.False(hud.Summary.isVisible);
+    }
+
+    [Fact]
+    public void TheChoicesAndTheChooserFitAPortraitWindow()
+    {
+        app.Resize(540, 960);
+        table.Chooser.InitEmoteSprites(Scenes.Looks.SpriteTables.Emojis, [0, 1, 2, 3, 4, 5]);
+        foreach (var popUp in new App.Screens.Popups.PanelDisplayBaseScript[] { table.Ui.chooseSuitPanelScript!, table.Ui.chooseRankPanelScript!, table.Chooser })
+        {
+            popUp.SetVisibleState(true);
+            app.Wait(0.5);
+            app.SavePicture(Path.Join("artifacts", "pictures", $"table-portrait-{popUp.Node.Name}.png"));
+            app.AssertLooksSound(popUp.Node.Name, "Overlay", "WaitHolder");
+            popUp.SetVisibleState(false);
+            app.Wait(0.5);
+        }
     }
 
     [Fact]

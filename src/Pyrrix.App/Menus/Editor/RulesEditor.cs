@@ -15,6 +15,10 @@ public static class RulesEditor
     public static SettingsDialogController BuildDialog(UiRect parent, UiRect? screen = null) =>
         Build(parent, screen, new SettingsDialogController());
 
+    /// <summary>The editor's pop-ups, for the view that closes its open dialogs on the back key.</summary>
+    public static IEnumerable<PanelDisplayBaseScript> PopUpsOf(SettingsController editor) =>
+        new object?[] { editor.togglePopupScript, editor.togglePopupRulesListScript, editor.drawTogglePopUpScript }.OfType<PanelDisplayBaseScript>();
+
     private static T Build<T>(UiRect parent, UiRect? screen, T editor) where T : SettingsController
     {
         var rect = new UiRect("RulesEditor", parent, active: false).FillParent();
@@ -23,9 +27,15 @@ public static class RulesEditor
         list.Rect.FillParent();
         var over = screen ?? parent;
         var blackout = over.AddBlackout("RulesEditorBlackout");
-        (editor.togglePopupScript, editor.togglePanelRules) = RulesEditorPopUps.AddDescription(over, blackout);
-        (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = RulesEditorPopUps.AddList(over, blackout);
-        editor.drawTogglePopUpScript = RulesEditorPopUps.AddCardChoice(over, blackout);
+        var (description, descriptionPanel) = RulesEditorPopUps.AddDescription(over, blackout);
+        var (options, listPanel, selector) = RulesEditorPopUps.AddList(over, blackout);
+        var cards = RulesEditorPopUps.AddCardChoice(over, blackout);
+        (editor.togglePopupScript, editor.togglePanelRules) = (description, descriptionPanel);
+        (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = (options, listPanel, selector);
+        editor.drawTogglePopUpScript = cards;
+
+        // They cover the screen whatever its layout.
+        foreach (var layer in new Component[] { blackout, description, options, cards }) layer.Rect.OutsideLayout();
         editor.content = list.Content;
         (editor.textTemplate, editor.textTemplateDark) = (SettingsRows.TextRow(false), SettingsRows.TextRow(true));
         (editor.checkBoxTemplate, editor.checkBoxTemplateDark) = (SettingsRows.SwitchRow(false), SettingsRows.SwitchRow(true));

@@ -42,6 +42,12 @@ public partial class SettingsController
 
         EditableCard("rules_passing", rules.passingCard, passingCardsArray);
         EditableCard("rules_forced_draw_cancel", rules.specialDrawCancelCard, specialDrawCancelCardsArray);
+        CreateEditableHouseRuleRows(rules);
+    }
+
+    // The house rules, then the scoring with its target.
+    private void CreateEditableHouseRuleRows(GameRules rules)
+    {
         EditableSwitch("rules_use_jokers", rules.useJokers, on => SetSwitch(r => r.useJokers = on, cleanUp: true));
         EditableSwitch("rules_play_after_draw", rules.layAfterDraw, on => SetSwitch(r => r.layAfterDraw = on));
         EditableSwitch("rules_play_after_forced_draw", rules.layAfterSpecialDraw, on => SetSwitch(r => r.layAfterSpecialDraw = on));
@@ -95,6 +101,12 @@ public partial class SettingsController
 
         ReadOnlyCard("rules_passing", rules.passingCard);
         ReadOnlyCard("rules_forced_draw_cancel", rules.specialDrawCancelCard);
+        CreateReadOnlyHouseRuleRows(rules);
+    }
+
+    // The house rules, then the scoring with its target.
+    private void CreateReadOnlyHouseRuleRows(GameRules rules)
+    {
         ReadOnlySwitch("rules_use_jokers", rules.useJokers);
         ReadOnlySwitch("rules_play_after_draw", rules.layAfterDraw);
         ReadOnlySwitch("rules_play_after_forced_draw", rules.layAfterSpecialDraw);

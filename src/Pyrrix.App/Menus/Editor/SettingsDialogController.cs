@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Editor;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Menus.Views;
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens;
 using Pyrrix.App.Screens.Loading;

@@ -38,6 +38,9 @@ public sealed class PyxStatsToggleTabsPanelManager : Component
             toggle.ValueChanged.Add(ToggleValueChanged);
             if (i == firstActiveToggleIndex) toggle.IsOn = true;
         }
+
+        // A tab that was on already tells of no change, so the tabs are shown once here.
+        ToggleValueChanged(true);
     }
 
     public void ToggleValueChanged(bool isOn)

@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.RulesTexts;

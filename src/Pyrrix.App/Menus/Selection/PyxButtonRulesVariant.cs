@@ -1,11 +1,12 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Menus.Selection;
 
 /// <summary>A game-type button of the rules-select view: it selects the rule set of its game.</summary>
-public sealed class PyxButtonRulesVariant : Component
+public sealed class PyxButtonRulesVariant : Component, IGameTypeButton
 {
     public Button? button;
     public Picture? img;
@@ -13,6 +14,10 @@ public sealed class PyxButtonRulesVariant : Component
 
     /// <summary>The table in use when the button last looked; it is read again at every tap.</summary>
     public GameRules[] gameRules = [];
+
+    GameType IGameTypeButton.gameType => gameType;
+
+    Button? IGameTypeButton.button => button;
 
     public int GetGameRulesIndexForGameType() => Math.Max(0, Array.FindIndex(gameRules, rules => rules is not null && rules.gameType == gameType));
 

@@ -45,6 +45,7 @@ public static class RulesSelectionWidgets
         var image = picture.Add(new Picture { Sprite = Resources.LoadSprite($"GameTypes/{type}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         var text = button.Node.Child("Text") as UiRect;
         text?.SetOffsets(text.OffsetMin with { X = KitStyle.RowHeight + KitStyle.Step }, text.OffsetMax);
+        if (text?.Get<Label>() is { } label) Settings.SettingsRows.Translated(button.Node.Add(new TranslationApplyScript()), label, type.GetGameTypeLangKey().ToString());
         return button.Node.Add(new PyxButtonRulesVariant { button = button, img = image, gameType = type });
     }
 }

@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Selection;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Buttons;
 
 namespace Pyrrix.App.Menus.Settings;
@@ -8,7 +9,7 @@ namespace Pyrrix.App.Menus.Settings;
 /// The bar above the rules editor: the switch between the standard and the custom rule set, the reset of the custom rules
 /// and the number of players.
 /// </summary>
-public sealed class PyxSettingsButtonsTopPanel : Component
+public sealed class PyxSettingsButtonsTopPanel : Component, ITopButtonsPanel
 {
     public static readonly string LOG_TAG = typeof(PyxSettingsButtonsTopPanel).FullName!;
 

@@ -29,28 +29,41 @@ public static class SettingsRows
         var row = StartRow(parent, dark);
         var track = new UiRect("Switch", row.editFieldBackground!.Rect)
             .Pin(Alignment.Center, new Vector2(KitStyle.SwitchWidth, KitStyle.SwitchHeight));
-        var trackPicture = Skinned(track, SkinKeys.ToggleOff);
-        var fill = new UiRect("Fill", track) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = new Vector2(0, 0.5f) };
-        var fillPicture = Skinned(fill, SkinKeys.ToggleOn);
-        var knob = new UiRect("Knob", track) { Size = new Vector2(KitStyle.KnobSize) };
-        var knobPicture = Skinned(knob, SkinKeys.ToggleKnob);
-        var slider = track.Add(new Slider
-        {
-            Max = 1,
-            WholeNumbers = true,
-            Fill = fill,
-            Handle = knob,
-            Target = trackPicture,
-            TouchTarget = false,
-            Colors = StateColors.None,
-        });
-        var look = track.Add(new PyxSlider { slider = slider, fillImg = fillPicture, handleImage = knobPicture });
-        slider.ValueChanged.Bind(_ => look.OnValueChanged());
+        TwoPositionSwitch(track);
 
         // The whole field flips the switch while the rule can be changed.
         row.editFieldBackground.Node.Get<Button>()!.Clicked.Bind(row.ChangeValue);
         return row;
     };
+
+    /// <summary>
+    /// Makes the rectangle a switch drawn as a two-position slider: the track lights up when on and the knob moves across.
+    /// It does not take the pointer; a button over it flips it.
+    /// </summary>
+    public static Slider TwoPositionSwitch(UiRect track)
+    {
+        var trackPicture = Skinned(track, SkinKeys.ToggleOff);
+        var on = new UiRect("On", track).FillParent();
+        var onPicture = Skinned(on, SkinKeys.ToggleOn);
+
+        // The knob's centre travels between the two round ends.
+        var inset = KitStyle.SwitchHeight / 2;
+        var travel = new UiRect("Travel", track).FillParent(new Edges(inset, 0, inset, 0));
+        var knob = new UiRect("Knob", travel) { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Size = new Vector2(KitStyle.KnobSize) };
+        var knobPicture = Skinned(knob, SkinKeys.ToggleKnob);
+        var slider = track.Add(new Slider
+        {
+            Max = 1,
+            WholeNumbers = true,
+            Handle = knob,
+            Target = trackPicture,
+            TouchTarget = false,
+            Colors = StateColors.None,
+        });
+        var look = track.Add(new PyxSlider { slider = slider, fillImg = onPicture, handleImage = knobPicture });
+        slider.ValueChanged.Bind(_ => look.OnValueChanged());
+        return slider;
+    }
 
     /// <summary>An option of the list pop-up: a radio mark before its text.</summary>
     public static Func<Node, PyxSettingsPanel> ListItem(bool dark) => parent =>
@@ -102,6 +115,9 @@ public static class SettingsRows
         var surface = rect.Add(new Picture());
         var title = AddLabel(rect, "Title", "", new Edges(KitStyle.Padding, 0, KitStyle.Step, 0), Alignment.Left);
         title.Rect.AnchorMax = title.Rect.AnchorMax with { X = CaptionShare };
+
+        // A long rule name takes a second line rather than shrink out of reach.
+        title.Wrap = true;
         KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, title, FontColorIds.Text, SkinKeys.TextFont);
         var button = rect.Add(new Button { Target = surface });
 

@@ -57,18 +57,8 @@ public static class SettingsTopBar
     {
         var rect = new UiRect("Switch", row) { Size = new Vector2(KitStyle.SwitchWidth, KitStyle.SwitchHeight) };
         rect.FixedSize(width: KitStyle.SwitchWidth, height: KitStyle.SwitchHeight);
-        var track = rect.Add(new Picture());
-        KitSkin.Surface(rect, SkinKeys.ToggleOff);
-        var fill = new UiRect("Fill", rect) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = new Vector2(0, 0.5f) };
-        var fillPicture = fill.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(fill, SkinKeys.ToggleOn);
-        var knob = new UiRect("Knob", rect) { Size = new Vector2(KitStyle.KnobSize) };
-        var knobPicture = knob.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(knob, SkinKeys.ToggleKnob);
-        var slider = rect.Add(new Slider { Max = 1, WholeNumbers = true, Fill = fill, Handle = knob, TouchTarget = false, Colors = StateColors.None });
-        var look = rect.Add(new PyxSlider { slider = slider, fillImg = fillPicture, handleImage = knobPicture });
-        slider.ValueChanged.Bind(_ => look.OnValueChanged());
-        return (slider, rect.Add(new Button { Target = track, Colors = StateColors.None }));
+        var slider = SettingsRows.TwoPositionSwitch(rect);
+        return (slider, rect.Add(new Button { Target = rect.Get<Picture>(), Colors = StateColors.None }));
     }
 
     private static PyxRulesToggleTabsPanel AddTabs(UiRect parent, TranslationApplyScript translator)

@@ -4,7 +4,7 @@ using Pyrrix.App.Menus.Hub;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>A view that only carries a pop-up, and shows itself beside the current view to show it.</summary>
-public abstract class MenuPanelController : MenuBaseScript
+public abstract class MenuPanelController : MenuViewScript
 {
     public void Activate() => Node.Active = true;
 
@@ -20,7 +20,7 @@ public abstract class MenuPanelController : MenuBaseScript
 
 public sealed class NVPGeneralSettingsInternalPanelController : MenuPanelController
 {
-    public const string sceneName = "GeneralSettingsScene";
+    public new const string sceneName = "GeneralSettingsScene";
     public static readonly string LOG_TAG = typeof(NVPGeneralSettingsInternalPanelController).FullName!;
 
     public PanelDisplayBaseScript? generalSettingsDialog;
@@ -40,7 +40,7 @@ public sealed class NVPGeneralSettingsInternalPanelController : MenuPanelControl
 
 public sealed class NVPPushInternalPermissionPanelController : MenuPanelController
 {
-    public const string sceneName = "GeneralSettingsScene";
+    public new const string sceneName = "GeneralSettingsScene";
 
     public PanelDisplayBaseScript? pushPermissionDialog;
 
@@ -57,7 +57,7 @@ public sealed class NVPPushInternalPermissionPanelController : MenuPanelControll
 
 public sealed class NVPNotificationInternalPanelController : MenuPanelController
 {
-    public const string sceneName = "NotificationScene";
+    public new const string sceneName = "NotificationScene";
     public static readonly string LOG_TAG = typeof(NVPNotificationInternalPanelController).FullName!;
 
     public Popups.PyxNotificationPopUpScript? notificationPopUpScript;

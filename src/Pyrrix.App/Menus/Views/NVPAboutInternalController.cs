@@ -4,9 +4,9 @@ using Pyrrix.App.Screens;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The maker's sites, the feedback mail, the privacy policy, the terms of use and the rating link.</summary>
-public sealed class NVPAboutInternalController : MenuBaseScript
+public sealed class NVPAboutInternalController : MenuViewScript
 {
-    public const string sceneName = "AboutScene";
+    public new const string sceneName = "AboutScene";
 
     public static Link NORVALE_URL => AppSettings.Current.norvaleSite;
 

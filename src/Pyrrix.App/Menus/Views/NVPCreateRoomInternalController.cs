@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.Simulation.Authored;
@@ -5,18 +7,15 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The room being built, with the friends list, the friend search and the room's rules.</summary>
-public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsReceiverInterface
+public sealed class NVPCreateRoomInternalController : MenuViewScript, EventsReceiverInterface
 {
-    public const string sceneName = "CreateRoomScene";
+    public new const string sceneName = "CreateRoomScene";
 
     public PanelDisplayBaseScript? friendsPopupScript;
     public PanelDisplayBaseScript? searchFriendsPopupScript;
     public PanelDisplayBaseScript? settingsPopupScript;
-    public IRulesDisplay? settingsDialogController;
-    public IRulesDisplay? rulesRoomTextController;
-
-    /// <summary>The rules of the room that the player is in; null outside a room, where the selected set counts.</summary>
-    public Func<GameRules?> roomRules = () => null;
+    public SettingsDialogController? settingsDialogController;
+    public PyxRulesRoomTextController? rulesRoomTextController;
 
     public static string HostObjectName => HostNames.Of<NVPCreateRoomInternalController>();
 
@@ -30,32 +29,20 @@ public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsRece
     {
         if (appEvent != AppEvent.GameRulesChanged) return;
         var rules = (GameRules)parameter!;
-        rulesRoomTextController?.SetRules(rules);
-        settingsDialogController?.SetRules(rules);
+        rulesRoomTextController?.SetGameRules(rules);
+        settingsDialogController?.SetGameRules(rules);
     }
 
     public void ShowFriendsList() => ShowAndAskForFriends(friendsPopupScript);
 
     public void ShowSearchFriends() => ShowAndAskForFriends(searchFriendsPopupScript);
 
-    /// <summary>
-    /// In a joined room the rows and the summary are built from the room itself at every opening, so that they never
-    /// show the player's own rules or those of a room left earlier.
-    /// </summary>
+    /// <summary>The rows and the summary read the joined room's own rules at each opening.</summary>
     public void ShowSettingsDialog()
     {
         if (settingsPopupScript is null) return;
-        if (roomRules() is { } rules)
-        {
-            rulesRoomTextController?.SetRules(rules);
-            settingsDialogController?.SetRules(rules);
-        }
-        else
-        {
-            rulesRoomTextController?.Refresh();
-            settingsDialogController?.Refresh();
-        }
-
+        rulesRoomTextController?.Refresh();
+        settingsDialogController?.Refresh();
         settingsPopupScript.SetVisibleState(true);
     }
 

@@ -5,9 +5,9 @@ using Pyrrix.App.Screens;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>Sharing the game: by mail, on the social network and through five messengers.</summary>
-public sealed class NVPInviteInternalController : MenuBaseScript
+public sealed class NVPInviteInternalController : MenuViewScript
 {
-    public const string sceneName = "InviteScene";
+    public new const string sceneName = "InviteScene";
 
     public Node? noAppFoundMessage;
     public PanelDisplayBaseScript? noAppPopUpScript;

@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
@@ -6,15 +8,15 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The list of open rooms, with its filter and sort pop-ups and the rules of each room.</summary>
-public sealed class NVPLobbyInternalController : MenuBaseScript
+public sealed class NVPLobbyInternalController : MenuViewScript
 {
-    public const string sceneName = "LobbyScene";
+    public new const string sceneName = "LobbyScene";
 
     public PyxFilterPopUpScript? toggleFilterPopUpScript;
     public PyxSortPopUpScript? toggleSortPopUpScript;
     public PanelDisplayBaseScript? settingsPopupScript;
-    public IRulesDisplay? settingsDialogController;
-    public IRulesDisplay? rulesRoomTextController;
+    public SettingsDialogController? settingsDialogController;
+    public PyxRulesRoomTextController? rulesRoomTextController;
 
     public static string HostObjectName => HostNames.Of<NVPLobbyInternalController>();
 
@@ -32,8 +34,8 @@ public sealed class NVPLobbyInternalController : MenuBaseScript
     public void ShowSettingsDialog(GameRules gameRules)
     {
         if (settingsPopupScript is null) return;
-        rulesRoomTextController?.SetRules(gameRules);
-        settingsDialogController?.SetRules(gameRules);
+        rulesRoomTextController?.SetGameRules(gameRules);
+        settingsDialogController?.SetGameRules(gameRules);
         settingsPopupScript.SetVisibleState(true);
     }
 

@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
@@ -6,16 +8,16 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>Quick play, join a room and create one, with the player count and the rules of the chosen set.</summary>
-public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsReceiverInterface
+public sealed class NVPOnlineGamesInternalController : MenuViewScript, EventsReceiverInterface
 {
-    public const string sceneName = "OnlineGamesScene";
+    public new const string sceneName = "OnlineGamesScene";
 
     public NVPStartMenuController? nVPStartMenuController;
     public MinMaxController? numberOfPlayersMinMaxController;
     public Button[] onlineButtons = [];
     public Button? quickPlayButton;
-    public IRulesDisplay? rulesRoomTextController;
-    public IRulesDisplay? settingsDialogController;
+    public PyxRulesRoomTextController? rulesRoomTextController;
+    public SettingsDialogController? settingsDialogController;
     public PanelDisplayBaseScript? settingsPopupScript;
 
     public static string HostObjectName => HostNames.Of<NVPOnlineGamesInternalController>();
@@ -78,8 +80,8 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
                 break;
             case AppEvent.GameRulesChanged:
                 var rules = (GameRules)parameter!;
-                rulesRoomTextController?.SetRules(rules);
-                settingsDialogController?.SetRules(rules);
+                rulesRoomTextController?.SetGameRules(rules);
+                settingsDialogController?.SetGameRules(rules);
                 ResolveQuickPlayButton(rules);
                 break;
             case AppEvent.ServiceEvent when ((ServiceUpdate)parameter!).service == Service.ServiceRealtime:

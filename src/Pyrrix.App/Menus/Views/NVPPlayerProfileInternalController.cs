@@ -4,9 +4,9 @@ using Pyrrix.App.Menus.Hub;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The player's own page: name, avatar, the looks of cards, rooms and screens, friends and results.</summary>
-public sealed class NVPPlayerProfileInternalController : MenuBaseScript
+public sealed class NVPPlayerProfileInternalController : MenuViewScript
 {
-    public const string sceneName = "PlayerProfileScene";
+    public new const string sceneName = "PlayerProfileScene";
 
     public PanelDisplayBaseScript? cardPopUpScript;
     public PanelDisplayBaseScript? cardFrontPopUpScript, cardBackPopUpScript, tablePopUpScript;

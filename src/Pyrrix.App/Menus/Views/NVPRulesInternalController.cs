@@ -4,9 +4,9 @@ using Pyrrix.App.Menus.Hub;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The rules of the current rule set, and the way to the rules editor.</summary>
-public sealed class NVPRulesInternalController : MenuBaseScript
+public sealed class NVPRulesInternalController : MenuViewScript
 {
-    public const string sceneName = "RulesScene";
+    public new const string sceneName = "RulesScene";
 
     public string drawXTitle = "", drawXDesc = "";
     public TranslationApplyScript? translator;

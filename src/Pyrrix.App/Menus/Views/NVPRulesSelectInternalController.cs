@@ -15,9 +15,9 @@ public interface IGameTypeButton
 }
 
 /// <summary>The first view of a first launch: the language's own game on top, the others by name.</summary>
-public sealed class NVPRulesSelectInternalController : MenuBaseScript
+public sealed class NVPRulesSelectInternalController : MenuViewScript
 {
-    public const string sceneName = "RulesSelectScene";
+    public new const string sceneName = "RulesSelectScene";
 
     public bool debuggerEnabled;
     public IGameTypeButton[] gameTypeButtons = [];

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
@@ -5,9 +6,9 @@ using Pyrrix.App.Menus.Popups;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The rules settings: the rules editor under its row of buttons, and the language, bots and option dialogs.</summary>
-public sealed class NVPSettingsInternalController : MenuBaseScript
+public sealed class NVPSettingsInternalController : MenuViewScript
 {
-    public const string sceneName = "SettingsScene";
+    public new const string sceneName = "SettingsScene";
     public static readonly string LOG_TAG = typeof(NVPSettingsInternalController).FullName!;
 
     public ITopButtonsPanel? topButtonsPanel;
@@ -15,7 +16,7 @@ public sealed class NVPSettingsInternalController : MenuBaseScript
     /// <summary>The rules editor that fills the view.</summary>
     public Component? settingsController;
 
-    public PanelDisplayBaseScript? languagePopUpScript;
+    public LanguagePopUpScript? languagePopUpScript;
     public PyxBotsPopUpScript? botsPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;
     public PanelDisplayBaseScript? drawTogglePopUpScript, yesNoTogglePopUpScript;
@@ -47,7 +48,7 @@ public sealed class NVPSettingsInternalController : MenuBaseScript
 
     public void ShowConsent() => OptionalServices.Ads?.ShowConsentDialog();
 
-    public void ShowLanguageDialog() => languagePopUpScript?.SetVisibleState(true);
+    public void ShowLanguageDialog() => languagePopUpScript?.ShowPopUp();
 
     public void ShowBotsDialog() => botsPopUpScript?.ShowPopUp();
 

@@ -11,9 +11,9 @@ namespace Pyrrix.App.Menus.Views;
 /// The first view: new game, continue and online. It asks for the first consent, follows the realtime service with
 /// the online button, shows continue only with a saved game and links the rate box to its two questions.
 /// </summary>
-public sealed partial class NVPStartMenuInternalController : MenuBaseScript, EventsReceiverInterface
+public sealed partial class NVPStartMenuInternalController : MenuViewScript, EventsReceiverInterface
 {
-    public const string sceneName = SceneNames.Menus;
+    public new const string sceneName = SceneNames.Menus;
     private const float LogoWithoutContinueY = -50;
 
     public Button? continueButton;

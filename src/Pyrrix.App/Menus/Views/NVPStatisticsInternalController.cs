@@ -5,9 +5,9 @@ using Pyrrix.App.Menus.Panels;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The statistics tabs and the leaderboard.</summary>
-public sealed class NVPStatisticsInternalController : MenuBaseScript
+public sealed class NVPStatisticsInternalController : MenuViewScript
 {
-    public const string sceneName = "StatisticsScene";
+    public new const string sceneName = "StatisticsScene";
 
     public PanelDisplayBaseScript? leaderboardPopupScript;
     public PyxStatsToggleTabsPanelManager? toggleTabsPanelManager;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using System.Diagnostics.CodeAnalysis;
 using Pyrrix.App.Menus.Hub;
 

@@ -2,15 +2,6 @@ using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Views;
 
-/// <summary>The rule rows and the rules summary line that the rules pop-ups show.</summary>
-public interface IRulesDisplay
-{
-    void SetRules(GameRules rules);
-
-    /// <summary>Reads the current rule set again.</summary>
-    void Refresh();
-}
-
 /// <summary>The row of buttons above the rules editor.</summary>
 public interface ITopButtonsPanel
 {

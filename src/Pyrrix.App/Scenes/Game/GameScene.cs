@@ -1,6 +1,12 @@
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.SideMenu;
+using Pyrrix.App.Session.Chat;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
+using Pyrrix.App.Session.Scores;
+using Pyrrix.App.Session.TableUi;
+using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Appliers;
 using Pyrrix.App.Scenes.Looks;
@@ -14,9 +20,9 @@ public static class GameScene
 
     private static readonly Color Night = Color.Hex(0x0b2430);
 
-    // The piles and hands lie at depth 0, cards in flight up to 13 units nearer: the seats and buttons lie just behind
-    // what flies, and the felt far behind everything.
-    private const float CameraDistance = 20, HudDistance = 8.2f, FeltDistance = 40;
+    // The piles and hands lie at depth 0 and cards in flight up to 13 units nearer: the seats and buttons lie just behind
+    // what flies, the pop-ups in front of everything and the felt far behind.
+    private const float CameraDistance = 20, PopUpDistance = 5, HudDistance = 8.2f, FeltDistance = 40;
 
     public static void Build()
     {
@@ -31,8 +37,19 @@ public static class GameScene
 
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
-        var hud = new GameHud(hudCanvas.Rect);
-        var presenter = new Node("PresentationLogic", root).Add(Presenter(cards, hud));
+        var presenter = new PresentationLogic();
+        var hud = new GameHud(hudCanvas.Rect, felt.Rect, presenter.ButtonDrawOrPassOnClick);
+        SideMenuEntry[] entries =
+        [
+            new("Scores", "summary_scores", "trophy", () => presenter.tableMenu?.OnScoreButtonPressed()),
+            new("Leave", "main_menu", "leave", () => presenter.tableMenu?.OnLeaveGamePressed()),
+        ];
+        var popUps = new GamePopUps(
+            Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter, presenter.ButtonSuitOnClick,
+            presenter.ButtonRankOnClick, SessionController.instance);
+        hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
+        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [popUps.Summary, popUps.Emojis, popUps.Mute] });
+        new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
         {
@@ -54,22 +71,76 @@ public static class GameScene
         return rect;
     }
 
-    private static PresentationLogic Presenter(GameTable cards, GameHud hud)
+    private static PresentationLogic Presenter(PresentationLogic presenter, GameTable cards, GameHud hud, GamePopUps popUps)
     {
-        var presenter = new PresentationLogic
+        var session = SessionController.instance;
+        var widgets = new Node("TableWidgets");
+        var lastCardCall = widgets.Add(new LastCardCallScript
+        {
+            uiTolmToggle = hud.CallToggle,
+            tolmReminderPanelScript = popUps.Reminder,
+            tolmSpriteSettingsList = LastCardWidgets.CallRows(),
+            tolmGifsList = [hud.CallAnimation],
+            session = session,
+            seats = presenter,
+        });
+        presenter.drawOrPassButtonScript = hud.ActionButton;
+        presenter.chooseSuitPanelScript = popUps.Suit;
+        presenter.chooseRankPanelScript = popUps.Rank;
+        presenter.cardPassPanelScript = popUps.CardPass;
+        presenter.timeoutPanelScript = popUps.Penalty;
+        presenter.enemyOptionsPopUpScript = popUps.Mute;
+        presenter.gameOverPanelController = popUps.Summary;
+        presenter.gameOverBasePanelScript = popUps.Summary;
+        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary, popUps.Emojis];
+        presenter.myPreviewWall = cards.PreviewWall;
+        presenter.playerHand = cards.Hands[0];
+        presenter.playerDisplayScripts = [.. hud.Seats];
+        presenter.objsOnEnableOnDrag = [cards.PreviewWall.Node];
+        presenter.myEmotePicker = SpriteTables.Emojis;
+        presenter.myAvatarPicker = SpriteTables.Avatars;
+        presenter.lastCardCall = lastCardCall;
+        presenter.tableUi = widgets.Add(new TableUiScript
         {
             drawOrPassButtonScript = hud.ActionButton,
+            chooseSuitPanelScript = popUps.Suit,
+            chooseRankPanelScript = popUps.Rank,
+            cardPassPanelScript = popUps.CardPass,
+            directionScript = hud.Direction,
             suitDisplayScript = hud.Suit,
             rankDisplayScript = hud.Rank,
-            directionScript = hud.Direction,
-            myPreviewWall = cards.PreviewWall,
-            playerHand = cards.Hands[0],
-            objsOnEnableOnDrag = [cards.PreviewWall.Node],
+            lastCardCall = lastCardCall,
+            session = session,
+            seats = presenter,
+        });
+        var chat = presenter.emojiChat = widgets.Add(new EmojiChatScript
+        {
+            emoteDisplayScript = popUps.Emojis,
+            emotePanelScript = popUps.Emojis,
+            enemyOptionsPopUpScript = popUps.Mute,
             myEmotePicker = SpriteTables.Emojis,
-            myAvatarPicker = SpriteTables.Avatars,
-        };
+            session = session,
+            seats = presenter,
+        });
+        popUps.Emojis.myPresentationLogic = chat;
+        popUps.Mute.myPresentationLogic = chat;
+        foreach (var seat in hud.Seats) seat.myPresentationLogic = chat;
+        presenter.summarySteps = widgets.Add(new SummarySteps
+        {
+            gameOverPanelController = popUps.Summary,
+            sideMenuController = popUps.SideMenu.subMenuScript,
+            lastCardCall = lastCardCall,
+            table = presenter,
+        });
+        presenter.tableMenu = widgets.Add(new TableMenuScript
+        {
+            gameOverPanelController = popUps.Summary,
+            gameOverBasePanelScript = popUps.Summary,
+            session = session,
+            seats = presenter,
+        });
         hud.SortButton.Clicked.Bind(presenter.ButtonSortOnClick);
-        hud.ActionButton.Node.Get<Button>()!.Clicked.Bind(presenter.ButtonDrawOrPassOnClick);
+        hud.CallToggle.ValueChanged.Bind(_ => lastCardCall.OnTolmTogglePressed());
         return presenter;
     }
 }

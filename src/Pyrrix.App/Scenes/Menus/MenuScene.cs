@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins;
@@ -17,6 +18,8 @@ public static class MenuScene
         var art = new UiRect("Art", background).FillParent();
         art.Add(new Picture { Fit = PictureFit.Cover, TouchTarget = false });
         art.Add(new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true });
+
+        if (SessionController.instance is { } session) RuleSetSession.Current ??= new SessionRuleSets(session);
 
         // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
         var hubNode = new Node("StartMenuController", canvas.Node, active: false);

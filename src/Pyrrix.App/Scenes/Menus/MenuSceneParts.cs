@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.SideMenu;
 
@@ -46,7 +47,7 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
-    public SideMenuController SideMenu(Node view, Button menuButton)
+    public SideMenuController SideMenu(Button menuButton)
     {
         sideMenu ??= SideMenuBuilder.Build(this);
         menuButton.Clicked.Bind(sideMenu.Controller.OnClickButtonSideMenu);

@@ -1,5 +1,7 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
@@ -24,7 +26,7 @@ internal static class OnlineViewsBuilder
         frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
-        view.settingsPopupScript = RulesPopUp(frame, view);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
         QuickMatch(frame, view);
         return frame.View.Add(frame.Wire(view));
     }
@@ -42,7 +44,7 @@ internal static class OnlineViewsBuilder
         frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
         view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
         view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);
-        view.settingsPopupScript = RulesPopUp(frame, view);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
         frame.Back.Clicked.Bind(LeaveLobby);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -61,7 +63,7 @@ internal static class OnlineViewsBuilder
         frame.Say(frame.Body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
         view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
-        view.settingsPopupScript = RulesPopUp(frame, view);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
         frame.Back.Clicked.Bind(MenuServices.LeaveRoom);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -96,15 +98,20 @@ internal static class OnlineViewsBuilder
         else EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
     }
 
-    /// <summary>The rules of the set in play or of a room. The rule lines and the summary of the rules texts go here.</summary>
-    private static MessagePopUp RulesPopUp(ViewFrame frame, MenuBaseScript owner) =>
-        BindClose(frame.PopUp(owner, "RulesPopUp", new MessagePopUp(), (window, translator) =>
+    /// <summary>The rules of the set in play or of the room: its summary line, then the rows of the rules editor.</summary>
+    private static MessagePopUp RulesPopUp(ViewFrame frame, MenuBaseScript owner, Action<PyxRulesRoomTextController> summary)
+    {
+        var popUp = frame.PopUp(owner, "RulesPopUp", new MessagePopUp(), (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), "rules");
             var name = window.Heading("RuleSetName", "");
-            name.Node.Add(new RuleSetNameLabel());
+            summary(window.Add(new PyxRulesRoomTextController { rulesText = name, translator = translator }));
+            // The rule rows of the rules editor go in this list.
+            window.ScrollList("RuleRows").Rect.FixedSize(height: 360);
             translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
-        }), "Ok");
+        });
+        return BindClose(popUp, "Ok");
+    }
 
     /// <summary>A list of players that online play fills: friends, or the players found.</summary>
     private static MessagePopUp ListPopUp(ViewFrame frame, MenuBaseScript owner, string name, string titleKey) =>
@@ -140,4 +147,4 @@ internal static class OnlineViewsBuilder
 }
 
 /// <summary>A pop-up that only shows what it holds.</summary>
-internal sealed class MessagePopUp : PanelDisplayBaseScript;
+internal sealed class MessagePopUp : PanelDisplayBaseScript, Pyrrix.App.Menus.Editor.IRulesPopUp;

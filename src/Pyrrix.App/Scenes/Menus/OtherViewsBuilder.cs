@@ -1,8 +1,11 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Panels;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -15,8 +18,7 @@ internal static class OtherViewsBuilder
         var view = new NVPRulesInternalController { translator = frame.Translator };
         var name = frame.Body.Heading("RuleSetName", "");
         name.Node.Add(new RuleSetNameLabel());
-        // The rule lines of the rules texts fill this list.
-        frame.Body.ScrollList("RuleLines").Rect.FixedSize(height: 520);
+        RuleLines(frame.Body);
         frame.Say(frame.Body.MainButton("ChangeRulesButton", "", view.ButtonChangeRulesOnClick), "hub_change_rules");
         // Back leads to the start view: from the editor, Back leads here, and the two must not hand the player around.
         frame.Back.Clicked.Bind(scene.Hub.ShowStartMenu);
@@ -92,16 +94,53 @@ internal static class OtherViewsBuilder
         var top = MenuLook.Row(frame.Body, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
+        frame.Say(frame.Body.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
 
-        // The rules editor, with its tabs, the custom switch and the rows, fills this panel.
-        var editor = frame.Body.Panel("RulesEditorPlace", PanelKind.Small);
-        editor.FixedSize(height: 520);
-        editor.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        // The rule-set tabs and the custom switch of the selection widgets go above the rows.
+        frame.Body.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        view.settingsController = EditorBuilder.Build(frame, view);
         frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         view.botsPopUpScript = PopUps.Bots(frame, view);
+        view.languagePopUpScript = frame.View.AddLanguagePopUp(frame.Blackout, () =>
+        {
+            NVPStartMenuInternalController.FindInstance()?.RefreshScene();
+            view.UpdateTranslations();
+        });
+        view.internalDialogsList.Add(view.languagePopUpScript);
         return frame.View.Add(frame.Wire(view, backToNamedView: true));
     }
 
+
+    /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>
+    private static void RuleLines(UiRect body)
+    {
+        var list = body.ScrollList("RuleLines");
+        list.Rect.FixedSize(height: 640);
+        var content = list.Content;
+        var lines = content.Add(new PyxRulesTextController { scrollView = list, rulesContentPanel = content, rulesTranslator = content.Add(new TranslationApplyScript()) });
+        foreach (var rule in Enum.GetValues<RuleTextType>().Where(rule => rule != RuleTextType.Undefined))
+        {
+            Line(content, rule, TextType.Title);
+            Line(content, rule, TextType.Description);
+        }
+
+        lines.rulesTexts = [.. content.GetAllBelow<PyxRulesText>()];
+    }
+
+    private static void Line(UiRect content, RuleTextType rule, TextType type)
+    {
+        var title = type == TextType.Title;
+        var rect = new UiRect($"{rule}_{type}", content);
+        rect.Add(new Label
+        {
+            FontSize = title ? 56 : 44,
+            Font = title ? Font.Bold : Font.Regular,
+            Color = title ? MenuLook.Cream : MenuLook.Muted,
+            Alignment = Alignment.Left,
+            TouchTarget = false,
+        });
+        rect.Add(new PyxRulesText { ruleTextType = rule, textType = type });
+    }
 
     /// <summary>A button that opens its pop-up. The pop-up's contents come from the skins and from online play.</summary>
     private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show)

@@ -32,8 +32,7 @@ internal static class PopUps
         controller.generalSettingsDialog = Add(panel, controller, "GeneralSettingsPopUp", new MessagePopUp(), (window, translator, popUp) =>
         {
             translator.Translate(window.Title("Title", ""), "settings");
-            // The general settings buttons of the rules editor's settings widgets fill this panel.
-            window.Panel("OptionsPlace", PanelKind.Small).FixedSize(height: 360);
+            OptionButtons.Build(window);
             Close(window, translator, popUp, "ok");
         });
         return panel.Add(controller);

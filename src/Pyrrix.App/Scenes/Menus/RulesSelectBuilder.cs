@@ -37,7 +37,7 @@ internal static class RulesSelectBuilder
         var defaultPanel = new UiRect("DefaultPanel", view).Pin(Alignment.Center, new Vector2(520, 560));
         defaultPanel.Add(new HorizontalLayout { Alignment = Alignment.Center });
         var optionsPanel = new UiRect("OptionsPanel", view).Pin(Alignment.Center, new Vector2(2000, 760));
-        optionsPanel.Add(new GridLayout { CellSize = new Vector2(460, 360), Spacing = new Vector2(32, 32), Alignment = Alignment.Center });
+        optionsPanel.Add(new GridLayout { CellSize = new Vector2(460, 360), Spacing = new Vector2(32, 32), Columns = 3, Alignment = Alignment.Center });
         var buttons = Enum.GetValues<GameType>().Where(type => type != GameType.CUSTOM).Select(IGameTypeButton (type) => TypeButton(optionsPanel, type)).ToArray();
         view.AddLayout("Menus/RulesSelectView", scene.Canvas, title.Node, defaultPanel, optionsPanel);
         return view.Add(new NVPRulesSelectInternalController

@@ -2,6 +2,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Services.Hints;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -25,20 +26,22 @@ internal static class StartViewBuilder
         var continueGame = Say(column.SecondaryButton("ContinueButton", ""), "continue_offline", translator);
         var online = Say(column.SecondaryButton("OnlineButton", ""), "play_online", translator);
         var menuButton = view.IconButton("MenuButton", "menu");
-        // The hints and recommended-games panel of the platform services goes here.
-        var promoPlace = Box("RecommendedGamesPlace", view, 1200, 120);
+        var hint = HintWidgets.Panel(view, "HintPlace");
+        hint.Rect.SizedByLayout();
+        // The recommended-games and rating box goes here, with vorIzezeScript and rtgTitleButton taken from it.
+        var promo = new UiRect("RecommendedGamesPlace", view).Pin(Alignment.Center, new Vector2(1240, 640));
 
         newGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: true));
         continueGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: false));
         online.Clicked.Bind(scene.Hub.ShowOnlineGamesOrPushQuestion);
-        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, promoPlace);
+        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo);
         var controller = view.Add(new NVPStartMenuInternalController
         {
             continueButton = continueGame,
             playOnlineButton = online,
             translationApplyScript = translator,
             smallerLogo = hero.Descendant("SmallerLogo"),
-            sideMenuController = scene.SideMenu(view, menuButton),
+            sideMenuController = scene.SideMenu(menuButton),
         });
         return controller;
     }

@@ -40,6 +40,8 @@ public sealed partial class LanguagePopUpScript : PanelDisplayBaseScript
         SetLanguagePrefs();
         languages.gameLanguage = prefs.Language;
         languages.ReInit();
+        // A screen that reopens the pop-up without ShowPopUp must still be able to choose the former language again.
+        activeLangAtStart = active.lang;
         NVEventManager.TriggerEvent(GameEvents.APPLY_CUSTOM_TRANSLATIONS);
         NVEventManager.TriggerEvent(GameEvents.UPDATE_FIELDS_AND_APPLY_TRANSLATIONS);
     }

@@ -2,6 +2,7 @@ using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Tables;
 
 namespace Pyrrix.App.Session.Chat;
 
@@ -10,21 +11,23 @@ public static class ChatWidgets
 {
     public const int Tabs = 6;
     public const int EmojisInRow = 8;
-    private const float EmojiButtonSize = 128;
+    private const float EmojiButtonSize = 144;
     private const float TabSize = 112;
+    private const float TabWidth = 136;
+    private const float MuteWindowWidth = 720;
 
-    /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(Skins.Tables.EmojisPickerAsset)"/> fills its tabs.</summary>
+    /// <summary>The chooser, hidden; <see cref="ChooseEmotePanelScript.InitEmoteSprites(EmojisPickerAsset)"/> fills its tabs.</summary>
     public static ChooseEmotePanelScript BuildEmoteChooser(UiRect parent, BlackoutPanelScript? blackout, IEmoteChoice? chat)
     {
         var panel = new ChooseEmotePanelScript { myPresentationLogic = chat };
         return parent.AddPopUp("EmojiChooser", panel, blackout, window =>
         {
             var tabs = TableButtons.Row(window, "Tabs", TabSize);
-            var pages = new UiRect("Pages", window) { Size = new Vector2(1200, EmojiButtonSize + KitStyle.Gap) };
+            var pages = new UiRect("Pages", window) { Size = new Vector2(1200, 2 * EmojiButtonSize + KitStyle.Gap) };
             pages.FixedSize(height: pages.Size.Y);
             for (var tab = 0; tab < Tabs; tab++) AddTab(panel, tabs, pages, tab);
             panel.invisButtonOverlayBaseObj = Overlay(pages, panel);
-            panel.plsWaitDisplayScript = WaitNotice(window);
+            panel.plsWaitDisplayScript = WaitNotice(window, panel);
         });
     }
 
@@ -32,11 +35,17 @@ public static class ChatWidgets
     public static EnemyOptionsPanelScript BuildMutePopUp(UiRect parent, BlackoutPanelScript? blackout, ISeatClicks? chat)
     {
         var panel = new EnemyOptionsPanelScript { myPresentationLogic = chat };
-        return parent.AddPopUp("MutePopUp", panel, blackout, window =>
+        parent.AddPopUp("MutePopUp", panel, blackout, window =>
         {
-            panel.muteButtonBaseObj = window.SecondaryButton("Mute", Texts.Get("mute_player"), () => Answer(panel, panel.OnMutePressed)).Node;
-            panel.unMuteButtonBaseObj = window.SecondaryButton("Unmute", Texts.Get("unmute_player"), () => Answer(panel, panel.OnUnMutePressed)).Node;
+            window.Get<LayoutElement>()!.PreferredWidth = MuteWindowWidth;
+            var mute = window.SecondaryButton("Mute", "", () => Answer(panel, panel.OnMutePressed));
+            var unmute = window.SecondaryButton("Unmute", "", () => Answer(panel, panel.OnUnMutePressed));
+            TableButtons.Translated(panel, window, mute.Node.GetBelow<Label>()!, "mute_player");
+            TableButtons.Translated(panel, window, unmute.Node.GetBelow<Label>()!, "unmute_player");
+            (panel.muteButtonBaseObj, panel.unMuteButtonBaseObj) = (mute.Node, unmute.Node);
         });
+        panel.Node.Add(new KeptOnScreen { window = (UiRect)panel.panelObj! });
+        return panel;
     }
 
     private static void Answer(EnemyOptionsPanelScript panel, Action answer)
@@ -47,8 +56,8 @@ public static class ChatWidgets
 
     private static void AddTab(ChooseEmotePanelScript panel, UiRect tabs, UiRect pages, int tab)
     {
-        var rect = new UiRect($"Tab{tab}", tabs) { Size = new Vector2(TabSize * 1.5f, TabSize) };
-        rect.FixedSize(TabSize * 1.5f, TabSize);
+        var rect = new UiRect($"Tab{tab}", tabs) { Size = new Vector2(TabWidth, TabSize) };
+        rect.FixedSize(TabWidth, TabSize);
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.Tab, SkinKeys.PlainButton);
         var chosen = new UiRect("Chosen", rect).FillParent();
@@ -61,13 +70,12 @@ public static class ChatWidgets
         panel.tabSwitcherScripts.Add(rect.Add(new ObjSwitcherScript { objSets = [new(), new(chosen)] }));
 
         var page = new UiRect($"Page{tab}", pages).FillParent();
-        page.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
+        page.Add(new GridLayout { CellSize = new Vector2(EmojiButtonSize), Spacing = new Vector2(KitStyle.Gap), Columns = EmojisInRow / 2, Alignment = Alignment.Top });
         var row = page.Add(new EmotesRowScript());
         for (var i = 0; i < EmojisInRow; i++)
         {
             var index = i;
             var emoji = new UiRect($"Emoji{i}", page) { Size = new Vector2(EmojiButtonSize) };
-            emoji.FixedSize(EmojiButtonSize, EmojiButtonSize);
             var picture = emoji.Add(new Picture { Fit = PictureFit.KeepAspect });
             var button = emoji.Add(new Button { Target = picture });
             button.Clicked.Bind(() => row.OnMyEmoteClicked(index));
@@ -87,15 +95,14 @@ public static class ChatWidgets
         return rect;
     }
 
-    private static DisplayThingScript WaitNotice(UiRect window)
+    private static DisplayThingScript WaitNotice(UiRect window, ChooseEmotePanelScript panel)
     {
         var holder = new UiRect("WaitHolder", window) { Size = new Vector2(1200, KitStyle.RowHeight) };
         holder.FixedSize(height: KitStyle.RowHeight);
         var notice = new UiRect("WaitNotice", holder).FillParent();
         notice.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
-        new UiRect("Text", notice).FillParent().Add(new Label
+        var text = new UiRect("Text", notice).FillParent().Add(new Label
         {
-            Text = Texts.Get("wait_a_moment"),
             FontSize = KitStyle.BodySize,
             Style = FontStyle.Bold,
             Color = Color.Hex(0xfffaf0),
@@ -103,6 +110,7 @@ public static class ChatWidgets
             BestFit = true,
             BestFitMin = KitStyle.SmallSize,
         });
+        TableButtons.Translated(panel, window, text, "wait_a_moment");
         return holder.Add(new DisplayThingScript
         {
             objToMove = notice,

@@ -44,7 +44,7 @@ public sealed partial class PresentationLogic
     {
         currGameState = gameState;
         gameState.SetNoOfPlayers(noOfPlayers);
-        gameState.presentationEvent = gameEvent;
+        Enter(gameState, gameEvent);
         AddCardsToDeck(gameState.deck, gameEvent);
         if (gameState.humanHands.Count > 0)
         {
@@ -60,7 +60,7 @@ public sealed partial class PresentationLogic
     public void CreateShuffleGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         state.deck.cards.Clear();
         AddCardsToDeck(state.deck, gameEvent);
         Post(UpdateType.MOVE, UpdateType.DELAY, UpdateType.MOVE_SHUFFLE);
@@ -70,21 +70,21 @@ public sealed partial class PresentationLogic
     public void CreateDealCardsToPlayerState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         MoveEventCards(state.deck, state.GetHandWithDeckId(gameEvent.deckId));
     }
 
     public void CreateDealCardsGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         Post(UpdateType.DEAL_ALT);
     }
 
     public void CreateDrawFirstCardGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         MoveEventCards(state.deck, state.discardPile);
         Post(UpdateType.MOVE);
     }

@@ -6,6 +6,8 @@ namespace Pyrrix.App.Session.Presenter;
 
 public sealed partial class PresentationLogic
 {
+    private bool syncOwed;
+
     /// <summary>The steps that the simulation waits on until the table has shown them.</summary>
     private static readonly HashSet<GameEventEnum> AnsweredAfterAnimations =
     [
@@ -48,8 +50,8 @@ public sealed partial class PresentationLogic
     public void ClearGameEngine()
     {
         currGameState?.Clear();
-        uiTolmToggle?.Node.Active = false;
-        currTolmShowable = false;
+        syncOwed = false;
+        lastCardCall?.GeneralHideTolmButton();
         drawOrPassButtonScript?.SetButtonVisible(false);
         HideSummaryFrame();
         if (interfaceScript is null || currGameState is not { } state) return;
@@ -61,10 +63,26 @@ public sealed partial class PresentationLogic
     /// <summary>Nothing calls it; kept for a table that has to start over without a game.</summary>
     public void ResetCurrentGameState() => currGameState = new GameState();
 
-    /// <summary>The card table has shown everything posted: the step that it showed may let the simulation go on.</summary>
+    /// <summary>
+    /// The card table has shown everything posted: the step that it showed lets the simulation go on. The answer goes once,
+    /// since the table also comes to rest after a drag's preview, and a second answer would release a later step early.
+    /// </summary>
     public void OnCardAnimationEnd()
     {
-        if (currGameState is not { } state || !AnsweredAfterAnimations.Contains(state.presentationEvent.gameEventEnum)) return;
+        if (currGameState is not { } state || !syncOwed) return;
+        AnswerStep(state);
+    }
+
+    /// <summary>Writes the step into the mirror; one that the simulation waits on is owed an answer.</summary>
+    private void Enter(GameState state, GameEvent gameEvent)
+    {
+        state.presentationEvent = gameEvent;
+        syncOwed = AnsweredAfterAnimations.Contains(gameEvent.gameEventEnum);
+    }
+
+    private void AnswerStep(GameState state)
+    {
+        syncOwed = false;
         state.presentationEvent.Clear();
         Session?.SendSyncCommand();
     }

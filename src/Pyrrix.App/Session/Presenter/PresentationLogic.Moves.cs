@@ -1,4 +1,3 @@
-using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.CardTable.Control;
 using Pyrrix.CardTable.Logic;
@@ -12,15 +11,12 @@ public sealed partial class PresentationLogic
 {
     private const int DrawDeckId = 0, DiscardPileId = 1;
 
-    public PanelDisplayBaseScript? chooseSuitPanelScript;
-    public PanelDisplayBaseScript? chooseRankPanelScript;
-    public PanelDisplayBaseScript? cardPassPanelScript;
-    public PanelDisplayBaseScript? tolmReminderPanelScript;
-
     private static SelectedResponseScript Refused(bool canBeSelected = false) =>
         SelectedResponseScript.CreateAllFalseInstance(canBeSelected);
 
     private bool IsPlayerTurn => currGameState?.IsPlayerTurn() == true;
+
+    private Toggle? CallToggle => lastCardCall?.uiTolmToggle;
 
     public SelectedResponseScript CanCardBeSelected(int index, LogicCallInfoHolder callInfoHolder) => new(true, true, true, false);
 
@@ -70,7 +66,7 @@ public sealed partial class PresentationLogic
     public SelectedResponseScript OnPreviewEnd(PreviewEndReason endReason, LogicCallInfoHolder callInfoHolder) => Refused();
 
     public SelectedResponseScript CanDragStart(int containerIndex, LogicCallInfoHolder callInfoHolder) =>
-        Refused(!panelsThatPreventDragging.Exists(panel => panel is { ActiveInTree: true }));
+        Refused(!panelsThatPreventDragging.Exists(panel => panel is { isVisible: true }));
 
     public SelectedResponseScript CanReArrStart(int containerIndex, LogicCallInfoHolder callInfoHolder) => Refused(true);
 
@@ -138,7 +134,7 @@ public sealed partial class PresentationLogic
             ? GameEventEnum.GAME_EVENT_PLAYER_ACTION_SET_PASS_CARD : GameEventEnum.GAME_EVENT_PLAYER_ACTION_PUT_CARD;
         state.presentationEvent.Clear();
         state.presentationEvent.AddCard(card);
-        state.presentationEvent.tolm = uiTolmToggle?.IsOn == true;
+        state.presentationEvent.tolm = CallToggle?.IsOn == true;
         SendWrittenMove(state);
         return new(false, true, true, true);
     }
@@ -151,23 +147,23 @@ public sealed partial class PresentationLogic
     {
         var hand = state.GetHandWithDeckId(state.LocalDeckId())?.cards.Count ?? 0;
         var warned = PrefsManager.instance?.TolmWarningDisplayed == YesNoValue.YES;
-        var toggle = uiTolmToggle?.IsOn == true;
+        var toggle = CallToggle?.IsOn == true;
         var auto = GameOptionsController.instance?.LastCardAutoCall == true;
         var online = Session?.Rules.online == true;
         if (passing || warned || toggle || hand > 2)
         {
-            if (!online && !passing && auto && hand <= 2) uiTolmToggle?.IsOn = true;
+            if (!online && !passing && auto && hand <= 2) CallToggle?.IsOn = true;
             return true;
         }
 
         if (online || !auto)
         {
-            tolmReminderPanelScript?.SetVisibleState(true);
+            lastCardCall?.tolmReminderPanelScript?.SetVisibleState(true);
             PrefsManager.instance?.TolmWarningDisplayed = YesNoValue.YES;
             return false;
         }
 
-        uiTolmToggle?.IsOn = true;
+        CallToggle?.IsOn = true;
         return true;
     }
 

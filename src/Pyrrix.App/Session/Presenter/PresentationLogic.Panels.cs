@@ -1,69 +1,70 @@
-using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.Simulation.Events;
+using Pyrrix.Simulation.Play;
 
 namespace Pyrrix.App.Session.Presenter;
 
-/// <summary>The presenter's links to the session and to the panels and widgets around the table.</summary>
+/// <summary>The presenter's link to the session, and the steps it hands to the table's widgets.</summary>
 public sealed partial class PresentationLogic
 {
-    public PanelDisplayBaseScript? gameOverBasePanelScript;
-    public IEmoteChooser? emoteDisplayScript;
-    public Node? enemyOptionsPopUpScript;
-
     private static SessionController? Session => SessionController.instance;
 
-    public bool CanEmotesBeClicked() => currEmoteCharges > 0 && currEmoteDelayTimer <= 0;
+    public void UpdatePresentationUI(EventUpdateUI update) => tableUi?.UpdatePresentationUI(update);
 
-    public void SetEmoteButtonsInteractive(bool interactive) => emoteDisplayScript?.SetEmoteButtonsInteractive(interactive);
+    public void EmojiEventReceived(EmojiChatEvent emojiChatEvent) => emojiChat?.EmojiEventReceived(emojiChatEvent);
+
+    public void OnLeaveGamePressed() => tableMenu?.OnLeaveGamePressed();
+
+    public void CreateSummaryState(Summary summary) => summarySteps?.CreateSummaryState(summary);
+
+    public void OnShowIconsPressed() => tableMenu?.OnShowIconsPressed();
+
+    /// <summary>
+    /// The deal's end takes the place of the step on show. Should that step still wait for its answer, it gets it now: the
+    /// next deal would otherwise wait for the barrier's time-out.
+    /// </summary>
+    public void EnterGameOverStep()
+    {
+        if (currGameState is not { } state) return;
+        if (syncOwed) AnswerStep(state);
+        state.presentationEvent.gameEventEnum = GameEventEnum.GAME_EVENT_GAME_OVER;
+    }
 
     public void SetEnemyOptionsPopUpPosition(int senderId)
     {
         if (enemyOptionsPopUpScript is { } popUp && currPlayerDisplayScripts.ElementAtOrDefault(senderId) is { } seat)
         {
-            popUp.Position = seat.Node.Position;
+            popUp.Node.Position = seat.Node.Position;
         }
     }
 
-    // The table widgets fill these in: the last-card call's pictures, its toggle, and the deal summary.
-    partial void UpdateTolmImages();
+    /// <summary>Moves the card table's mark of whose turn it is to that seat.</summary>
+    public void SetCurrentActivePlayer(int displayIndex)
+    {
+        if (interfaceScript is null) return;
+        interfaceScript.currentActivePlayer = displayIndex;
+        interfaceScript.UpdateCurrPlayerMarkObj();
+    }
 
-    partial void GeneralShowTolmButton();
+    private void UpdateTolmImages() => lastCardCall?.UpdateTolmImages();
 
-    partial void InitSummaryPanel();
+    private void InitSummaryPanel() => summarySteps?.InitSummaryPanel();
 
-    partial void UpdateSummaryPanelValues(Simulation.Play.Summary summary);
+    private void UpdateSummaryPanelValues(Summary summary) => summarySteps?.UpdateSummaryPanelValues(summary);
 
-    private void HideTolmReminder() => tolmReminderPanelScript?.SetVisibleState(false);
+    private void HideTolmReminder() => lastCardCall?.tolmReminderPanelScript?.SetVisibleState(false);
 
-    private void HideSummaryFrame() => gameOverBasePanelScript?.SetVisibleState(false);
+    private void HideSummaryFrame()
+    {
+        gameOverPanelController?.Disarm();
+        gameOverBasePanelScript?.SetVisibleState(false);
+    }
 
     /// <summary>The player's chosen emoji sets, or every set when there are no settings.</summary>
     private void InitEmoteChooser()
     {
-        if (emoteDisplayScript is null) return;
-        List<int> sets = PrefsManager.instance is { } prefs
-            ? [.. prefs.currEmotesSetting.usedSetIds.Order()]
-            : [.. Enumerable.Range(0, myEmotePicker?.emojiSets.Count ?? 0)];
-        emoteDisplayScript.InitEmoteSprites(sets);
-    }
-
-    private void UpdateEmoteTimers(float delta)
-    {
-        if (currEmoteCharges < maxEmoteCharges)
-        {
-            currEmoteChargeReloadTimer -= delta;
-            if (currEmoteChargeReloadTimer <= 0)
-            {
-                currEmoteCharges++;
-                currEmoteChargeReloadTimer = emoteChargeReloadTime;
-                if (currEmoteCharges == 1) SetEmoteButtonsInteractive(currEmoteDelayTimer <= 0);
-            }
-        }
-
-        if (currEmoteDelayTimer > 0)
-        {
-            currEmoteDelayTimer -= delta;
-            if (currEmoteDelayTimer <= 0) SetEmoteButtonsInteractive(currEmoteCharges > 0);
-        }
+        if (emojiChat?.emoteDisplayScript is not { } chooser || myEmotePicker is null) return;
+        if (PrefsManager.instance is { } prefs) chooser.InitEmoteSprites(myEmotePicker, prefs.currEmotesSetting.usedSetIds.Order());
+        else chooser.InitEmoteSprites(myEmotePicker);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class PresentationLogic
     public void CreateReshuffleDeckGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         MoveEventCards(state.discardPile, state.deck);
         Post(UpdateType.MOVE, UpdateType.MOVE_SHUFFLE);
     }
@@ -20,7 +20,7 @@ public sealed partial class PresentationLogic
     public void CreateExchangeCardsGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         var first = state.GetHandWithDeckId(gameEvent.deckId);
         var second = state.GetHandWithDeckId(gameEvent.secondDeckId);
         if (first is not null && second is not null)
@@ -38,7 +38,7 @@ public sealed partial class PresentationLogic
     public void CreatePassCardsSimultanouslyGameState(GameEvent gameEvent)
     {
         if (currGameState is not { hands: var hands } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         var cards = gameEvent.CardsInUse;
         for (var i = 0; i < hands.Count && i < cards.Length; i++) SendCardToDeck(cards[i], hands[i], hands[(i + 1) % hands.Count]);
         state.presentationEvent.Clear();
@@ -51,7 +51,7 @@ public sealed partial class PresentationLogic
         var players = game.rules.numberOfPlayers;
         currGameState = gameState;
         gameState.SetNoOfPlayers(players);
-        gameState.presentationEvent = gameEvent;
+        Enter(gameState, gameEvent);
         if (!game.gameOver) LayOutFrame(gameState, game);
         if (gameState.humanHands.Count > 0)
         {

@@ -1,4 +1,6 @@
 using Pyrrix.App.Screens.Timers;
+using Pyrrix.App.Session.TableUi;
+using Pyrrix.App.Session.Widgets;
 using Pyrrix.CardTable.Containers;
 using static Pyrrix.App.Foundation.Settings.GameOptionsController;
 
@@ -10,14 +12,25 @@ public sealed partial class PresentationLogic
     private const int FirstHandDeckId = 2;
 
     /// <summary>The seat widgets at the six positions, 0 at the bottom and then clockwise.</summary>
-    public ISeatDisplay?[] playerDisplayScripts = new ISeatDisplay?[6];
-    public List<ISeatDisplay> currPlayerDisplayScripts = [];
+    public PlayerIconDisplayScript?[] playerDisplayScripts = new PlayerIconDisplayScript?[6];
+
+    /// <summary>Those in use, by display index.</summary>
+    public List<PlayerIconDisplayScript> currPlayerDisplayScripts = [];
+
+    public int localPlayer => currGameState?.localPlayer ?? 0;
+
+    public int NumberOfHands => currGameState?.hands.Count ?? 0;
+
+    public bool IsGameSetUp => currGameState is { hands.Count: > 0 };
+
+    IReadOnlyList<PlayerIconDisplayScript?> ITableSeats.playerDisplayScripts => playerDisplayScripts;
+
+    IReadOnlyList<PlayerIconDisplayScript> ITableSeats.currPlayerDisplayScripts => currPlayerDisplayScripts;
 
     private PyrrTimeBarScript? LocalTimeBar => currPlayerDisplayScripts.ElementAtOrDefault(0)?.myTimeDisplayScript;
 
-    private int LocalPlayer => currGameState?.localPlayer ?? 0;
-
-    private int HandCount => currGameState?.hands.Count ?? 0;
+    // The steps of a game's start take the local player's account under the same name as this property.
+    private int LocalPlayer => localPlayer;
 
     /// <summary>The positions used for a number of players, in display order; the same table places the hands.</summary>
     public static List<int> GetUsedIndexesForPlayerLimit(int playersLimit) => playersLimit switch
@@ -32,19 +45,29 @@ public sealed partial class PresentationLogic
     public void InitCurrPlayerDisplays()
     {
         currPlayerDisplayScripts.Clear();
-        foreach (var position in GetUsedIndexesForPlayerLimit(HandCount))
+        foreach (var position in GetUsedIndexesForPlayerLimit(NumberOfHands))
         {
             if (playerDisplayScripts.ElementAtOrDefault(position) is { } seat) currPlayerDisplayScripts.Add(seat);
         }
 
+        ShowSeatsInUse();
         UpdateIconsEnabledStates();
+    }
+
+    /// <summary>
+    /// The seats of the table on show, and no others: the option to hide the icons hides what the seat widgets list, and
+    /// a seat's name stays in view.
+    /// </summary>
+    private void ShowSeatsInUse()
+    {
+        foreach (var seat in playerDisplayScripts.OfType<PlayerIconDisplayScript>()) seat.Node.Active = currPlayerDisplayScripts.Contains(seat);
     }
 
     public void UpdateCurrPlayerValues()
     {
         for (var i = 0; i < currPlayerDisplayScripts.Count; i++)
         {
-            currPlayerDisplayScripts[i].SetPlayerName(currPlayerNames.ElementAtOrDefault(i) ?? "");
+            currPlayerDisplayScripts[i].SetNameDisplayed(currPlayerNames.ElementAtOrDefault(i) ?? "");
             currPlayerDisplayScripts[i].SetPlayerIconDisplayed(currPlayerIcons.ElementAtOrDefault(i));
         }
     }
@@ -57,9 +80,9 @@ public sealed partial class PresentationLogic
         SetGivenDisplaysEnabled(shown ? currPlayerDisplayScripts : []);
     }
 
-    public void SetGivenDisplaysEnabled(IReadOnlyCollection<ISeatDisplay>? displays)
+    public void SetGivenDisplaysEnabled(IReadOnlyCollection<PlayerIconDisplayScript>? displays)
     {
-        foreach (var seat in playerDisplayScripts.OfType<ISeatDisplay>()) seat.SetMyDisplayVisible(displays?.Contains(seat) == true);
+        foreach (var seat in playerDisplayScripts.OfType<PlayerIconDisplayScript>()) seat.SetMyDisplayVisible(displays?.Contains(seat) == true);
     }
 
     public void SetGivenDisplaysEnabled(IReadOnlyCollection<int>? positions)
@@ -74,12 +97,12 @@ public sealed partial class PresentationLogic
     public void UpdateEnemyIconsInteractive()
     {
         var online = Session?.IsOnline == true;
-        foreach (var seat in playerDisplayScripts.Skip(1).OfType<ISeatDisplay>()) seat.SetMyButtonInteractive(online);
+        foreach (var seat in playerDisplayScripts.Skip(1).OfType<PlayerIconDisplayScript>()) seat.SetMyButtonInteractive(online);
     }
 
     public void OnOrientationChanged()
     {
-        if (currDisplayedEnemyOptionsId > 0) SetEnemyOptionsPopUpPosition(currDisplayedEnemyOptionsId);
+        if (emojiChat is { currDisplayedEnemyOptionsId: > 0 and var seat }) SetEnemyOptionsPopUpPosition(seat);
     }
 
     /// <summary>
@@ -102,11 +125,7 @@ public sealed partial class PresentationLogic
         currPlayerIcons[index] = myAvatarPicker?.GetAvatarSprite(avatarSetId, avatarId);
     }
 
-    public void InitMutedPlayersList(int playersNr)
-    {
-        currMutedPlayers.Clear();
-        currMutedPlayers.AddRange(Enumerable.Repeat(false, playersNr));
-    }
+    public void InitMutedPlayersList(int playersNr) => emojiChat?.InitMutedPlayersList(playersNr);
 
     /// <summary>
     /// Gives the wall an index above every pile's, so that a drop on it is told apart. It is counted from the hands,
@@ -116,7 +135,7 @@ public sealed partial class PresentationLogic
     {
         if (myPreviewWall is null) return;
         var largest = existingContainers.Select(container => container.index).DefaultIfEmpty(0).Max();
-        myPreviewWall.index = Math.Max(Math.Max(largest, 0) + 1, HandCount + FirstHandDeckId);
+        myPreviewWall.index = Math.Max(Math.Max(largest, 0) + 1, NumberOfHands + FirstHandDeckId);
     }
 
     public bool DeckIdBelongsToLocalPlayer(int deckId) => deckId == LocalPlayer + FirstHandDeckId;
@@ -125,8 +144,8 @@ public sealed partial class PresentationLogic
     public bool DeckIdIsNextToPlayer(int deckId, bool clockwise)
     {
         var next = clockwise ? deckId + 1 : deckId - 1;
-        if (clockwise && next >= HandCount + FirstHandDeckId) next = FirstHandDeckId;
-        if (!clockwise && next <= 1) next = HandCount + 1;
+        if (clockwise && next >= NumberOfHands + FirstHandDeckId) next = FirstHandDeckId;
+        if (!clockwise && next <= 1) next = NumberOfHands + 1;
         return DeckIdBelongsToLocalPlayer(next);
     }
 
@@ -164,7 +183,7 @@ public sealed partial class PresentationLogic
         foreach (var node in nodes.OfType<Node>()) node.Active = active;
     }
 
-    private int Wrap(int display) => display < 0 ? display + HandCount : display;
+    private int Wrap(int display) => display < 0 ? display + NumberOfHands : display;
 
     private void HideLocalTimeBar() => LocalTimeBar?.SetVisibility(false);
 

@@ -12,19 +12,12 @@ public sealed partial class PresentationLogic
     public void CreatePlayerTurnGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         if (state.DeckIdBelongsToLocalPlayer(gameEvent.deckId))
         {
-            uiTolmToggle?.IsOn = false;
-            if (gameEvent.selectCardToPass)
-            {
-                uiTolmToggle?.Node.Active = false;
-                currTolmShowable = false;
-            }
-            else
-            {
-                GeneralShowTolmButton();
-            }
+            lastCardCall?.SwitchToggleOff();
+            if (gameEvent.selectCardToPass) lastCardCall?.GeneralHideTolmButton();
+            else lastCardCall?.GeneralShowTolmButton();
 
             if (Session?.IsOnline == true) LocalTimeBar?.StartTimer(0, TurnSeconds);
         }
@@ -39,7 +32,7 @@ public sealed partial class PresentationLogic
     public void CreatePutCardGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         MoveEventCards(state.GetHandWithDeckId(gameEvent.deckId), state.discardPile);
         Post(UpdateType.MOVE);
     }
@@ -48,7 +41,7 @@ public sealed partial class PresentationLogic
     public void CreatePutCardNotPossibleGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         state.presentationEvent.Clear();
         Session?.SendSyncCommand();
     }
@@ -56,7 +49,7 @@ public sealed partial class PresentationLogic
     public void CreateDrawCardsGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
-        state.presentationEvent = gameEvent;
+        Enter(state, gameEvent);
         if (gameEvent.lastCardPenalty && GetLocalPlayerIndexWithDeckId(gameEvent.deckId) is >= 0 and var seat)
         {
             timeoutPanelScript?.SetPlayerName(currPlayerNames.ElementAtOrDefault(seat) ?? "");

@@ -1,6 +1,11 @@
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Adapters;
+using Pyrrix.App.Session.Chat;
 using Pyrrix.App.Session.Mirror;
+using Pyrrix.App.Session.Scores;
+using Pyrrix.App.Session.TableUi;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins.Tables;
 using Pyrrix.CardTable.Containers;
@@ -12,17 +17,24 @@ namespace Pyrrix.App.Session.Presenter;
 /// <summary>
 /// The game table's presenter: it keeps the mirror of the table, shows each step of the simulation on the card table,
 /// answers the card table's questions about the player's touches, and tells the simulation when a step has been shown.
+/// The heads-up display, the last-card call, the emoji chat, the small menu and the summary are widgets of their own,
+/// to which it hands their steps.
 /// </summary>
-public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter
+public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter, ISummaryTable, IPresentationLogic
 {
     public OrientationControllerScript? myOrientationController;
-    public List<Node?> panelsThatPreventDragging = [];
+
+    /// <summary>The pop-up that frames the summary.</summary>
+    public PanelDisplayBaseScript? gameOverBasePanelScript;
+
+    /// <summary>While one of them shows, no drag may start.</summary>
+    public List<PanelDisplayBaseScript?> panelsThatPreventDragging = [];
     public DrawOrPassButtonDisplayScript? drawOrPassButtonScript;
-    public Toggle? uiTolmToggle;
+    public ChooseSuitPanelScript? chooseSuitPanelScript;
+    public ChooseRankController? chooseRankPanelScript;
+    public CardPassPopUpScript? cardPassPanelScript;
     public TimerPenaltyPopUpScript? timeoutPanelScript;
-    public DirectionDisplayScript? directionScript;
-    public RankDisplayScript? rankDisplayScript;
-    public SuitDisplayScript? suitDisplayScript;
+    public EnemyOptionsPanelScript? enemyOptionsPopUpScript;
     public CardContainerScript? myPreviewWall;
     public CardContainerScript? playerHand;
     public List<Node?> objsToEnableOnPlay = [];
@@ -32,39 +44,41 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
     public List<Node?> objsToDisableOnTouchStart = [];
     public EmojisPickerAsset? myEmotePicker;
     public AvatarPickerAsset? myAvatarPicker;
-    public int maxEmoteCharges = 3;
-    public float emoteChargeReloadTime = 10;
-    public float emoteMinDelay = 2;
     public Button? shareButton;
+
+    /// <summary>Taken from the card table when the scene leaves it unset.</summary>
     public GraphicInterfaceScript? interfaceScript;
+    public TableUiScript? tableUi;
+    public LastCardCallScript? lastCardCall;
+    public EmojiChatScript? emojiChat;
+    public SummaryPanelController? gameOverPanelController;
+    public SummarySteps? summarySteps;
+    public TableMenuScript? tableMenu;
 
     public GameState? currGameState;
     public List<string> currPlayerNames = [];
     public List<Sprite?> currPlayerIcons = [];
-    public List<bool> currMutedPlayers = [];
-    public int currDisplayedEnemyOptionsId;
-    public int currEmoteCharges;
-    public float currEmoteChargeReloadTimer;
-    public float currEmoteDelayTimer;
     public bool summaryInited;
-    public bool currTolmShowable;
 
     /// <summary>The first frame has run: the table is cleared and answers touches.</summary>
     public bool IsReady { get; private set; }
+
+    IReadOnlyList<string> ISummaryTable.currPlayerNames => currPlayerNames;
+
+    IReadOnlyList<Sprite?> ISummaryTable.currPlayerIcons => currPlayerIcons;
 
     private static CardGraphicsInterfaceScript? Table => CardGraphicsInterfaceScript.Instance;
 
     protected override void OnCreate()
     {
         SetGivenDisplaysEnabled(positions: []);
+        ShowSeatsInUse();
         EventsBus.instance?.SendEvent(AppEvent.AwakenPresentationLogic, this);
         EventsBus.instance?.SendEvent(AppEvent.ResolveShareButtonState, shareButton);
     }
 
     protected override void OnStart()
     {
-        currEmoteCharges = maxEmoteCharges;
-        currEmoteChargeReloadTimer = currEmoteDelayTimer = 0;
         SetObjsToEnableOnPlay(false);
         ClearGameEngine();
         if (Table is not { } table)
@@ -82,6 +96,8 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
 
     protected override void OnEnable()
     {
+        gameOverPanelController?.EventPanelShow += OnSummaryPanelShow;
+        gameOverPanelController?.EventPanelHide += OnSummaryPanelHide;
         myOrientationController?.OnPostOrientationChangeEvent.Add(OnOrientationChanged);
         if (Table is not { } table) return;
         table.EventDragStart += OnDragStarted;
@@ -92,6 +108,8 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
 
     protected override void OnDisable()
     {
+        gameOverPanelController?.EventPanelShow -= OnSummaryPanelShow;
+        gameOverPanelController?.EventPanelHide -= OnSummaryPanelHide;
         myOrientationController?.OnPostOrientationChangeEvent.Remove(OnOrientationChanged);
         if (Table is not { } table) return;
         table.EventDragStart -= OnDragStarted;
@@ -100,5 +118,7 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
         table.EventTouchFinished -= OnCETouchEnded;
     }
 
-    protected override void OnUpdate() => UpdateEmoteTimers(Clock.Delta);
+    private void OnSummaryPanelShow() => SetObjsToDisableOnSummaryShow(false);
+
+    private void OnSummaryPanelHide() => SetObjsToDisableOnSummaryShow(true);
 }

@@ -204,6 +204,13 @@ public sealed partial class SummaryPanelController : PanelDisplayBaseScript, Eve
         OptionalServices.Ads?.ShowMainInterstitial();
     }
 
+    /// <summary>The table hides the summary when it clears for the next deal or the end: no press is owed then.</summary>
+    public override void OnThisPanelHide()
+    {
+        base.OnThisPanelHide();
+        Disarm();
+    }
+
     /// <summary>No press is owed to a table that has been cleared.</summary>
     public void Disarm()
     {

@@ -28,12 +28,12 @@ public sealed class SummarySteps : Component
     public LastCardCallScript? lastCardCall;
     public ISummaryTable? table;
 
-    /// <summary>Clears the panel before naming the columns, so that the names stay.</summary>
+    /// <summary>Clears the panel for this many players before naming the columns, so that the names stay.</summary>
     public void InitSummaryPanel()
     {
         if (gameOverPanelController is not { } panel || table is null) return;
-        panel.ClearPlayerValues();
         panel.SetPlayersNumber(table.currPlayerNames.Count);
+        panel.ClearPlayerValues();
         panel.SetPlayerNames(table.currPlayerNames);
         panel.localDeckId = table.localPlayer + 2;
         panel.SetPlayerIcons(table.currPlayerIcons);

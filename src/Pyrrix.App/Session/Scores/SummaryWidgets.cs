@@ -33,7 +33,15 @@ public static class SummaryWidgets
         Fill(panel, window);
         panel.panelAnimScript = window.Add(new MoveAnimationScript { generalParentForThisObj = rect });
         (panel.panelObj, panel.panelRect, panel.blackImageScript) = (window, window, blackout);
-        panel.summaryShowSettings = new() { onBlackImageClickEvent = () => panel.SetVisibleState(false), translationKeyForTitle = "summary_scores" };
+        // During play the scores are only looked at: a tap beside them closes them, and nothing deals.
+        Node?[] dealing = [panel.buttonGameOver?.Node, panel.nextGameInText?.Node];
+        panel.summaryShowSettings = new()
+        {
+            onBlackImageClickEvent = () => panel.SetVisibleState(false),
+            objsToDisable = dealing,
+            translationKeyForTitle = "summary_scores",
+        };
+        panel.endGameShowSettings = new() { objsToEnable = dealing };
         rect.Add(panel);
         rect.Active = true;
         return panel;
@@ -75,7 +83,7 @@ public static class SummaryWidgets
     {
         var column = new UiRect($"Player{index}", header);
         var avatar = new UiRect("Avatar", column).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -KitStyle.Gap));
-        var icon = avatar.Add(new PlayerIconImageScript
+        var icon = column.Add(new PlayerIconImageScript
         {
             playerIconImage = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false }),
             roundWinnerImage = Mark(avatar, "RoundWinner", "star-full", Alignment.TopRight),

@@ -1,7 +1,7 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Tables;
 using Pyrrix.Simulation.Cards;
 
 namespace Pyrrix.App.Session.Widgets;
@@ -9,23 +9,24 @@ namespace Pyrrix.App.Session.Widgets;
 /// <summary>Builds the wish pop-ups, the card-pass banner, the action button and the indicators beside the discard pile.</summary>
 public static class ChoicePanels
 {
-    private const float SuitButtonSize = 240;
-    private const float RankButtonSize = 168;
+    private const float SuitButtonSize = 216;
+    private const float RankButtonSize = 144;
+    private const int RanksInRow = 5;
     private const float IndicatorSize = 176;
     private const float DirectionSize = 256;
 
     /// <summary>Its buttons send the suit's value, 1 for clubs to 4 for spades. It stays until a suit is chosen.</summary>
-    public static ChooseSuitPanelScript BuildSuitChoice(UiRect parent, BlackoutPanelScript? blackout, Action<int> onSuit)
+    public static ChooseSuitPanelScript BuildSuitChoice(UiRect parent, BlackoutPanelScript? blackout, SuitSpritePickerAsset suits, Action<int> onSuit)
     {
-        var panel = new ChooseSuitPanelScript { mySuitPicker = SpriteTables.Suits };
+        var panel = new ChooseSuitPanelScript { mySuitPicker = suits };
         return parent.AddPopUp("SuitChoice", panel, blackout, window =>
         {
-            window.Title("Title", Texts.Get("choose_suit"));
+            TableButtons.Translated(panel, window, window.Title("Title", ""), "choose_suit");
             var row = TableButtons.Row(window, "Suits", SuitButtonSize);
             for (var suit = 1; suit <= 4; suit++)
             {
                 var value = suit;
-                var (button, picture) = TableButtons.PictureButton(row, SpriteTables.SuitNames[suit - 1], SuitButtonSize, inset: 48, face: Color.Hex(0xfffaf0));
+                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 44, face: Color.Hex(0xfffaf0));
                 button.Clicked.Bind(() => onSuit(value));
                 panel.suitImages.Add(picture);
             }
@@ -39,9 +40,9 @@ public static class ChoicePanels
         var buttons = new List<Button?>();
         parent.AddPopUp("RankChoice", panel, blackout, window =>
         {
-            window.Title("Title", Texts.Get("choose_rank"));
+            TableButtons.Translated(panel, window, window.Title("Title", ""), "choose_rank");
             var ranks = Enum.GetValues<CardRankEnum>().Where(rank => rank is > CardRankEnum.UNDEFINED and < CardRankEnum.JOKER).ToList();
-            foreach (var line in ranks.Chunk(7))
+            foreach (var line in ranks.Chunk(RanksInRow))
             {
                 var row = TableButtons.Row(window, $"Ranks{buttons.Count}", RankButtonSize);
                 foreach (var rank in line)
@@ -57,9 +58,12 @@ public static class ChoicePanels
     }
 
     /// <summary>A banner at the top that leaves the hand free to pick the card.</summary>
-    public static CardPassPopUpScript BuildCardPass(UiRect parent) =>
-        TableButtons.Banner(parent, "CardPass", new CardPassPopUpScript(), Alignment.Center, new Vector2(0, 380), window =>
-            window.Heading("Text", Texts.Get("select_card_to_pass")));
+    public static CardPassPopUpScript BuildCardPass(UiRect parent)
+    {
+        var popUp = new CardPassPopUpScript();
+        return TableButtons.Banner(parent, "CardPass", popUp, Alignment.Center, new Vector2(0, 380), window =>
+            TableButtons.Translated(popUp, window, window.Heading("Text", ""), "select_card_to_pass"));
+    }
 
     /// <summary>The one action button beside the hand; <paramref name="onClick"/> draws or passes.</summary>
     public static DrawOrPassButtonDisplayScript BuildActionButton(UiRect parent, Action onClick)
@@ -93,10 +97,10 @@ public static class ChoicePanels
     }
 
     /// <summary>The wished suit, hidden until there is one.</summary>
-    public static SuitDisplayScript BuildSuitIndicator(UiRect parent)
+    public static SuitDisplayScript BuildSuitIndicator(UiRect parent, SuitSpritePickerAsset suits)
     {
         var image = Disc(parent, "WishedSuit").Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        var widget = image.Node.Parent!.Add(new SuitDisplayScript { myImage = image, mySuitPicker = SpriteTables.Suits });
+        var widget = image.Node.Parent!.Add(new SuitDisplayScript { myImage = image, mySuitPicker = suits });
         widget.SetImageVisible(false);
         return widget;
     }

@@ -49,9 +49,12 @@ public static class LastCardWidgets
     }
 
     /// <summary>A banner with no dim layer, so that the toggle it points at can still be pressed.</summary>
-    public static TolmReminderPopUpScript BuildReminder(UiRect parent, Node? pointer) =>
-        TableButtons.Banner(parent, "CallReminder", new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] }, Alignment.Center,
-            new Vector2(0, -330), window => window.Heading("Text", Texts.Get(LanguageKeyConstants.Instance.GetKeyValue("LAST_CARD_REMINDER_KEY"))));
+    public static TolmReminderPopUpScript BuildReminder(UiRect parent, Node? pointer)
+    {
+        var popUp = new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] };
+        return TableButtons.Banner(parent, "CallReminder", popUp, Alignment.Center, new Vector2(0, -330), window =>
+            TableButtons.Translated(popUp, window, window.Heading("Text", ""), nameof(LanguageKeyConstants.LAST_CARD_REMINDER_KEY)));
+    }
 
     /// <summary>Tells the table who must draw for a missed call; it goes away by itself.</summary>
     public static TimerPenaltyPopUpScript BuildPenaltyPopUp(UiRect parent)
@@ -60,7 +63,8 @@ public static class LastCardWidgets
         var window = holder.Panel("Window", PanelKind.Large).FillParent();
         var game = window.Heading("GameName", "");
         var player = window.Title("PlayerName", "");
-        window.Body("Text", Texts.Get("missed_call_penalty"), muted: true).Alignment = Alignment.Center;
+        var translator = window.Add(new TranslationApplyScript());
+        translator.Translate(window.Body("Text", "", muted: true), "missed_call_penalty").Alignment = Alignment.Center;
         var display = holder.Add(new DisplayThingScript
         {
             objToMove = window,
@@ -72,6 +76,7 @@ public static class LastCardWidgets
         });
         var popUp = holder.Add(new TimerPenaltyPopUpScript
         {
+            myTranslator = translator,
             myDisplayThingScript = display,
             myGameNameText = game,
             myPlayerNameText = player,

@@ -13,6 +13,7 @@ public static class SeatWidgets
     private const float RingSize = 232;
     private const float PlateHeight = 64;
     private const float BubbleSize = 168;
+    private const int TopPosition = 3;
     private static readonly Color TimeColor = Color.Hex(0xf2b84b);
 
     /// <summary>Where a seat's emoji bubble appears, by table position: towards the middle of the table.</summary>
@@ -37,7 +38,7 @@ public static class SeatWidgets
             playerName = name,
             myTimeDisplayScript = ring,
             myEmoteDisplayScript = Bubble(seat, BubbleSides[Math.Clamp(position, 0, BubbleSides.Length - 1)]),
-            myTolmDisplayScript = CallPopUp(seat),
+            myTolmDisplayScript = CallPopUp(seat, rises: position != TopPosition),
             visibleElementsList = [body],
         });
         button.Clicked.Bind(widget.OnMyIconClicked);
@@ -96,19 +97,20 @@ public static class SeatWidgets
         });
     }
 
-    // The call bursts out over the avatar; its two pictures are those of the game type, set when a game starts.
-    private static DisplayThingScript CallPopUp(UiRect seat)
+    // The call bursts out of the avatar towards the table; its two pictures are those of the game type, set when a game starts.
+    private static DisplayThingScript CallPopUp(UiRect seat, bool rises)
     {
         var call = new UiRect("CallPopUp", seat) { Size = new Vector2(320, 240) };
         var picture = call.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         var centre = new Vector3(0, Height / 2 - RingSize / 2, 0);
+        var way = new Vector3(0, rises ? 1 : -1, 0);
         return seat.Add(new DisplayThingScript
         {
             myImage = picture,
             objToMove = call,
             startPos = centre,
-            visiblePos = centre + new Vector3(0, 150, 0),
-            endPos = centre + new Vector3(0, 220, 0),
+            visiblePos = centre + way * 170,
+            endPos = centre + way * 240,
             startScale = new Vector3(0.2f),
             endScale = new Vector3(0.9f),
             showAnimTime = 0.25f,

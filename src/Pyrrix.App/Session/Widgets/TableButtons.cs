@@ -48,6 +48,13 @@ internal static class TableButtons
         return button;
     }
 
+    /// <summary>Gives a label the text of a key, again whenever the pop-up shows or the language changes.</summary>
+    public static Label Translated(Screens.Popups.PanelDisplayBaseScript popUp, UiRect window, Label label, string key)
+    {
+        popUp.myTranslator ??= window.Add(new TranslationApplyScript());
+        return popUp.myTranslator.Translate(label, key);
+    }
+
     /// <summary>A strip of widgets side by side, centred.</summary>
     public static UiRect Row(UiRect parent, string name, float height)
     {

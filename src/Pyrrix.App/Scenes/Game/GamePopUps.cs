@@ -1,0 +1,60 @@
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Screens.SideMenu;
+using Pyrrix.App.Session.Chat;
+using Pyrrix.App.Session.Scores;
+using Pyrrix.App.Session.TableUi;
+using Pyrrix.App.Session.Widgets;
+
+namespace Pyrrix.App.Scenes.Game;
+
+/// <summary>
+/// The table's menu and pop-ups, on a canvas in front of every card: the wishes, which only a choice closes, the banners
+/// for the card to pass, the call and its penalty, which leave the table usable, the emojis and the deal summary.
+/// </summary>
+internal sealed class GamePopUps
+{
+    /// <param name="menuEntries">What the side menu offers besides the options.</param>
+    public GamePopUps(
+        UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
+        ITableSession? session)
+    {
+        var blackout = canvas.AddBlackout();
+        SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
+        CardPass = ChoicePanels.BuildCardPass(canvas);
+        Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
+        Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
+        Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);
+        Rank = ChoicePanels.BuildRankChoice(canvas, blackout, rankChosen);
+        Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
+        Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
+        Summary = SummaryWidgets.Build(canvas, blackout, session);
+        ShowEndingOnlyAtTheEnd(Summary);
+    }
+
+    public TempSideMenuScript SideMenu { get; }
+
+    public CardPassPopUpScript CardPass { get; }
+
+    public TolmReminderPopUpScript Reminder { get; }
+
+    public TimerPenaltyPopUpScript Penalty { get; }
+
+    public ChooseSuitPanelScript Suit { get; }
+
+    public ChooseRankController Rank { get; }
+
+    public ChooseEmotePanelScript Emojis { get; }
+
+    public EnemyOptionsPanelScript Mute { get; }
+
+    public SummaryPanelController Summary { get; }
+
+    /// <summary>During play the scores so far show without the button and the countdown that end a deal.</summary>
+    private static void ShowEndingOnlyAtTheEnd(SummaryPanelController panel)
+    {
+        Node?[] ending = [panel.buttonGameOver?.Node, panel.nextGameInText?.Node];
+        panel.summaryShowSettings = panel.summaryShowSettings with { objsToDisable = ending };
+        panel.endGameShowSettings = panel.endGameShowSettings with { objsToEnable = ending };
+    }
+}

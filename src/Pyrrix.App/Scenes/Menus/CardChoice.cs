@@ -1,0 +1,19 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Screens.Popups;
+
+namespace Pyrrix.App.Scenes.Menus;
+
+/// <summary>The rules editor's choice of a card, shown by the screens' option pop-up.</summary>
+internal sealed class CardChoice(DrawTogglePopUpScript popUp) : ICardChoicePopUp
+{
+    /// <summary>Fifteen options in rank order: no card first, the joker last.</summary>
+    public static readonly string[] Options = ["-", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A", "Joker"];
+
+    public void ShowPopUp(
+        string title, string okText, string? description, IReadOnlyList<int> excludedRanks, int selectedRank, bool showSuits,
+        int selectedSuit, Action<int, int> onOk)
+    {
+        popUp.ShowPopUp(title, okText, description ?? "", [.. excludedRanks], selectedRank, showSuits, selectedSuit, onOk);
+        popUp.descriptionText?.Node.Active = !string.IsNullOrEmpty(description);
+    }
+}

@@ -1,0 +1,31 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Panels;
+using static Pyrrix.App.Foundation.Localisation.LanguageKeyConstants;
+
+namespace Pyrrix.App.Scenes.Side;
+
+/// <summary>The framework's own invite screen: one button for each way of sending an invitation.</summary>
+public static class InviteScene
+{
+    public static void Build()
+    {
+        var screen = SideScreens.Screen("InviteScreen");
+        var translator = screen.Add(new TranslationApplyScript());
+        var invite = new NVSInviteController { translationApplyScript = translator };
+        var column = SideScreens.Column(screen, INVITE_FRIENDS_KEY, translator);
+        SideScreens.Button(column, translator, "Mail", EMAIL_KEY, NVSInviteController.SendInviteMail, main: true);
+        SideScreens.Button(column, translator, "Share", SHARE_KEY, NVSInviteController.SendShareMessage);
+        SideScreens.Button(column, translator, "Post", "invite_post_btn", invite.SendTwitterMessage);
+        SideScreens.Button(column, translator, "Chat", "invite_chat_btn", invite.SendWhatsAppMessage);
+        SideScreens.Button(column, translator, "Text", "invite_text_btn", invite.SendIMessage);
+        SideScreens.Button(column, translator, "Messenger", "invite_messenger_btn", invite.SendTelegramMessage);
+        SideScreens.Button(column, translator, "Talk", "invite_talk_btn", invite.SendKakaoMessage);
+        var message = column.Body("NoApp", "", muted: true);
+        translator.Translate(message, "no_app_found");
+        message.Node.Active = false;
+        invite.noAppFoundMessage = message.Node;
+        screen.Add(invite);
+        SideScreens.Back(screen, invite, NVSInviteController.ToLastScene);
+        screen.Active = true;
+    }
+}

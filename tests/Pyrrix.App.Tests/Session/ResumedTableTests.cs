@@ -1,0 +1,43 @@
+using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Session.Presenter;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Session;
+
+public sealed class ResumedTableTests
+{
+    [Fact]
+    public void AGameClosedInThePlayersTurnReopensWithTheSameTable()
+    {
+        using var app = new GameApp();
+        GameOptionsController.Instance.NoOfPlayers = 4;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.MACAU]);
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.WaitUntil(() => MyTurnAtRest(app), 120);
+        var before = Table(app);
+
+        app.Relaunch();
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.WaitUntil(() => MyTurnAtRest(app), 120);
+
+        Assert.Equal(before, Table(app));
+        Assert.Empty(app.Errors);
+    }
+
+    private static bool MyTurnAtRest(GameApp app) =>
+        app.Use().World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } presenter && state.IsPlayerTurn() &&
+        presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
+
+    /// <summary>Every pile as the card table holds it, and the names at the seats.</summary>
+    private static string Table(GameApp app)
+    {
+        var presenter = app.Find<PresentationLogic>();
+        var state = presenter.currGameState!;
+        var piles = new[] { state.deck, state.discardPile }.Concat(state.hands)
+            .Select(pile => $"{pile.deckId}: {string.Join(",", pile.cards.Select(card => card.index))}");
+        return string.Join(" | ", [.. piles, string.Join(",", presenter.currPlayerNames)]);
+    }
+}

@@ -1,0 +1,53 @@
+using Pyrrix.App.Session.Presenter;
+
+namespace Pyrrix.App.Tests.Session;
+
+public sealed class TableMenuTests : IDisposable
+{
+    private readonly GameTableFixture table = new(players: 3);
+
+    public TableMenuTests() => table.WaitForMyTurn();
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void TheScoresSoFarShowFromTheMenuWithoutTheButtonThatDealsOnAndATapBesideClosesThem()
+    {
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        table.Click("SideMenu/Scores");
+        table.Wait(0.6);
+
+        var summary = table.Find<PresentationLogic>().gameOverPanelController!;
+        Assert.True(summary.isVisible);
+        Assert.False(table.IsVisible("Summary/Window/Button"));
+        table.SavePicture("/tmp/table-scores.png");
+
+        table.Click(new Vector2(20, 20));
+        table.Wait(0.6);
+        Assert.False(summary.isVisible);
+        Assert.True(table.MyTurn);
+        Assert.Empty(table.Errors);
+    }
+
+    [Fact]
+    public void TheBackKeyOpensAndClosesTheMenuAndClosesTheScoresSoFar()
+    {
+        var presenter = table.Find<PresentationLogic>();
+        var menu = presenter.summarySteps!.sideMenuController!;
+
+        table.Escape();
+        table.Wait(0.6);
+        Assert.True(menu.open);
+        table.Escape();
+        table.Wait(0.6);
+        Assert.False(menu.open);
+
+        presenter.tableMenu!.OnScoreButtonPressed();
+        table.Wait(0.6);
+        table.Escape();
+        table.Wait(0.6);
+        Assert.False(presenter.gameOverPanelController!.isVisible);
+        Assert.False(menu.open);
+    }
+}
