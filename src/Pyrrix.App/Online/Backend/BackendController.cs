@@ -30,7 +30,21 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
     /// <summary>Absent until the first friends list has arrived.</summary>
     public IReadOnlyList<AccountInfo>? Friends => friends;
 
-    PlayerData IBackendPlayer.playerData => PlayerData;
+    /// <summary>
+    /// The avatar that screens show; before the first sign-in, the name that this computer gives the player, so that no
+    /// seat is left without one.
+    /// </summary>
+    PlayerData IBackendPlayer.playerData
+    {
+        get
+        {
+            var local = AvatarInfoGetterScript.GetCurrPlayerData();
+            if (local.Name.Length > 0) return local;
+            var unnamed = local.Copy();
+            unnamed.backendDisplayName = Texts.Get(LanguageKeyConstants.DEFAULT_OFFLINE_PLAYER_NAME_KEY);
+            return unnamed;
+        }
+    }
 
     string IPlayerAccounts.LocalBackendId => PlayerBackendId;
 

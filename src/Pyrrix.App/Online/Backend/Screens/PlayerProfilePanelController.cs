@@ -25,6 +25,8 @@ public sealed class PlayerProfilePanelController : Component, EventsReceiverInte
     {
         var player = PlayerDataController.instance?.PlayerData ?? new PlayerData();
         profileId?.Text = player.backendId ?? "";
+        // Empty until the first sign-in, and then hidden rather than shown blank.
+        profileId?.Node.Active = !string.IsNullOrEmpty(player.backendId);
         playerNameInput?.Text = player.Name;
         playerNameInput?.EditEnded.Add(_ => OnPlayerNameInputEditEnd());
         EventsBus.Instance.RegisterReceiver(this, AppEvent.BackendEventPlayerNameChanged, AppEvent.BackendEventPlayerNameChangedError);
