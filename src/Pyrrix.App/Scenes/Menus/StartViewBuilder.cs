@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Selection;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
@@ -22,7 +23,7 @@ internal static class StartViewBuilder
         var translator = view.Add(new TranslationApplyScript());
         var hero = Hero(view);
         var column = Column("Column", view, 1000, 48);
-        RulesPlace(column, translator);
+        RulesPlace(column);
         var newGame = Say(column.MainButton("NewGameButton", ""), "hub_new_game", translator);
         var continueGame = Say(column.SecondaryButton("ContinueButton", ""), "continue_offline", translator);
         var online = Say(column.SecondaryButton("OnlineButton", ""), "play_online", translator);
@@ -105,15 +106,13 @@ internal static class StartViewBuilder
         return hero;
     }
 
-    /// <summary>The preset carousel of the rules editor fills this panel; until then it names the rule set in play.</summary>
-    private static UiRect RulesPlace(Node column, TranslationApplyScript translator)
+    /// <summary>The rule set in play, which the arrows change.</summary>
+    private static void RulesPlace(Node column)
     {
-        var panel = Surface("RulesCarouselPlace", column, 1000, 300);
-        var caption = Text("Caption", panel, "hub_rules_in_play", BodySize, Muted, translator, width: 800, height: 72);
-        caption.Rect.AnchoredPosition = new Vector2(0, 70);
-        var name = new UiRect("RuleSetName", panel).Pin(Alignment.Center, new Vector2(880, 120), new Vector2(0, -30));
-        name.Add(new Label { FontSize = TitleSize, Font = Font.Bold, Color = Cream, BestFit = true, BestFitMin = 32, TouchTarget = false });
-        name.Add(new RuleSetNameLabel());
-        return panel;
+        var carousel = RulesSelectionWidgets.Carousel(Surface("RulesCarouselPlace", column, 1000, 1));
+        var height = carousel.Rect.Size.Y + 48;
+        var panel = (UiRect)carousel.Node.Parent!;
+        panel.FixedSize(height: height).SizeDelta = new Vector2(1000, height);
+        carousel.Rect.Pin(Alignment.Center, carousel.Rect.Size);
     }
 }

@@ -24,6 +24,7 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        Online.OnlineServices.Create();
 
         // Analytics and ads
         if (options.Ads)
