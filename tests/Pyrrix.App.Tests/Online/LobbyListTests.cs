@@ -16,6 +16,7 @@ public sealed class LobbyListTests : IDisposable
     public LobbyListTests()
     {
         var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
+        new UiRect("Empty", content).Add(new Label { Text = "No rooms" });
         lobby = LobbyListBuilder.Build(content, null);
         app.Step();
     }
@@ -45,6 +46,7 @@ public sealed class LobbyListTests : IDisposable
         EventsBus.Instance.SendEvent(AppEvent.LobbyFiltersApplied, filter.ToList());
         app.Step();
         Assert.Equal(expected, Entries());
+        Assert.Equal(expected == "", lobby.content!.Descendant("Empty")!.Active);
     }
 
     [Fact]
@@ -85,9 +87,9 @@ public sealed class LobbyListTests : IDisposable
     }
 
     private List<string> Counts() =>
-        [.. lobby.content!.Children.Where(entry => entry.Active).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+        [.. lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
 
-    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active).Select(entry =>
+    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry =>
         entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
 
     private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)
