@@ -96,6 +96,21 @@ public sealed class RoomPlayTests : IDisposable
         Assert.True(SessionController.Instance.Rules.quickPlay);
     }
 
+    [Fact]
+    public void WhenOnePlayerIsGoneMidGameABotTakesTheSeatAndTheOtherFinishes()
+    {
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => guest.Table.Steps.Count > 10);
+
+        guest.Dispose();
+        host.WaitForNetwork(() => HasEnded(host));
+        Assert.Empty(host.Errors);
+    }
+
     private static bool Running(OnlineApp app) => app.Use() is { } && SessionController.Instance.IsGameRunning;
 
     private static bool Online(OnlineApp app) =>
