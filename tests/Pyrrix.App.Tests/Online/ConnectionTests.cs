@@ -104,6 +104,24 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
     }
 
+    [Fact]
+    public void ARoomScreenThatRegistersInsideARoomIsFilledAndShown()
+    {
+        var screen = (RoomController)host.Find<App.Menus.Views.NVPStartMenuInternalController>().roomController!;
+        host.Send(AppEvent.AwakenRoomController);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Step(2);
+        Assert.DoesNotContain(screen.playerPanelContent!.Children, seat => seat.Active);
+
+        var heard = new Heard();
+        EventsBus.Instance.RegisterReceiver(heard, AppEvent.RoomJoined);
+        host.Send(AppEvent.AwakenRoomController, screen);
+        host.Step();
+        Assert.Equal(3, screen.playerPanelContent!.Children.Count(seat => seat.Active));
+        Assert.Equal([AppEvent.RoomJoined], heard.Events);
+    }
+
     private sealed class Heard : EventsReceiverInterface
     {
         public List<AppEvent> Events { get; } = [];

@@ -7,13 +7,13 @@ using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
-public sealed class LobbyListTests : IDisposable
+public sealed class OnlinePartsTests : IDisposable
 {
     private readonly GameApp app = new();
     private readonly LobbyController lobby;
     private readonly List<string> joined = [];
 
-    public LobbyListTests()
+    public OnlinePartsTests()
     {
         var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
         new UiRect("Empty", content).Add(new Label { Text = "No rooms" });
@@ -85,6 +85,13 @@ public sealed class LobbyListTests : IDisposable
         Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
         Assert.Contains("[#Service] ServiceUpdate: ServiceRealtime online: True", app.LogLines);
     }
+
+    [Theory]
+    [InlineData("3.4.1", "3.4")]
+    [InlineData("3.4", "3")]
+    [InlineData("3", "3")]
+    public void BuildsThatDifferOnlyInTheirLastNumberShareARelayVersion(string version, string relay) =>
+        Assert.Equal(relay, Pyrrix.App.Online.Realtime.MultiplayerController.ApplicationVersion(version));
 
     private List<string> Counts() =>
         [.. lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
