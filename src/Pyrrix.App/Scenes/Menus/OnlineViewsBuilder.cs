@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
@@ -26,7 +27,7 @@ internal static class OnlineViewsBuilder
         frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         QuickMatch(frame, view);
         return frame.View.Add(frame.Wire(view));
     }
@@ -45,7 +46,7 @@ internal static class OnlineViewsBuilder
         Online.Lobby.LobbyListBuilder.Build(rooms.Content, view);
         view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
         view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         frame.Back.Clicked.Bind(LeaveLobby);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -65,7 +66,7 @@ internal static class OnlineViewsBuilder
         frame.Say(frame.Body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
         view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         frame.Back.Clicked.Bind(MenuServices.LeaveRoom);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -101,15 +102,17 @@ internal static class OnlineViewsBuilder
     }
 
     /// <summary>The rules of the set in play or of the room: its summary line, then the rows of the rules editor.</summary>
-    private static MessagePopUp RulesPopUp(ViewFrame frame, MenuBaseScript owner, Action<PyxRulesRoomTextController> summary)
+    private static MessagePopUp RulesPopUp(
+        ViewFrame frame, MenuBaseScript owner, Action<PyxRulesRoomTextController> summary, Action<SettingsDialogController> rows)
     {
         var popUp = frame.PopUp(owner, "RulesPopUp", new MessagePopUp(), (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), "rules");
             var name = window.Heading("RuleSetName", "");
             summary(window.Add(new PyxRulesRoomTextController { rulesText = name, translator = translator }));
-            // The rule rows of the rules editor go in this list.
-            window.ScrollList("RuleRows").Rect.FixedSize(height: 360);
+            var list = window.ScrollList("RuleRows", spacing: 0);
+            list.Rect.FixedSize(height: 640);
+            rows(EditorBuilder.Rows(list));
             translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
         });
         return BindClose(popUp, "Ok");
