@@ -67,6 +67,7 @@ public sealed class RoomPlayTests : IDisposable
         third.SignIn();
         third.Send(AppEvent.ButtonJoinRoomOnClick);
         host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
 
         guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
