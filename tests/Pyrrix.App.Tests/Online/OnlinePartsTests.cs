@@ -60,6 +60,14 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(["third"], joined);
     }
 
+    [Fact]
+    public void ASeedThatWasNeverStoredMeansANewRandomDealEveryGame()
+    {
+        Assert.Equal(-1, SeedController.StoredSeed);
+        new SeedController().OnSeedEditingEnd("0");
+        Assert.Equal(0, SeedController.StoredSeed);
+    }
+
     [Theory]
     [InlineData("-1", -1)]
     [InlineData("12345", 12345)]
