@@ -66,6 +66,7 @@ internal static class OnlineViewsBuilder
         frame.Say(frame.Body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
         view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
+        Online.Backend.Screens.AccountScreens.WireCreateRoom(view);
         view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         frame.Back.Clicked.Bind(MenuServices.LeaveRoom);
         view.backButton = frame.Back;

@@ -64,6 +64,7 @@ internal static class OtherViewsBuilder
         var results = MenuLook.Row(frame.Body, "Results");
         view.leaderboardPopupScript = Option(frame, view, results, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
         view.matchHistoryPopupScript = Option(frame, view, results, "History", "hub_match_history", view.ShowMatchHistoryPopup);
+        Online.Backend.Screens.AccountScreens.WireProfile(view, frame.View, account);
         return frame.View.Add(frame.Wire(view));
     }
 
@@ -85,6 +86,7 @@ internal static class OtherViewsBuilder
             contentStatsPanels = [online, offline],
         });
         view.leaderboardPopupScript = Option(frame, view, frame.Body, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
+        Online.Backend.Screens.AccountScreens.WireStatistics(view);
         return frame.View.Add(frame.Wire(view));
     }
 

@@ -24,6 +24,7 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        Online.Backend.AccountServices.Create();
         Online.OnlineServices.Create();
 
         // Analytics and ads
