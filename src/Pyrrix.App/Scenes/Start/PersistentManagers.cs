@@ -30,6 +30,7 @@ public static class PersistentManagers
         // Analytics and ads
         if (options.Ads)
         {
+            Ads.AdsObjects.Create();
         }
 
         // Services
