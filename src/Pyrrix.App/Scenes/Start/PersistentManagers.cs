@@ -24,6 +24,8 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        FoundationObjects.Keep<Online.Achievements.AchievementsScript>(new Online.Achievements.AchievementsPyrrixScript());
+        Online.Share.SocialScript.Create();
 
         // Analytics and ads
         if (options.Ads)
