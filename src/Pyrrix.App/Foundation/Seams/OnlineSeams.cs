@@ -90,10 +90,3 @@ public interface IAchievementGameStates
     void OnJackVsJack();
     void OnAllJaksOut();
 }
-
-/// <summary>The backend login that follows a failed game-services sign-in.</summary>
-public interface IBackendLogin
-{
-    /// <summary>Logs in with this computer's own credential.</summary>
-    void LoginWithDeviceId();
-}

@@ -40,8 +40,6 @@ public static class OptionalServices
 
     public static IPlayerAccounts? Accounts { get => Slot<IPlayerAccounts>.Value; set => Slot<IPlayerAccounts>.Value = value; }
 
-    public static IBackendLogin? BackendLogin { get => Slot<IBackendLogin>.Value; set => Slot<IBackendLogin>.Value = value; }
-
     private static class Slot<T> where T : class
     {
         private static readonly PerWorld<T?> service = new();

@@ -88,7 +88,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         if (!success)
         {
             Log.Info("AchievementsScript Could not authenticate user.");
-            OptionalServices.BackendLogin?.LoginWithDeviceId();
+            Backend.BackendController.instance?.LoginWithDeviceId();
             return;
         }
 
