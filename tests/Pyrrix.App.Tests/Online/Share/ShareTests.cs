@@ -65,6 +65,9 @@ public sealed class ShareTests : IDisposable
         Assert.Contains("http%3A%2F%2F127.0.0.1%3A1%2F%3Ffrom%3Dshare", mail);
         Assert.EndsWith("Anna", mail);
         Assert.DoesNotContain("+", mail);
+
+        Share.SendInviteMail("Hi @PlayerName", "Come", "a@b.example,c@d.example&body=x");
+        Assert.Equal("mailto:a@b.example,c@d.example%26body=x?subject=Hi%20Anna&body=Come", Opened[^1]);
     }
 
     [Theory]
