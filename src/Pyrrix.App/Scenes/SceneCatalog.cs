@@ -29,6 +29,7 @@ public static class SceneCatalog
         [NVSOrientationsController.sceneName] = new(_ => OrientationScene.Build()),
         [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
         [PanelsScene.Name] = new(_ => PanelsScene.Build()),
+        [Online.Achievements.AchievementsScene.Name] = new(_ => Online.Achievements.AchievementsScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>
