@@ -60,7 +60,10 @@ internal static class StatisticsRows
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.RowDark);
         var text = Text(rect, "Text", 0, 1, FontColorIds.Text);
-        text.Style = FontStyle.Bold;
+        (text.Style, text.Alignment) = (FontStyle.Bold, Alignment.Center);
+
+        // Kept clear of the arrow on both sides, so that the text stays centred.
+        text.Rect.FillParent(new Edges(KitStyle.Padding * 2 + KitStyle.IconSize, 0));
         var arrowRect = new UiRect("Arrow", rect).Pin(Alignment.Right, new Vector2(KitStyle.IconSize), new Vector2(-KitStyle.Padding, 0));
         var arrow = arrowRect.Add(new Picture { Sprite = Resources.RequireSprite("Icons/chevron-down"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         KitSkin.Tint(arrow, FontColorIds.Text);
