@@ -23,14 +23,21 @@ public sealed class SkinPopUpsTests
         Assert.Equal([true, false, false, false], Marks(popUp.skinsButtonsList));
         var before = app.Find<Label>("ThemesButton/Text").Color;
 
+        // Quick changes of mind end on the last choice.
+        app.Click(popUp.skinsButtonsList[2]!);
         app.Click(popUp.skinsButtonsList[1]!);
         var loader = SkinLoaderInterfaceScript.instance!;
-        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
-        app.Step(3);
+        app.WaitUntil(() => loader.currSkinId == 1 && SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        app.Wait(3);
+        Assert.Equal(1, loader.currSkinId);
         Assert.Equal([false, true, false, false], Marks(popUp.skinsButtonsList));
         Assert.NotEqual(before, app.Find<Label>("ThemesButton/Text").Color);
         app.SavePicture(Path.Combine(Folder, $"theme-light-{width}x{height}.png"));
         app.AssertLooksSound(popUp.Node.ToString());
+        popUp.SetVisibleState(false);
+        app.Wait(0.5);
+        app.SavePicture(Path.Combine(Folder, $"profile-light-{width}x{height}.png"));
+        app.AssertLooksSound("PlayerProfileScene");
 
         app.Relaunch();
         app.WaitUntil(() => SkinLoaderInterfaceScript.instance!.currSkinId == 1

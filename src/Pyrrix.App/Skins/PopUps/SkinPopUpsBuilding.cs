@@ -81,7 +81,7 @@ public static class SkinPopUpsBuilding
         var row = new UiRect("Pictures", rect).FillParent(new Edges(KitStyle.Gap, KitStyle.Step, KitStyle.IconButtonSize, KitStyle.Step));
         row.Add(new HorizontalLayout { Spacing = KitStyle.Step, Alignment = Alignment.Left });
         var icon = Image(row, "Icon", KitStyle.RowHeight - 2 * KitStyle.Step);
-        var images = Enumerable.Range(0, emojisPerSet).Select(index => Image(row, $"Emoji{index}", KitStyle.IconSize)).ToList();
+        var images = Enumerable.Range(0, emojisPerSet).Select(index => Image(row, $"Emoji{index}", KitStyle.Step * 8)).ToList();
         return rect.Add(new EmoteSetButtonScript { myButton = button, mainImage = icon, imagesList = [.. images] });
     }
 
