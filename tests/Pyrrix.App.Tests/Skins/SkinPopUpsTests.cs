@@ -79,6 +79,37 @@ public sealed class SkinPopUpsTests
     }
 
     [Fact]
+    public void TheDownloadableThemeIsFetchedOnRequestKeptWithTheServerOffAndDeletedWhenNotInUse()
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server });
+        var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        var loader = SkinLoaderInterfaceScript.instance!;
+        app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
+        app.Step(3);
+        Assert.Equal(0, loader.currSkinId);
+
+        app.Click("DownloadSkin");
+        app.WaitForNetwork(() => loader.IsSkinDownloaded(Scenes.Looks.InterfaceSkins.Downloadable));
+        app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId() && loader.currSkinId == 3);
+
+        server.Stop();
+        app.Relaunch();
+        var restarted = SkinLoaderInterfaceScript.instance!;
+        app.WaitUntil(() => restarted.currSkinId == 3 && SkinsManager.Instance.GetCurrentSkinId() == restarted.GetCurrSkinManagerId());
+        var reopened = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        Assert.Equal([false, false, false, true], Marks(reopened.skinsButtonsList));
+
+        app.Click("DeleteSkin");
+        Assert.True(restarted.IsSkinDownloaded(3));
+        app.Click(reopened.skinsButtonsList[0]!);
+        app.Click("DeleteSkin");
+        app.Step(3);
+        Assert.False(restarted.IsSkinDownloaded(3));
+    }
+
+    [Fact]
     public void ASeventhEmoteSetIsRefusedAndAReleasedSetFreesItsPlace()
     {
         using var app = new GameApp();
@@ -94,6 +125,12 @@ public sealed class SkinPopUpsTests
         Assert.Equal([0, 6, 2, 3, 4, 5], PrefsManager.Instance.currEmotesSetting.usedSetIds);
         Assert.All(popUp.emoteButtonsList, button => Assert.NotNull(button!.mainImage!.Sprite));
         app.AssertLooksSound(popUp.Node.ToString());
+
+        // A smaller set shows its own emojis and hides the images left over.
+        var full = Scenes.Looks.SpriteTables.Emojis.emojiSets[0];
+        var button = popUp.emoteButtonsList[0]!;
+        button.ApplyEmoteGraphics(0, new([full with { emojiSprites = [.. full.emojiSprites.Take(5)] }]));
+        Assert.Equal([true, true, true, true, true, false, false, false], button.imagesList.Select(image => image!.Node.Active));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins.Appliers;
+using Pyrrix.App.Skins.Loaders;
 using Pyrrix.App.Skins.Tables;
 
 namespace Pyrrix.App.Skins.PopUps;
@@ -18,10 +19,18 @@ public static class SkinPopUpsBuilding
     /// <summary>The ace of spades, which every face set has; the Tolm set shows its last card.</summary>
     private const int PreviewFace = 39;
 
-    public static void FillGameSkins(GameSkinsPopUpScript popUp, UiRect content, IReadOnlyList<Sprite> previews)
+    /// <param name="downloadable">The skin that is fetched from our server, which gets a button to fetch it and one to delete it.</param>
+    public static void FillGameSkins(
+        GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, IReadOnlyList<Sprite> previews, int downloadable)
     {
         var grid = Grid(content, "Skins", SquareTile);
         popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, SquareTile, popUp.OnSkinButtonPressed)];
+        var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
+        row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
+        var fetch = row.SecondaryButton("DownloadSkin", "", () => SkinLoaderInterfaceScript.instance?.DownloadSkin(downloadable));
+        translator.Translate(fetch.Node.GetBelow<Label>()!, "skins_download");
+        var delete = row.SecondaryButton("DeleteSkin", "", () => SkinLoaderInterfaceScript.instance?.DeleteSkin(downloadable));
+        translator.Translate(delete.Node.GetBelow<Label>()!, "skins_delete");
     }
 
     public static void FillCardSkins(
