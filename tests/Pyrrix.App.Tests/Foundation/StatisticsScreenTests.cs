@@ -34,6 +34,8 @@ public sealed class StatisticsScreenTests
         var stray = new Node("Stray", stats.offlineDetailedContent, active: false);
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataChanged, data);
         app.SwitchLanguage(GameLanguages.GERMAN);
+        app.Step(2);
+        Assert.Equal(["Gespielte Spiele", "Gewonnene Spiele"], Names(stats.onlineContent!));
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataChanged, data);
         app.Step(2);
 
