@@ -34,6 +34,12 @@ public sealed class AppSettings
     public required Link crossPromotion;
     public required Link avatarServiceBaseUrl;
 
+    /// <summary>The attribution stream's key: 22 letters and digits. Never logged.</summary>
+    public string attributionDeveloperKey = "";
+
+    /// <summary>The push project's sender id, a decimal number as text.</summary>
+    public string pushSenderId = "";
+
     public static AppSettings Current =>
         Resources.LoadSettings<AppSettings>("AppSettings") ?? throw new FileNotFoundException("AppSettings.json is missing.");
 

@@ -26,6 +26,7 @@ public static class PersistentManagers
         // Online
 
         // Analytics and ads
+        Ads.Analytics.AnalyticsComponents.Create();
         if (options.Ads)
         {
         }
