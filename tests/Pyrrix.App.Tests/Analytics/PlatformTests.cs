@@ -1,6 +1,7 @@
 using Pyrrix.App.Ads.Analytics;
 using Pyrrix.Client.Services;
 using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Services;
 
 namespace Pyrrix.App.Tests.Analytics;
 
@@ -57,5 +58,41 @@ public sealed class PlatformTests
         Assert.Equal(("True", "3"), (mixed["flag"], mixed["count"]));
         Assert.Single(app.Events(TelemetryChannel.Attribution, TelemetryEvent.AttributionStart));
         Assert.DoesNotContain(app.LogLines, line => line.Contains(AppSettings.Current.attributionDeveloperKey, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_the_start_up_check_the_platform_stream_drops_its_share_and_the_others_still_go()
+    {
+        using var server = new LoopbackServer();
+        using var app = new Pyrrix.Testing.Driver(_ =>
+        {
+            AppSettings.Current.serverAddress = server.Address.AbsoluteUri;
+            FoundationObjects.Create();
+            FoundationObjects.Keep(new AnalyticsHelper());
+        });
+        AnalyticsHelper.Instance.LogCustomEvent("gated", new Dictionary<string, object> { ["n"] = 1 });
+        AnalyticsHelper.Instance.LogRollingRetention();
+        app.WaitForNetwork(() => TelemetryArchive.Events(server.DataDirectory).Count >= 4);
+        app.Wait(1);
+
+        Assert.Equal(
+            [(TelemetryChannel.Engine, "gated"), (TelemetryChannel.Attribution, "gated"), (TelemetryChannel.Platform, "rollingRetention_Platform"),
+                (TelemetryChannel.Attribution, "rollingRetention_AT")],
+            TelemetryArchive.Events(server.DataDirectory).Where(stored => stored.Channel != TelemetryChannel.Social && stored.Name != TelemetryEvent.AttributionStart)
+                .Select(stored => (stored.Channel, stored.Name)));
+    }
+
+    [Fact]
+    public void Events_made_while_the_server_is_down_arrive_once_it_is_back()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        app.Settle();
+        server.Stop();
+        app.Use();
+        AnalyticsHelper.Instance.LogSettingScreenOpen();
+        app.Wait(1);
+        server.Start();
+        app.Arrived("settingsScreenOpen", 1, TelemetryChannel.Engine);
     }
 }
