@@ -19,6 +19,8 @@ public sealed class CatalogueTests
     {
         using var server = new LoopbackServer();
         using var app = new GameApp(new GameSetup { Server = server });
+        // Until the platform's check has passed, its share of each event is dropped.
+        app.WaitForNetwork(() => CrashReportingInit.instance?.IsServiceInitialized == true);
         GameOptionsController.Instance.IsCustom = true;
         GameOptionsController.Instance.NoOfPlayers = 3;
         EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
