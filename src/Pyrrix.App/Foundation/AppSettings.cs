@@ -40,6 +40,9 @@ public sealed class AppSettings
     /// <summary>The push project's sender id, a decimal number as text.</summary>
     public string pushSenderId = "";
 
+    /// <summary>The custom id of the development login, which only a server that allows such logins accepts.</summary>
+    public string developmentPlayerId = "macOsPlayer";
+
     public static AppSettings Current =>
         Resources.LoadSettings<AppSettings>("AppSettings") ?? throw new FileNotFoundException("AppSettings.json is missing.");
 

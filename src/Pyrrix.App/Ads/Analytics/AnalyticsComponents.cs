@@ -1,6 +1,6 @@
 namespace Pyrrix.App.Ads.Analytics;
 
-/// <summary>The usage reporting of the whole run, each part on a root object of its own.</summary>
+/// <summary>The usage reporting of the whole run, each component on a root object of its own.</summary>
 public static class AnalyticsComponents
 {
     /// <summary>

@@ -24,6 +24,8 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        Online.Backend.AccountServices.Create();
+        Online.OnlineServices.Create();
 
         // Analytics and ads
         Ads.Analytics.AnalyticsComponents.Create();
@@ -34,5 +36,11 @@ public static class PersistentManagers
         // Services
         Services.Hints.HintsScript.CreateWithBuiltInHints();
         OptionalServices.Rating = new Services.Rating.RateThisGame();
+        OptionalServices.Platform = Services.Platform.PlatformHelper.Instance;
+        OptionalServices.ImagePicker = Services.Picker.ImagePickerManager.Instance;
+        _ = Services.Legacy.NativeSharedPrefsManager.Instance;
+
+        // Its letter keys would fire while the player types.
+        if (AppSettings.Current.developer) Services.Screenshots.ScreenshotSetup.Create();
     }
 }
