@@ -129,6 +129,18 @@ public sealed class CatalogueTests
         }
     }
 
+    [Fact]
+    public void An_event_that_the_engine_stream_refuses_is_reported_and_the_others_still_take_it()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        var name = new string('x', 129);
+        AnalyticsHelper.Instance.LogCustomEvent(name, new Dictionary<string, object>());
+        Assert.Contains($"Sending {name} event failed. result: InvalidData", app.Warnings);
+        AnalyticsHelper.Instance.LogCustomEvent("afterwards", new Dictionary<string, object>());
+        app.Arrived("afterwards", 1, TelemetryChannel.Attribution);
+    }
+
     private sealed class FixedSession(Rules rules) : IGameSession
     {
         public bool online => false;
