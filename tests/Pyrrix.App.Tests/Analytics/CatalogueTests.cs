@@ -12,7 +12,6 @@ namespace Pyrrix.App.Tests.Analytics;
 
 public sealed class CatalogueTests
 {
-    private enum Network { HouseAds }
 
     [Fact]
     public void A_custom_offline_game_reports_its_parameters_rules_and_bots()
@@ -117,14 +116,14 @@ public sealed class CatalogueTests
         using var server = new LoopbackServer();
         using var app = new AnalyticsApp(server);
         app.WaitForPlatformGate();
-        AnalyticsHelper.Instance.LogVantorOnBannerClick("Pyrrix_Banner", Network.HouseAds);
+        AnalyticsHelper.Instance.LogVantorOnBannerClick("Pyrrix_Banner", Pyrrix.App.Ads.Binding.AdNetwork.ENGINEADS);
         AnalyticsHelper.Instance.LogVantorOnFullscreenCountedAdSpace("Pyrrix_Fullscreen");
         app.Settle();
 
         foreach (var channel in new[] { TelemetryChannel.Engine, TelemetryChannel.Platform, TelemetryChannel.Attribution })
         {
             var click = AnalyticsApp.Texts(Assert.Single(app.Events(channel, "vantorOnBannerClick")));
-            Assert.Equal(("Pyrrix_Banner", "HouseAds"), (click["placementNameKey"], click["adNetworkKey"]));
+            Assert.Equal(("Pyrrix_Banner", "ENGINEADS"), (click["placementNameKey"], click["adNetworkKey"]));
             Assert.Equal("", AnalyticsApp.Texts(Assert.Single(app.Events(channel, "vantorOnFullscreenCountedAdSpace")))["adNetworkKey"]);
         }
     }

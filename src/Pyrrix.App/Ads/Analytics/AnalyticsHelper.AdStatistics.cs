@@ -1,50 +1,53 @@
+using Pyrrix.App.Ads.Binding;
+using Pyrrix.App.Ads.Manager;
+
 namespace Pyrrix.App.Ads.Analytics;
 
 /// <summary>
-/// The ad statistics, which the ads manager reports through <see cref="AnalyticsHelper.Instance"/>. The network is any
-/// member of the ad binding's network enumeration; its name is what is sent.
+/// The ad statistics, which the ads manager reports through <see cref="VantorAnalytics.Hub"/>. The network's name is
+/// what is sent.
 /// </summary>
-public sealed partial class AnalyticsHelper
+public sealed partial class AnalyticsHelper : IVantorAnalytics
 {
     public void LogVantorOnReportsSent(string report) => LogCustomEvent("vantorOnReportSent", Values(("OnReportsSentKey", report)));
 
-    public void LogVantorOnBannerCountedAdSpace(string placement) => LogAdSpace("vantorOnBannerCountedAdSpace", placement);
+    public void LogVantorOnBannerCountedAdSpace(string placementName) => LogAdSpace("vantorOnBannerCountedAdSpace", placementName);
 
-    public void LogVantorOnBannerCountedImpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnBannerCountedImpression", placement, network);
+    public void LogVantorOnBannerCountedImpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnBannerCountedImpression", placementName, adNetwork);
 
-    public void LogVantorOnBannerClick(string placement, Enum network) => LogAdEvent("vantorOnBannerClick", placement, network);
+    public void LogVantorOnBannerClick(string placementName, AdNetwork adNetwork) => LogAdEvent("vantorOnBannerClick", placementName, adNetwork);
 
-    public void LogVantorOnBannerCountedDirectDealImpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnBannerCountedDirectDealImpression", placement, network);
+    public void LogVantorOnBannerCountedDirectDealImpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnBannerCountedDirectDealImpression", placementName, adNetwork);
 
-    public void LogVantorOnBannerCountedRequest(string placement, Enum network) =>
-        LogAdEvent("vantorOnBannerCountedRequest", placement, network);
+    public void LogVantorOnBannerCountedRequest(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnBannerCountedRequest", placementName, adNetwork);
 
-    public void LogVantorOnBanerCountedResponse(string placement, Enum network) =>
-        LogAdEvent("vantorOnBannerCountedResponse", placement, network);
+    public void LogVantorOnBanerCountedResponse(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnBannerCountedResponse", placementName, adNetwork);
 
-    public void LogVantorOnBannerCountedVimpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnBannerCountedVImpression", placement, network);
+    public void LogVantorOnBannerCountedVimpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnBannerCountedVImpression", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenCountedAdSpace(string placement) => LogAdSpace("vantorOnFullscreenCountedAdSpace", placement);
+    public void LogVantorOnFullscreenCountedAdSpace(string placementName) => LogAdSpace("vantorOnFullscreenCountedAdSpace", placementName);
 
-    public void LogVantorOnFullscreenCountedImpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnFullscreenCountedImpression", placement, network);
+    public void LogVantorOnFullscreenCountedImpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnFullscreenCountedImpression", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenClick(string placement, Enum network) => LogAdEvent("vantorOnFullscreenClick", placement, network);
+    public void LogVantorOnFullscreenClick(string placementName, AdNetwork adNetwork) => LogAdEvent("vantorOnFullscreenClick", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenCountedDirectDealImpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnFullscreenCountedDirectDealImpression", placement, network);
+    public void LogVantorOnFullscreenCountedDirectDealImpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnFullscreenCountedDirectDealImpression", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenCountedRequest(string placement, Enum network) =>
-        LogAdEvent("vantorOnFullscreenCountedRequest", placement, network);
+    public void LogVantorOnFullscreenCountedRequest(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnFullscreenCountedRequest", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenCountedResponse(string placement, Enum network) =>
-        LogAdEvent("vantorOnFullscreenCountedResponse", placement, network);
+    public void LogVantorOnFullscreenCountedResponse(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnFullscreenCountedResponse", placementName, adNetwork);
 
-    public void LogVantorOnFullscreenCountedVimpression(string placement, Enum network) =>
-        LogAdEvent("vantorOnFullscreenCountedVImpression", placement, network);
+    public void LogVantorOnFullscreenCountedVimpression(string placementName, AdNetwork adNetwork) =>
+        LogAdEvent("vantorOnFullscreenCountedVImpression", placementName, adNetwork);
 
     public static Dictionary<string, object> GetVntEventStatsData(string placement, Enum? network) =>
         Values(("placementNameKey", placement), ("adNetworkKey", network?.ToString() ?? ""));

@@ -33,6 +33,7 @@ public sealed partial class AnalyticsHelper() : OnDemandSingleton<AnalyticsHelpe
         base.OnCreate();
         if (!IsShared) return;
         OptionalServices.Analytics = this;
+        Manager.VantorAnalytics.Hub = this;
         LoadPrefsValues();
         ApplySessionStart();
     }
@@ -50,6 +51,7 @@ public sealed partial class AnalyticsHelper() : OnDemandSingleton<AnalyticsHelpe
     protected override void OnDestroy()
     {
         if (OptionalServices.Analytics == this) OptionalServices.Analytics = null;
+        if (Manager.VantorAnalytics.Hub == this) Manager.VantorAnalytics.Hub = null;
     }
 
     private void SendToEngineAndPlatform(string eventName, IReadOnlyDictionary<string, object> values)
