@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
@@ -18,7 +19,7 @@ internal sealed class GamePopUps
     /// <param name="menuEntries">What the side menu offers besides the options.</param>
     public GamePopUps(
         UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
-        ITableSession? session, Action leave, Action stay)
+        ITableSession? session, Action leave, Action stay, ITableOptionsView table)
     {
         var blackout = canvas.AddBlackout();
         SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
@@ -31,6 +32,9 @@ internal sealed class GamePopUps
         Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
         Summary = SummaryWidgets.Build(canvas, blackout, session);
         Leave = LeaveConfirmation(canvas, blackout, leave, stay);
+        Settings = new TableSettingsPopUps(canvas, blackout, table);
+        SideMenu.settingsPanelScript = Settings.General;
+        SideMenu.panelsToHideWhenThisShows.AddRange([Settings.Rules, Settings.RuleSettings]);
         ShowEndingOnlyAtTheEnd(Summary);
     }
 
@@ -51,6 +55,11 @@ internal sealed class GamePopUps
     public EnemyOptionsPanelScript Mute { get; }
 
     public SummaryPanelController Summary { get; }
+
+    public TableSettingsPopUps Settings { get; }
+
+    /// <summary>What the back key closes, and what keeps the cards from being dragged while it shows.</summary>
+    public IEnumerable<PanelDisplayBaseScript> Dismissible => [Summary, Emojis, Mute, Leave, .. Settings.All];
 
     /// <summary>Asked online only, where leaving hands the seat to a bot for good.</summary>
     public PanelDisplayBaseScript Leave { get; }
