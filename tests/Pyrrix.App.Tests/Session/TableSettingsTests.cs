@@ -47,4 +47,18 @@ public sealed class TableSettingsTests : IDisposable
         table.Wait(0.2);
         Assert.Equal(before, call.uiTolmToggle.Node.Active);
     }
+
+    [Fact]
+    public void AClearedTableKeepsTheCallAwayWhenTheAutomaticCallIsSwitchedOff()
+    {
+        GameOptionsController.Instance.LastCardAutoCall = true;
+        var call = table.Presenter.lastCardCall!;
+        call.GeneralShowTolmButton();
+
+        table.Presenter.ClearGameEngine();
+        GameOptionsController.Instance.LastCardAutoCall = false;
+        table.Presenter.RefreshShowTolmButton();
+
+        Assert.False(call.currTolmShowable || call.uiTolmToggle!.Node.Active);
+    }
 }

@@ -201,6 +201,8 @@ public sealed class TableWidgetsTests : IDisposable
     [Fact]
     public void ThePenaltyNamesThePlayerAndTheGameAndTheReminderLeavesTheToggleFree()
     {
+        // The table's own session names the game, whatever the rules that another session holds.
+        session.Rules = new Rules { gameType = GameType.TOLM_TOLM };
         table.Calls.GeneralShowTolmButton();
         table.Penalty.SetPlayerName("Otto");
         table.Penalty.SetVisibleState(true);
@@ -209,7 +211,7 @@ public sealed class TableWidgetsTests : IDisposable
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-call-notices.png"));
 
-        var played = OptionalServices.Session!.Rules.gameType.GetLocalizedGameTypeName();
+        var played = GameType.TOLM_TOLM.GetLocalizedGameTypeName();
         Assert.Equal([played, "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
         app.Click("Table/CallToggle");
         Assert.False(table.Reminder.isVisible);

@@ -26,6 +26,7 @@ internal sealed class GamePopUps
         CardPass = ChoicePanels.BuildCardPass(canvas);
         Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
         Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
+        Penalty.session = session;
         Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);
         Rank = ChoicePanels.BuildRankChoice(canvas, blackout, rankChosen);
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
