@@ -34,6 +34,9 @@ public sealed class AppSettings
     public required Link crossPromotion;
     public required Link avatarServiceBaseUrl;
 
+    /// <summary>The custom id of the development login, which only a server that allows such logins accepts.</summary>
+    public string developmentPlayerId = "macOsPlayer";
+
     public static AppSettings Current =>
         Resources.LoadSettings<AppSettings>("AppSettings") ?? throw new FileNotFoundException("AppSettings.json is missing.");
 

@@ -3,6 +3,8 @@ namespace Pyrrix.App.Foundation.Seams;
 /// <summary>A player's account as seats, statistics and match history show it.</summary>
 public sealed class PlayerData
 {
+    /// <summary>A development flag, kept in the statistics file; false in every record the game makes.</summary>
+    public bool engineEditorOtherPlayer;
     public string backendDisplayName = "";
     public string? backendId;
     public int avatarSetId;

@@ -24,14 +24,25 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        Online.Backend.AccountServices.Create();
+        Online.OnlineServices.Create();
+        FoundationObjects.Keep<Online.Achievements.AchievementsScript>(new Online.Achievements.AchievementsPyrrixScript());
+        Online.Share.SocialScript.Create();
 
         // Analytics and ads
         if (options.Ads)
         {
+            Ads.AdsObjects.Create();
         }
 
         // Services
         Services.Hints.HintsScript.CreateWithBuiltInHints();
         OptionalServices.Rating = new Services.Rating.RateThisGame();
+        OptionalServices.Platform = Services.Platform.PlatformHelper.Instance;
+        OptionalServices.ImagePicker = Services.Picker.ImagePickerManager.Instance;
+        _ = Services.Legacy.NativeSharedPrefsManager.Instance;
+
+        // Its letter keys would fire while the player types.
+        if (AppSettings.Current.developer) Services.Screenshots.ScreenshotSetup.Create();
     }
 }

@@ -1,0 +1,43 @@
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+
+namespace Pyrrix.App.Online.Backend.Screens;
+
+public static partial class AccountScreens
+{
+    private const float AvatarTile = 144;
+
+    /// <summary>
+    /// A grid of every avatar with a confirm button, into <paramref name="content"/>; <paramref name="opener"/> fills it
+    /// with the current choice each time it opens the pop-up.
+    /// </summary>
+    public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, string okText)
+    {
+        Require(content);
+        var grid = new UiRect("Avatars", content) { Size = new Vector2(720, 480) }.FixedSize(height: 480);
+        grid.Add(new GridLayout { CellSize = new Vector2(AvatarTile), Spacing = new Vector2(KitStyle.Step * 2) });
+        grid.Add(new ToggleGroup());
+        var ok = content.MainButton("AvatarOk", okText);
+        var toggles = content.Add(new TooglePopUpScript { toggleContentPanel = grid, okButton = ok, toggle = AvatarToggle, createToggles = false });
+        var picker = content.Add(new AvatarPickerController
+        {
+            avatarPicker = SpriteTables.Avatars,
+            togglePopupScript = toggles,
+            showSprite = (toggle, sprite) => toggle.Node.Child("Picture")!.Get<Picture>()!.Sprite = sprite,
+        });
+        ok.Clicked.Add(picker.ButtonOkOnClick);
+        opener?.Clicked.Add(picker.ShowAvatarPopup);
+        return picker;
+    }
+
+    private static Toggle AvatarToggle(Node grid)
+    {
+        var tile = new UiRect("Avatar", grid) { Size = new Vector2(AvatarTile) };
+        var surface = tile.Add(new Picture { Color = Field, CornerRadius = 24 });
+        var chosen = new UiRect("Chosen", tile).FillParent();
+        chosen.Add(new Picture { Color = Color.Hex(0xf2b84b), CornerRadius = 24, TouchTarget = false });
+        new UiRect("Picture", tile).FillParent(new Edges(12)).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        return tile.Add(new Toggle { Target = surface, OnMark = chosen });
+    }
+}

@@ -1,0 +1,141 @@
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.History;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+
+namespace Pyrrix.App.Online.Backend.Screens;
+
+/// <summary>
+/// Builds the account's screens into places that the menus leave: each takes the parent that it fills, and the
+/// controller it returns finds its texts in the translation tables.
+/// </summary>
+public static partial class AccountScreens
+{
+    private const float RowHeight = KitStyle.IconButtonSize;
+
+    private static readonly Color Field = Color.Hex(0x0b2430, 0.9f);
+    private static readonly Color Cream = Color.Hex(0xfffaf0);
+    private static readonly Color Muted = Color.Hex(0xa9c4cf);
+
+    /// <summary>The name field under the place's caption, the backend id beside the caption, and the avatar at the right.</summary>
+    public static PlayerProfilePanelController Profile(UiRect place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        // Over the place's own layout, which arranges the caption.
+        var box = new UiRect("Account", place).OutsideLayout().FillParent();
+        var avatar = new UiRect("Avatar", box).Pin(Alignment.Right, new Vector2(160, 160), new Vector2(-KitStyle.Gap, 0));
+        var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        box.Add(new AvatarImageMaintainer { avatarPicker = SpriteTables.Avatars, avatarImage = picture });
+        var id = Text(new UiRect("ProfileId", box).FillParent(new Edges(240, 128, 208, 16)), KitStyle.SmallSize, Muted, Alignment.Right);
+        var name = Input(new UiRect("PlayerName", box).FillParent(new Edges(KitStyle.Gap, 12, 208, 104)), "PlayerNameInput");
+        return box.Add(new PlayerProfilePanelController { profileId = id, playerNameInput = name });
+    }
+
+    /// <summary>The friends list, into the content of a scroll list.</summary>
+    public static FriendsListController Friends(UiRect content) =>
+        Require(content).Add(new FriendsListController { content = content, friendItemTemplate = row => PlayerRow(row, withScore: false) });
+
+    /// <summary>The search field with its button above the list; the player found shows in <paramref name="content"/>.</summary>
+    public static FriendsListSearchController Search(UiRect above, UiRect content)
+    {
+        Require(above);
+        var bar = new UiRect("SearchBar", above) { Size = new Vector2(720, KitStyle.ButtonHeight) }.FixedSize(height: KitStyle.ButtonHeight);
+        // Above the list, whose scroll view is the parent's child next to the title.
+        bar.SiblingIndex = content.Parent!.SiblingIndex;
+        var field = Input(new UiRect("Field", bar).FillParent(new Edges(0, 8, KitStyle.IconButtonSize + KitStyle.Gap, 8)), "SearchText");
+        var ok = bar.IconButton("SearchOkButton", "search");
+        ok.Rect.Pin(Alignment.Right, new Vector2(KitStyle.IconButtonSize));
+        return Require(content).Add(new FriendsListSearchController
+        {
+            content = content,
+            friendItemTemplate = row => PlayerRow(row, withScore: false),
+            searchText = field,
+            searchOkButton = ok,
+        });
+    }
+
+    /// <summary>One leaderboard, into the content of a scroll list.</summary>
+    public static LeaderboardController Leaderboard(UiRect content, string leaderboardName = BackendController.LeaderboearAllTime) =>
+        Require(content).Add(new LeaderboardController
+        {
+            content = content,
+            leaderboardName = leaderboardName,
+            leaderboardItemTemplate = row => PlayerRow(row, withScore: true),
+        });
+
+    /// <summary>The match history: history rows, newest first, recycled as the list scrolls.</summary>
+    public static MatchHistoryScrollviewController MatchHistory(ScrollView scroll)
+    {
+        ArgumentNullException.ThrowIfNull(scroll);
+        // The list arranges its rows itself, across the width that the view had for the menus' rows.
+        scroll.Content.Get<VerticalLayout>()?.Destroy();
+        scroll.Content.Add(new LayoutElement { PreferredWidth = 720 - 2 * KitStyle.ScrollBarWidth });
+        var list = scroll.Content.Add(new RecyclingList
+        {
+            Template = HistoryRow,
+            HeightOf = item => 96 + RowHeight * (1 + (item is MatchData match ? match.playersMatchData.Count : 0)),
+            Spacing = KitStyle.Gap,
+        });
+        return scroll.Node.Add(new MatchHistoryScrollviewController { infiniteScrollView = list });
+    }
+
+    private static UiRect Require(UiRect parent) => parent ?? throw new ArgumentNullException(nameof(parent));
+
+    private static Label Text(UiRect rect, int size, Color color, Alignment alignment = Alignment.Left) =>
+        rect.Add(new Label { FontSize = size, BestFit = true, BestFitMin = 24, Color = color, Alignment = alignment, TouchTarget = false });
+
+    private static InputField Input(UiRect rect, string name)
+    {
+        rect.Name = name;
+        rect.Add(new Picture { Color = Field, CornerRadius = 24 });
+        var label = Text(new UiRect("Text", rect).FillParent(new Edges(KitStyle.Gap, 0)), KitStyle.BodySize, Cream);
+        return rect.Add(new InputField { Label = label, CharacterLimit = 25 });
+    }
+
+    /// <summary>A player with the avatar, the name and the friend and invite buttons; with points for the leaderboards.</summary>
+    private static UiRect PlayerRow(UiRect parent, bool withScore)
+    {
+        var row = new UiRect("PlayerRow", parent, active: false) { Size = new Vector2(720, RowHeight) }.FixedSize(height: RowHeight);
+        row.Add(new Picture { Color = Field, CornerRadius = 32 });
+        var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(96, 96), new Vector2(12, 0));
+        var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        var buttons = new UiRect("Buttons", row).Pin(Alignment.Right, new Vector2(2 * KitStyle.IconButtonSize, RowHeight));
+        buttons.Add(new HorizontalLayout { Alignment = Alignment.Right });
+        var right = withScore ? 2 * KitStyle.IconButtonSize + 160 : 2 * KitStyle.IconButtonSize;
+        var name = Text(new UiRect("Name", row).FillParent(new Edges(128, 8, right, 8)), KitStyle.BodySize, Cream);
+        PyxPlayerPanel panel = withScore ? row.Add(new PyxPlayerPanelWithScore()) : row.Add(new PyxPlayerPanel());
+        panel.avatarPicker = SpriteTables.Avatars;
+        panel.avatar = picture;
+        panel.playerName = name;
+        panel.addFriend = buttons.IconButton("AddFriend", "friend-add", panel.ButtonAddFriendOnClick);
+        panel.removeButton = buttons.IconButton("RemoveFriend", "friend-remove", panel.ButtonRemoveFriendOnClick);
+        panel.playButton = buttons.IconButton("Invite", "mail", panel.ButtonInviteFriendOnClick);
+        if (panel is PyxPlayerPanelWithScore scored)
+        {
+            var points = new UiRect("Points", row).Pin(Alignment.Right, new Vector2(160, 96), new Vector2(-2 * KitStyle.IconButtonSize, 0));
+            scored.points = Text(points, KitStyle.HeadingSize, Cream, Alignment.Right);
+        }
+
+        return row;
+    }
+
+    private static HistoryPanelScript HistoryRow(UiRect parent)
+    {
+        var row = new UiRect("HistoryRow", parent, active: false) { Size = new Vector2(720, 216) };
+        row.Add(new Picture { Color = Color.Hex(0x1d5266), CornerRadius = 32 });
+        Text(new UiRect(HistoryPanelScript.DateTextName, row).Pin(Alignment.Top, new Vector2(680, 72), new Vector2(0, -12)), KitStyle.BodySize, Muted);
+        var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, 96));
+        grid.Add(new GridLayout { CellSize = new Vector2(688, RowHeight), Columns = 1, Stretch = true });
+        // The duration is the grid's first cell, above the players.
+        Text(new UiRect(HistoryPanelScript.DurationTextName, grid), KitStyle.SmallSize, Muted);
+        return row.Add(new HistoryPanelScript { playerWithScorePanelTemplate = ScoredPlayerRow });
+    }
+
+    private static UiRect ScoredPlayerRow(UiRect parent)
+    {
+        var row = PlayerRow(parent, withScore: true);
+        row.Add(new ScoredRow { panel = row.Get<PyxPlayerPanelWithScore>()! });
+        return row;
+    }
+}

@@ -1,0 +1,91 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Online.Backend.Screens;
+
+namespace Pyrrix.App.Tests.Online.Backend;
+
+public sealed class AccountScreensTests
+{
+    private static void OpenProfile(AccountApp app)
+    {
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Wait(1);
+    }
+
+    [Fact]
+    public void TheProfileRenamesThePlayerAndAFriendShowsInTheFriendsList()
+    {
+        using var server = new LoopbackServer();
+        using var friend = new AccountApp(server);
+        using var app = new AccountApp(server);
+        app.RunAlongside(friend);
+        var friendId = friend.SignIn();
+        var id = app.SignIn();
+        app.Backend.AddFriend(FriendIdType.BackendId, friendId);
+        app.WaitForNetwork(() => app.Backend.IsFriend(friendId));
+        OpenProfile(app);
+
+        Assert.Equal(id, app.TextOf("ProfileId"));
+        app.Fill("PlayerNameInput", "Jonas Berg");
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Jonas Berg");
+        app.Step();
+        Assert.Equal("Jonas Berg", app.Find<InputField>("PlayerNameInput").Text);
+        Assert.True(app.Find<InputField>("PlayerNameInput").Interactable);
+        app.SavePicture("artifacts/pictures/online-accounts/profile.png");
+
+        app.Click("FriendsButton");
+        app.Wait(1);
+        var row = Assert.Single(app.Find("FriendsPopUp").GetAllBelow<PyxPlayerPanel>());
+        Assert.Equal(friendId, row.playerName!.Text);
+        Assert.True(row.removeButton!.Node.ActiveInTree);
+        Assert.False(row.playButton!.Node.ActiveInTree);
+        app.SavePicture("artifacts/pictures/online-accounts/friends.png");
+    }
+
+    [Fact]
+    public void ThePickedAvatarIsKeptAndShownOnTheProfile()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        OpenProfile(app);
+
+        app.Click("AvatarButton");
+        app.Wait(1);
+        app.SavePicture("artifacts/pictures/online-accounts/avatars.png");
+        var tiles = app.FindAll("Avatars/Toggle_4");
+        app.Click(Assert.Single(tiles));
+        app.Click("AvatarOk");
+        app.Step();
+
+        Assert.Equal((0, 4), (PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId));
+        Assert.True(PrefsManager.Instance.failedToSendAvatarId);
+        app.SignIn();
+        AvatarInfoGetterScript.GetCurrPlayerData();
+        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
+        Assert.False(PrefsManager.Instance.failedToSendAvatarId);
+    }
+
+    [Fact]
+    public void TheHistoryShowsTheNewestMatchFirst()
+    {
+        using var app = new AccountApp(new LoopbackServer());
+        foreach (var date in new[] { "01.12.26", "02.12.26" })
+        {
+            EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, new MatchData
+            {
+                date = date,
+                duration = 754,
+                playersMatchData = [new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Greta", backendId = "" }, roundsWon = 3 }],
+            });
+        }
+
+        OpenProfile(app);
+        app.Click("HistoryButton");
+        app.Wait(1);
+        app.SavePicture("artifacts/pictures/online-accounts/history.png");
+
+        var dates = app.FindAll("HistoryRow/DateText").Select(node => node.Get<Label>()!.Text).ToList();
+        Assert.Equal(["02.12.26", "01.12.26"], dates);
+    }
+}

@@ -1,0 +1,77 @@
+using Pyrrix.App.Online.Backend;
+
+namespace Pyrrix.App.Tests.Online.Backend;
+
+public sealed class AvatarTests
+{
+    [Fact]
+    public void AChoiceBeforeSignInShowsAtOnceAndIsSentAfterIt()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+
+        AvatarInfoGetterScript.SetCurrPlayerData(new PlayerData { avatarSetId = 2, avatarId = 5 });
+        var shown = Assert.IsType<PlayerData>(app.Sent(AppEvent.BackendEventPlayerAvatarChangedError).Single());
+        Assert.Equal((2, 5), (shown.avatarSetId, shown.avatarId));
+        Assert.True(PrefsManager.Instance.failedToSendAvatarId);
+
+        app.SignIn();
+        Assert.Equal((2, 5), (AvatarInfoGetterScript.GetCurrPlayerData().avatarSetId, AvatarInfoGetterScript.GetCurrPlayerData().avatarId));
+        app.WaitForNetwork(() => app.LogLines.Any(line => line.Contains("Avatar set: ", StringComparison.Ordinal)));
+        Assert.False(PrefsManager.Instance.failedToSendAvatarId);
+
+        using var elsewhere = app.SameAccountElsewhere(server);
+        elsewhere.SignIn();
+        Assert.Equal((2, 5), (elsewhere.Backend.PlayerAvatarSetId, elsewhere.Backend.PLayerAvatarId));
+    }
+
+    [Fact]
+    public void AnUploadThatFailsStaysPendingAcrossARestart()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.SignIn();
+        server.Stop();
+
+        AvatarInfoGetterScript.SetCurrAvatarValues(avatarId: 3, avatarSetId: 1);
+        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChangedError).Any());
+        Assert.True(PrefsManager.Instance.failedToSendAvatarId);
+
+        server.Start();
+        app.Reopen(killed: true);
+        app.SignIn();
+        Assert.Equal((1, 3), (AvatarInfoGetterScript.GetCurrAvatarSetId(), AvatarInfoGetterScript.GetCurrAvatarId()));
+        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
+        Assert.False(PrefsManager.Instance.failedToSendAvatarId);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/pyrrix/avatars/?setId=0&id=0", 0, 0)]
+    [InlineData("https://example.org/pyrrix/avatars/?id=5&setId=2&size=big", 2, 5)]
+    [InlineData("https://example.org/pyrrix/avatars/?setId=2", 9, 9)]
+    [InlineData("https://example.org/pyrrix/avatars/?setId=two&id=5", 9, 9)]
+    [InlineData("/pyrrix/avatars/?setId=1&id=1", 9, 9)]
+    [InlineData(null, 9, 9)]
+    public void AnAvatarAddressGivesItsSetAndAvatarOrNothing(string? url, int set, int avatar)
+    {
+        var player = new PlayerData { avatarSetId = 9, avatarId = 9 };
+
+        player.ParseAvatarUrl(url);
+
+        Assert.Equal((set, avatar), (player.avatarSetId, player.avatarId));
+    }
+
+    [Fact]
+    public void TheAddressOfAnAvatarReadsBackToIt()
+    {
+        using var app = new GameApp();
+        var player = new PlayerData { avatarSetId = 2, avatarId = 5 };
+
+        Assert.EndsWith("/pyrrix/avatars/?setId=2&id=5", player.AvatarURL, StringComparison.Ordinal);
+        var back = new PlayerData();
+        back.ParseAvatarUrl(player.AvatarURL);
+        Assert.Equal((2, 5), (back.avatarSetId, back.avatarId));
+        Assert.Equal("", new PlayerData().Name);
+        Assert.Equal("id-1", new PlayerData { backendId = "id-1" }.Name);
+    }
+}

@@ -1,0 +1,92 @@
+using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Online.Backend;
+using Pyrrix.Client.Relay;
+using Pyrrix.Lockstep;
+using Pyrrix.Protocol.Relay;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Online.Backend;
+
+public sealed class PushTests
+{
+    private static void AllowNotices(World world) => Prefs.SetInt("localPermissionForPushGiven", 1);
+
+    /// <summary>Sits the app's player in a new room, as the realtime connection would.</summary>
+    private static string OpenRoom(AccountApp app, string userId)
+    {
+        var relay = ServerConnection.Client.CreateRelayClient();
+        relay.UserId = userId;
+        app.World.Post(Pump);
+        relay.Connect(Device.AppVersion);
+        app.WaitForNetwork(() => relay.IsConnected);
+        relay.CreateRoom(new RoomOptions
+        {
+            MaxPlayers = 4,
+            Properties = RulesConversion.RulesToProperties(
+                RulesConversion.CreateRulesFromGameRules(RuleContent.LoadStockSets()[(int)GameType.PYRRIX]) with { numberOfPlayers = 4, online = true }),
+            LobbyKeys = [RelayKeys.GameType, RelayKeys.RoomName],
+        }, []);
+        app.WaitForNetwork(() => relay.InRoom);
+        return relay.CurrentRoom!.Name;
+
+        void Pump()
+        {
+            relay.Service();
+            app.World.Post(Pump);
+        }
+    }
+
+    [Fact]
+    public void AnInvitationOpensThePopUpWhoseAcceptJoinsItsRoomAndTheConfirmationDoesNot()
+    {
+        using var server = new LoopbackServer();
+        using var anna = new AccountApp(server);
+        using var ben = new AccountApp(server, AllowNotices);
+        anna.RunAlongside(ben);
+        var annaId = anna.SignIn();
+        var benId = ben.SignIn();
+        ben.WaitForNetwork(() => ben.LogLines.Any(line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal)));
+        ben.WaitForNetwork(() => ben.LogLines.Any(line => line.Contains("BODY: Invitations are switched on", StringComparison.Ordinal)));
+        var popUp = ben.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        Assert.False(ben.IsVisible("NotificationPopUp"));
+
+        anna.Use();
+        var room = OpenRoom(anna, annaId);
+        anna.Backend.SendInvitation(benId, room, GameType.PYRRIX.GetGameTypeName());
+        ben.WaitForNetwork(() => ben.Push.RoomName == room);
+        ben.Step(2);
+
+        Assert.True(ben.IsVisible("NotificationPopUp"));
+        Assert.Equal(BackendController.InvitationMessage(annaId, GameType.PYRRIX.GetGameTypeName(), room), popUp.message!.Text);
+        Assert.Equal(popUp.message.Text, GameOptionsController.Instance.NotificationBody);
+        ben.Click(popUp.acceptButton!);
+
+        Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
+        Assert.Null(GameOptionsController.Instance.NotificationBody);
+        Assert.False(ben.IsVisible("NotificationPopUp"));
+    }
+
+    [Theory]
+    [InlineData("Ann invites you! Pyrrix [room-7]", "room-7")]
+    [InlineData("Ann invites you! [room-7] and [room-8]", "room-7")]
+    [InlineData("Ann invites you! [room-7", null)]
+    [InlineData("Invitations are switched on", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void TheRoomIsTheTextInTheFirstBrackets(string? body, string? room) =>
+        Assert.Equal(room, PushNotificationsController.ExtractRoomNameFromNotificationBody(body));
+
+    [Fact]
+    public void AnInvitationLeftPendingShowsInTheNextSceneAndWithoutARoomAcceptJoinsNothing()
+    {
+        using var app = new AccountApp(new LoopbackServer(), world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
+
+        app.Push.ShowNotificationPopupOnLoadedScene();
+        Assert.True(app.IsVisible("NotificationPopUp"));
+        app.Click(app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single().acceptButton!);
+
+        Assert.Empty(app.Sent(AppEvent.UserAcceptedInvitation));
+        Assert.Null(GameOptionsController.Instance.NotificationBody);
+    }
+}
