@@ -159,6 +159,24 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(["next deal"], session.Commands);
     }
 
+    [Fact]
+    public void AWinnerOfTheGameAndOfItsLastDealWearsTheCrownAndTheStarApart()
+    {
+        var summary = new Simulation.Play.Summary { count = 6, nextRound = false, endingDeckId = 3, winningDeckId = 3 };
+        for (var seat = 0; seat < 6; seat++)
+        {
+            (summary.summaryHands[seat].deckId, summary.summaryHands[seat].roundScores, summary.summaryHands[seat].score) = (seat + 2, [seat], seat);
+        }
+
+        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        steps.CreateSummaryState(summary);
+        app.Wait(0.6);
+
+        var marks = new[] { "RoundWinner", "GameWinner" }.Select(mark => (UiRect)app.Find<Picture>($"Summary/Window/Players/Player1/Avatar/{mark}").Node).ToList();
+        Assert.All(marks, mark => Assert.True(mark.ActiveInTree));
+        Assert.False(marks[0].ScreenBounds().Overlaps(marks[1].ScreenBounds()));
+    }
+
     [Theory]
     [InlineData("de")]
     [InlineData("ja")]
