@@ -5,6 +5,7 @@ using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
 using Pyrrix.Engine;
 using Pyrrix.Engine.Graphics;
+using Pyrrix.Engine.Ui;
 
 namespace Pyrrix.Bench.Frames;
 
@@ -31,6 +32,13 @@ internal sealed class TablePlayer(World world)
         if (gestures.TryDequeue(out var step))
         {
             step();
+            return;
+        }
+
+        // Between deals the game may show an advertisement, which a player closes.
+        if (world.Find("VantorInterstitial") is UiRect { ActiveInTree: true } advert && advert.Children.OfType<UiRect>().FirstOrDefault(child => child.Name == "Close") is { } close)
+        {
+            Click(world.Viewport.ToWindow(close.ToScreen(close.Area.Center)));
             return;
         }
 
