@@ -6,5 +6,6 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     PlayBenchmark.Create(),
     ServerBenchmark.Create(),
     SimBenchmark.Create(),
+    Pyrrix.Bench.Frames.FrameBenchmark.Create(),
 };
 return await root.Parse(args).InvokeAsync();

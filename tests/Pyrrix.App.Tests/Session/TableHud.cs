@@ -141,6 +141,7 @@ internal sealed class TableHud : ISummaryTable
     private void BuildPopUps(UiRect screen)
     {
         Penalty = LastCardWidgets.BuildPenaltyPopUp(screen);
+        Penalty.session = Session;
         Reminder = LastCardWidgets.BuildReminder(screen, null);
         Calls.tolmReminderPanelScript = Reminder;
         Ui.cardPassPanelScript = ChoicePanels.BuildCardPass(screen);

@@ -17,4 +17,23 @@ public sealed class TableLookTests
         table.SavePicture($"/tmp/table-{players}-{width}x{height}.png");
         Assert.Empty(table.Errors);
     }
+
+    [Fact]
+    public void TurningTheWindowLaysTheDealtTableOutAgain()
+    {
+        using var table = new GameTableFixture(4);
+        table.WaitForMyTurn();
+        var hand = table.Pile("Hand0");
+        var before = table.PointOf(hand) / new Vector2(table.World.Viewport.Width, table.World.Viewport.Height);
+
+        table.Resize(540, 960);
+        table.Wait(1.5);
+
+        var after = table.PointOf(hand) / new Vector2(table.World.Viewport.Width, table.World.Viewport.Height);
+        Assert.NotEqual(before.Y, after.Y, 2);
+        Assert.All(table.MyCards, card => Assert.Same(hand, table.ItemOf(card).GetCardScript()!.myOwner));
+        table.SavePicture("/tmp/table-turned.png");
+        Assert.True(table.MyTurn);
+        Assert.Empty(table.Errors);
+    }
 }

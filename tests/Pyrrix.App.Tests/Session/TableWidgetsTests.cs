@@ -159,6 +159,24 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(["next deal"], session.Commands);
     }
 
+    [Fact]
+    public void AWinnerOfTheGameAndOfItsLastDealWearsTheCrownAndTheStarApart()
+    {
+        var summary = new Simulation.Play.Summary { count = 6, nextRound = false, endingDeckId = 3, winningDeckId = 3 };
+        for (var seat = 0; seat < 6; seat++)
+        {
+            (summary.summaryHands[seat].deckId, summary.summaryHands[seat].roundScores, summary.summaryHands[seat].score) = (seat + 2, [seat], seat);
+        }
+
+        var steps = table.Summary.Node.Add(new Pyrrix.App.Session.Scores.SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        steps.CreateSummaryState(summary);
+        app.Wait(0.6);
+
+        var marks = new[] { "RoundWinner", "GameWinner" }.Select(mark => (UiRect)app.Find<Picture>($"Summary/Window/Players/Player1/Avatar/{mark}").Node).ToList();
+        Assert.All(marks, mark => Assert.True(mark.ActiveInTree));
+        Assert.False(marks[0].ScreenBounds().Overlaps(marks[1].ScreenBounds()));
+    }
+
     [Theory]
     [InlineData("de")]
     [InlineData("ja")]
@@ -201,6 +219,8 @@ public sealed class TableWidgetsTests : IDisposable
     [Fact]
     public void ThePenaltyNamesThePlayerAndTheGameAndTheReminderLeavesTheToggleFree()
     {
+        // The table's own session names the game, whatever the rules that another session holds.
+        session.Rules = new Rules { gameType = GameType.TOLM_TOLM };
         table.Calls.GeneralShowTolmButton();
         table.Penalty.SetPlayerName("Otto");
         table.Penalty.SetVisibleState(true);
@@ -209,7 +229,7 @@ public sealed class TableWidgetsTests : IDisposable
         app.Wait(0.5);
         app.SavePicture(Path.Join("artifacts", "pictures", "table-call-notices.png"));
 
-        var played = OptionalServices.Session!.Rules.gameType.GetLocalizedGameTypeName();
+        var played = GameType.TOLM_TOLM.GetLocalizedGameTypeName();
         Assert.Equal([played, "Otto"], [app.TextOf("PenaltyPopUp/Window/GameName"), app.TextOf("PenaltyPopUp/Window/PlayerName")]);
         app.Click("Table/CallToggle");
         Assert.False(table.Reminder.isVisible);

@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
@@ -18,19 +19,23 @@ internal sealed class GamePopUps
     /// <param name="menuEntries">What the side menu offers besides the options.</param>
     public GamePopUps(
         UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
-        ITableSession? session, Action leave, Action stay)
+        ITableSession? session, Action leave, Action stay, ITableOptionsView table)
     {
         var blackout = canvas.AddBlackout();
         SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
         CardPass = ChoicePanels.BuildCardPass(canvas);
         Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
         Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
+        Penalty.session = session;
         Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);
         Rank = ChoicePanels.BuildRankChoice(canvas, blackout, rankChosen);
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
         Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
         Summary = SummaryWidgets.Build(canvas, blackout, session);
         Leave = LeaveConfirmation(canvas, blackout, leave, stay);
+        Settings = new TableSettingsPopUps(canvas, blackout, table);
+        SideMenu.settingsPanelScript = Settings.General;
+        SideMenu.panelsToHideWhenThisShows.AddRange([Settings.Rules, Settings.RuleSettings]);
         ShowEndingOnlyAtTheEnd(Summary);
     }
 
@@ -51,6 +56,11 @@ internal sealed class GamePopUps
     public EnemyOptionsPanelScript Mute { get; }
 
     public SummaryPanelController Summary { get; }
+
+    public TableSettingsPopUps Settings { get; }
+
+    /// <summary>What the back key closes, and what keeps the cards from being dragged while it shows.</summary>
+    public IEnumerable<PanelDisplayBaseScript> Dismissible => [Summary, Emojis, Mute, Leave, .. Settings.All];
 
     /// <summary>Asked online only, where leaving hands the seat to a bot for good.</summary>
     public PanelDisplayBaseScript Leave { get; }

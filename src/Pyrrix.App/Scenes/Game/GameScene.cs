@@ -39,17 +39,21 @@ public static class GameScene
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var presenter = new PresentationLogic();
         var hud = new GameHud(hudCanvas.Rect, felt.Rect, presenter.ButtonDrawOrPassOnClick);
+        GamePopUps popUps = null!;
         SideMenuEntry[] entries =
         [
             new("Scores", "summary_scores", "trophy", () => presenter.tableMenu?.OnScoreButtonPressed()),
+            new("Settings", "settings", "gear", () => popUps.Settings.General.SetVisibleState(true)),
+            new("Rules", "rules", "rules", () => popUps.Settings.Rules.SetVisibleState(true)),
+            new("RuleSettings", "rules_settings", "sliders", () => popUps.Settings.RuleSettings.SetVisibleState(true)),
             new("Leave", "main_menu", "leave", () => presenter.tableMenu?.OnLeaveGamePressed()),
         ];
-        var popUps = new GamePopUps(
+        popUps = new GamePopUps(
             Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter, presenter.ButtonSuitOnClick,
             presenter.ButtonRankOnClick, SessionController.instance, () => presenter.tableMenu?.LeaveGame(),
-            () => presenter.tableMenu?.DoNotLeaveGame());
+            () => presenter.tableMenu?.DoNotLeaveGame(), presenter);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
-        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [popUps.Summary, popUps.Emojis, popUps.Mute, popUps.Leave] });
+        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [.. popUps.Dismissible] });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
@@ -93,7 +97,7 @@ public static class GameScene
         presenter.enemyOptionsPopUpScript = popUps.Mute;
         presenter.gameOverPanelController = popUps.Summary;
         presenter.gameOverBasePanelScript = popUps.Summary;
-        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, popUps.Summary, popUps.Emojis];
+        presenter.panelsThatPreventDragging = [popUps.Suit, popUps.Rank, .. popUps.Dismissible];
         presenter.myPreviewWall = cards.PreviewWall;
         presenter.playerHand = cards.Hands[0];
         presenter.playerDisplayScripts = [.. hud.Seats];

@@ -72,6 +72,9 @@ public sealed partial class PresentationLogic
         }
     }
 
+    /// <summary>After the automatic call was switched in the settings at the table.</summary>
+    public void RefreshShowTolmButton() => lastCardCall?.RefreshShowTolmButton();
+
     /// <summary>Offline the player may hide the seats; online they always show.</summary>
     public void UpdateIconsEnabledStates()
     {

@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
@@ -20,7 +21,7 @@ namespace Pyrrix.App.Session.Presenter;
 /// The heads-up display, the last-card call, the emoji chat, the small menu and the summary are widgets of their own,
 /// to which it hands their steps.
 /// </summary>
-public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter, ISummaryTable, IPresentationLogic
+public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, ITablePresenter, ISummaryTable, IPresentationLogic, ITableOptionsView
 {
     public OrientationControllerScript? myOrientationController;
 

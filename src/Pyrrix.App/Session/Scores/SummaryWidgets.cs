@@ -86,7 +86,7 @@ public static class SummaryWidgets
         var icon = column.Add(new PlayerIconImageScript
         {
             playerIconImage = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false }),
-            roundWinnerImage = Mark(avatar, "RoundWinner", "star-full", Alignment.TopRight),
+            roundWinnerImage = Mark(avatar, "RoundWinner", "star-full", Alignment.BottomRight),
             gameWinnerImage = Mark(avatar, "GameWinner", "crown", Alignment.Top),
         });
         var plate = new UiRect("Name", column) { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0) };
@@ -105,10 +105,11 @@ public static class SummaryWidgets
         panel.playerDisplayScripts.Add(column.Add(new PlayerInfoColumnDisplayScript { nameText = name }));
     }
 
-    // A gold badge over the avatar's edge; the game's winner wears the crown.
+    // A gold badge over the avatar's edge; the game's winner wears the crown on top, and the deal's star sits at the
+    // bottom corner so that a player who won both shows both.
     private static Picture Mark(UiRect avatar, string name, string iconName, Alignment place)
     {
-        var offset = place == Alignment.Top ? new Vector2(0, MarkSize / 2) : new Vector2(MarkSize / 4, MarkSize / 4);
+        var offset = place == Alignment.Top ? new Vector2(0, MarkSize / 2) : new Vector2(MarkSize / 4, -MarkSize / 4);
         var badge = new UiRect(name, avatar, active: false).Pin(place, new Vector2(MarkSize), offset);
         var picture = badge.Add(new Picture { Color = Gold, CornerRadius = MarkSize / 2, TouchTarget = false });
         new UiRect("Icon", badge).FillParent(new Edges(KitStyle.Step * 1.5f))

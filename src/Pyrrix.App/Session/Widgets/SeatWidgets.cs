@@ -29,7 +29,7 @@ public static class SeatWidgets
         var avatar = new UiRect("Avatar", body).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -(RingSize - AvatarSize) / 2));
         var image = avatar.Add(new Picture { Fit = PictureFit.KeepAspect });
         var button = avatar.Add(new Button { Target = image, Colors = StateColors.None });
-        var name = Plate(body);
+        var name = Plate(body, local: position == 0);
         var widget = seat.Add(new PlayerIconDisplayScript
         {
             myPresentationLogic = clicks,
@@ -56,11 +56,12 @@ public static class SeatWidgets
         return rect.Add(new PyrrTimeBarScript { baseObj = rect, currentRoundRenderer = fill, timeLimit = 20, roundParts = 0 });
     }
 
-    private static Label Plate(UiRect body)
+    /// <summary>The player's own plate is in the skin's main colour: it sits off the felt, where a dark one would vanish.</summary>
+    private static Label Plate(UiRect body, bool local)
     {
         var plate = new UiRect("NamePlate", body).Pin(Alignment.Bottom, new Vector2(Width, PlateHeight));
         var surface = plate.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(plate, SkinKeys.Pill);
+        KitSkin.Surface(plate, local ? SkinKeys.PillActive : SkinKeys.Pill);
         surface.Color = Color.White;
         var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
         {
@@ -71,7 +72,7 @@ public static class SeatWidgets
             Ellipsis = true,
             Style = FontStyle.Bold,
         });
-        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
+        KitSkin.Text(label, SkinKeys.TextFont, local ? FontColorIds.OnMain : FontColorIds.Text);
         return label;
     }
 

@@ -10,6 +10,9 @@ public sealed class TimerPenaltyPopUpScript : Component
     public Label? myGameNameText;
     public Label? myPlayerNameText;
 
+    /// <summary>The session whose game is named.</summary>
+    public IGameSession? session;
+
     // Names of constants in LanguageKeyConstants.
     public required string pyrrixKey;
     public required string eightAmericanKey;
@@ -34,7 +37,7 @@ public sealed class TimerPenaltyPopUpScript : Component
 
     public void UpdateMyTranslator()
     {
-        var gameType = OptionalServices.Session?.Rules.gameType ?? GameType.PYRRIX;
+        var gameType = session?.Rules.gameType ?? GameType.PYRRIX;
         myGameNameText?.Text = GetTranslationText(GetLangKeyForGameType(gameType), "Pyrrix");
         myTranslator?.UpdateFieldsAndApplyTranslations();
     }

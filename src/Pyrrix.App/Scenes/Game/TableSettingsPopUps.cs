@@ -1,0 +1,57 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.RulesTexts;
+using Pyrrix.App.Menus.Settings;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
+
+namespace Pyrrix.App.Scenes.Game;
+
+/// <summary>
+/// What the table's side menu opens besides its own switches: the general settings, the rules of the game in words and
+/// the rule set's settings, read-only, since a running game keeps its rules.
+/// </summary>
+internal sealed class TableSettingsPopUps
+{
+    private const float ListHeight = 720;
+
+    public TableSettingsPopUps(UiRect canvas, BlackoutPanelScript blackout, ITableOptionsView table)
+    {
+        PyxGeneralSettingsButtonsPanel? buttons = null;
+        General = PopUp(canvas, blackout, "GeneralSettingsPopUp", "settings", (window, popUp) =>
+            buttons = GeneralSettingsButtons.Build(window, popUp, table: table));
+        GeneralButtons = buttons!;
+        Rules = PopUp(canvas, blackout, "RulesPopUp", "rules", (window, _) => RulesTextList.Build(ListHolder(window)));
+        RuleSettings = PopUp(canvas, blackout, "RuleSettingsPopUp", "rules_settings", (window, _) => RulesEditor.BuildDialog(ListHolder(window), canvas));
+    }
+
+    public PanelDisplayBaseScript General { get; }
+
+    public PyxGeneralSettingsButtonsPanel GeneralButtons { get; }
+
+    public PanelDisplayBaseScript Rules { get; }
+
+    public PanelDisplayBaseScript RuleSettings { get; }
+
+    public IEnumerable<PanelDisplayBaseScript> All => [General, Rules, RuleSettings];
+
+    private static PanelDisplayBaseScript PopUp(
+        UiRect canvas, BlackoutPanelScript blackout, string name, string titleKey, Action<UiRect, PanelDisplayBaseScript> body)
+    {
+        var popUp = new PanelDisplayBaseScript();
+        return canvas.AddPopUp(name, popUp, blackout, window =>
+        {
+            var translator = window.Add(new TranslationApplyScript());
+            translator.Translate(window.Title("Title", Texts.Get(titleKey)), titleKey);
+            body(window, popUp);
+            var ok = window.MainButton("Ok", Texts.Get("ok"), () => popUp.SetVisibleState(false));
+            translator.Translate(ok.Node.GetBelow<Label>()!, "ok");
+        });
+    }
+
+    private static UiRect ListHolder(UiRect window)
+    {
+        var holder = new UiRect("List", window);
+        holder.FixedSize(height: ListHeight);
+        return holder;
+    }
+}

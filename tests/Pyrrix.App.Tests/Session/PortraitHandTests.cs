@@ -1,0 +1,37 @@
+using Pyrrix.App.Session.Adapters;
+using Pyrrix.CardTable.Control;
+
+namespace Pyrrix.App.Tests.Session;
+
+public sealed class PortraitHandTests
+{
+    [Fact]
+    public void AFullHandInAPortraitWindowLiesClearOfTheSortButton()
+    {
+        using var table = new GameTableFixture(players: 6, size: (540, 960));
+        table.WaitForMyTurn();
+        while (table.MyCards.Count < 11)
+        {
+            table.Click(table.PointOf(table.Pile("DrawPile")));
+            table.WaitForMyTurn();
+        }
+
+        table.Wait(1);
+        var sort = table.Find<Button>("SortButton").Node;
+        var button = ((UiRect)sort).ScreenBounds();
+        var camera = table.World.Find<Camera>()!;
+        var half = PyrrixVarInterfaceScript.StandardCardSize / 2;
+        var cards = table.World.Find<CardGraphicsControllerScript>()!.Cards.Where(card => table.MyCards.Exists(mine => mine.index == card.index));
+        var covered = cards.Where(card => button.Overlaps(Footprint(card.Node)));
+
+        Assert.Empty(covered);
+
+        Rect Footprint(Node card)
+        {
+            var corners = new[] { -half, half, half with { Y = -half.Y }, half with { X = -half.X } }
+                .Select(corner => camera.WorldToScreen(card.ToWorld(new Vector3(corner, 0)))).ToList();
+            var min = corners.Aggregate(Vector2.Min);
+            return new Rect(min, corners.Aggregate(Vector2.Max) - min);
+        }
+    }
+}

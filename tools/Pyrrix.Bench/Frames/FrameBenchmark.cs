@@ -1,0 +1,105 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Pyrrix.App.Screens.Loading;
+using Pyrrix.Desktop;
+using Pyrrix.Engine.Storage;
+
+namespace Pyrrix.Bench.Frames;
+
+/// <summary>
+/// Plays a six-seat game in a real window and times each painted frame, without the wait for the next one; then times
+/// the same window painting a plain floor of card pictures straight with the graphics library, for comparison.
+/// </summary>
+internal static class FrameBenchmark
+{
+    private const int Seats = 6;
+    private static readonly long FrameTicks = Stopwatch.Frequency / 60;
+
+    public static Command Create()
+    {
+        var seconds = new Option<int>("--seconds") { Description = "Stops the game after this long if it has not ended.", DefaultValueFactory = _ => 180 };
+        var floorFrames = new Option<int>("--floor-frames") { Description = "How many frames of the floor to paint.", DefaultValueFactory = _ => 600 };
+        var command = new Command("frame", "Plays a six-seat game in a 1280x720 window and prints the frame times and allocations.") { seconds, floorFrames };
+        command.SetAction(result => Run(result.GetValue(seconds), result.GetValue(floorFrames)));
+        return command;
+    }
+
+    private static int Run(int seconds, int floorFrames)
+    {
+        var folder = Directory.CreateTempSubdirectory("pyrrix-frame-bench");
+        var faults = 0;
+        try
+        {
+            using var game = new DesktopGame(new PlayOptions(folder.FullName, (1280, 720), Scene: SceneNames.Game));
+            Prefs.SetInt("noOfPLayers", Seats);
+            game.World.Faulted += _ => faults++;
+
+            // The game's own messages would bury the figures.
+            var output = Console.Out;
+            Console.SetOut(TextWriter.Null);
+            var played = PlayGame(game, TimeSpan.FromSeconds(seconds));
+            var floor = CardFloor.Measure(game, floorFrames);
+            Console.SetOut(output);
+            Console.WriteLine($"draws_with {game.Window.DrawsWith}");
+            Console.WriteLine($"faults {faults}");
+            Report(played, floor);
+            return played.Frames.Count > 0 ? 0 : 1;
+        }
+        finally
+        {
+            // The game's log is kept when something went wrong in it.
+            if (faults == 0) folder.Delete(recursive: true);
+            else Console.Error.WriteLine($"The game's log: {folder.FullName}");
+        }
+    }
+
+    private static PlayedGame PlayGame(DesktopGame game, TimeSpan longest)
+    {
+        var player = new TablePlayer(game.World);
+        var frames = new List<double>();
+        long bytes = 0;
+        var clock = Stopwatch.StartNew();
+        for (var due = Stopwatch.GetTimestamp(); !player.GameOver && clock.Elapsed < longest; due = Pace(due + FrameTicks))
+        {
+            player.Act();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            if (!game.RunFrame()) continue;
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        return new PlayedGame(frames, bytes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
+    }
+
+    /// <summary>A late frame is not made up for by hurrying, as in the game's own loop.</summary>
+    private static long Pace(long due)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now >= due) return now;
+        Thread.Sleep(Stopwatch.GetElapsedTime(now, due));
+        return due;
+    }
+
+    private static void Report(PlayedGame played, List<double> floor)
+    {
+        var frames = played.Frames.Order().ToList();
+        Console.WriteLine($"seats {played.Seats}");
+        Console.WriteLine($"painted_frames {frames.Count}");
+        Console.WriteLine($"frames_over_16.7ms {frames.Count(time => time > 16.7)}");
+        Console.WriteLine($"deals {played.Summaries + (played.Ended ? 1 : 0)}");
+        Console.WriteLine($"game_ended {(played.Ended ? 1 : 0)}");
+        Console.WriteLine($"seconds {played.Elapsed.TotalSeconds:F1}");
+        Console.WriteLine($"frame_median_ms {Percentile(frames, 0.5):F2}");
+        Console.WriteLine($"frame_p90_ms {Percentile(frames, 0.9):F2}");
+        Console.WriteLine($"frame_p99_ms {Percentile(frames, 0.99):F2}");
+        Console.WriteLine($"frame_max_ms {(frames.Count == 0 ? double.NaN : frames[^1]):F2}");
+        Console.WriteLine($"bytes_per_frame {(frames.Count == 0 ? 0 : played.Bytes / frames.Count)}");
+        Console.WriteLine($"floor_median_ms {Percentile([.. floor.Order()], 0.5):F2}");
+    }
+
+    private static double Percentile(List<double> sorted, double share) =>
+        sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+
+    private sealed record PlayedGame(List<double> Frames, long Bytes, int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
+}
