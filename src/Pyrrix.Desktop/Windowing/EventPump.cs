@@ -34,6 +34,8 @@ internal sealed unsafe class EventPump(GameWindow window, World world)
         SDL_Keycode.SDLK_DOWN => Key.Down,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_PERIOD => Key.Period,
+        SDL_Keycode.SDLK_COMMA => Key.Comma,
         _ => Key.None,
     };
 

@@ -17,7 +17,7 @@ public sealed class MenuHubTests
 
         app.Click("GameType_PESTEN");
         Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
-        Assert.Equal("Pesten", app.TextOf("RuleSetName"));
+        Assert.Equal("Pesten", app.TextOf("RulesCarousel/Name"));
 
         app.Relaunch();
         Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());

@@ -57,7 +57,17 @@ public sealed class StartViewTests : IDisposable
     public void ALanguageChangeRewritesTheMenuAtOnce()
     {
         app.SwitchLanguage(GameLanguages.POLISH);
-        Assert.Equal(("Nowa gra", "Zasady"), (app.TextOf("NewGameButton/Text"), app.TextOf("RulesCarouselPlace/Caption")));
+        Assert.Equal("Nowa gra", app.TextOf("NewGameButton/Text"));
         app.AssertLooksSound(View.Node.ToString());
+    }
+
+    [Fact]
+    public void TheCarouselChangesTheRuleSetThatNewGamePlays()
+    {
+        var before = app.TextOf("RulesCarousel/Name");
+        app.Click("RulesCarousel/Next");
+        var chosen = app.TextOf("RulesCarousel/Name");
+        Assert.NotEqual(before, chosen);
+        Assert.Equal(chosen, OptionalServices.Session!.SelectedGameRules().gameType.GetLocalizedGameTypeName());
     }
 }

@@ -1,5 +1,6 @@
 using Pyrrix.App.Services.CrossPromotion;
 using Pyrrix.App.Services.Rating;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Tests.Services;
@@ -8,7 +9,7 @@ namespace Pyrrix.App.Tests.Services;
 public sealed class PromoApp : GameApp
 {
     /// <param name="downloadsWaitFor">Holds every download back until it completes.</param>
-    public PromoApp(GameSetup setup, Task? downloadsWaitFor = null) : base(setup)
+    public PromoApp(GameSetup setup, Task? downloadsWaitFor = null) : base(WithoutStartView(setup))
     {
         if (downloadsWaitFor is not null) Download.Gate = downloadsWaitFor;
         ShowBox();
@@ -71,6 +72,19 @@ public sealed class PromoApp : GameApp
         VorIzezeBox.Build(holder);
         Step(2);
     }
+
+    /// <summary>The start view holds a box of its own, which would count the launch and start the download first.</summary>
+    private static GameSetup WithoutStartView(GameSetup setup) => setup with
+    {
+        Scenes = new Dictionary<string, Action<Scene>>(setup.Scenes)
+        {
+            [SceneNames.Menus] = _ =>
+            {
+                var root = new Node("Menus", SceneActivator.CreateRoot());
+                new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -20) }.Add(new Camera());
+            },
+        },
+    };
 
     private List<Node> FindAll(IEnumerable<string> paths) => [.. paths.Where(IsVisible).Select(Find)];
 }

@@ -151,6 +151,26 @@ public sealed class CardTableAdapterTests : IDisposable
         Assert.Equal(new Vector2(-1, -1), variables.GetCardsBaseSize());
     }
 
+    [Fact]
+    public void TheOutlineTakesTheFacesPictureButKeepsItsSizeUntilTheCardIsResized()
+    {
+        world.Use();
+        var node = new Node("Card");
+        var card = node.Add(new PyrrCardScript
+        {
+            mySpriteRenderer = node.Add(new SpriteRenderer { Size = new Vector2(1, 1.4f) }),
+            myOutlineRenderer = new Node("Outline", node).Add(new SpriteRenderer { Size = new Vector2(1.1f, 1.5f) }),
+        });
+        card.mySpriteRenderer!.Sprite = Resources.RequireSprite("Shapes/card");
+
+        card.UpdateOutlineRendererSprite();
+        Assert.Same(card.mySpriteRenderer.Sprite, card.myOutlineRenderer!.Sprite);
+        Assert.Equal(new Vector2(1.1f, 1.5f), card.myOutlineRenderer.Size);
+
+        card.SetSpriteRendererSize(new Vector2(2, 3));
+        Assert.Equal(new Vector2(2, 3), card.myOutlineRenderer.Size);
+    }
+
     private static Card Card(CardRankEnum rank, CardSuitEnum suit, int pile) =>
         new(CardDeckNumberEnum.FIRST_DECK, new CardRank(rank), new CardSuit(suit)) { containerIndex = pile };
 

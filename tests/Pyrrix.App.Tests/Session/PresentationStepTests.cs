@@ -223,6 +223,14 @@ public sealed class PresentationStepTests : IDisposable
         Assert.Equal(3, presenter.currPlayerNames.Count);
     }
 
+    [Theory]
+    [InlineData(4, true, true)]
+    [InlineData(3, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, false)]
+    public void TheSeatNextToTheLocalPlayerIsFoundRoundTheTableBothWays(int deckId, bool clockwise, bool next) =>
+        Assert.Equal(next, presenter.DeckIdIsNextToPlayer(deckId, clockwise));
+
     private static Card Of(CardRankEnum rank, CardSuitEnum suit, CardDeckNumberEnum deck = CardDeckNumberEnum.FIRST_DECK) =>
         new(deck, new CardRank(rank), new CardSuit(suit));
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Tests.Session;
@@ -31,6 +32,20 @@ public sealed class TableMenuTests : IDisposable
     }
 
     [Fact]
+    public void AskedWhetherToLeaveThePlayerCanStayAtTheTable()
+    {
+        var menu = table.Find<PresentationLogic>().tableMenu!;
+        menu.leaveGameConfirmationController!.SetVisibleState(true);
+        table.Wait(0.6);
+
+        table.Click("LeaveConfirmation/Stay");
+        table.Wait(0.6);
+
+        Assert.False(menu.leaveGameConfirmationController.isVisible);
+        Assert.True(table.MyTurn);
+    }
+
+    [Fact]
     public void TheBackKeyOpensAndClosesTheMenuAndClosesTheScoresSoFar()
     {
         var presenter = table.Find<PresentationLogic>();
@@ -49,5 +64,21 @@ public sealed class TableMenuTests : IDisposable
         table.Wait(0.6);
         Assert.False(presenter.gameOverPanelController!.isVisible);
         Assert.False(menu.open);
+    }
+}
+
+public sealed class ShareButtonTests
+{
+    [Theory]
+    [InlineData(42, true)]
+    [InlineData(-1, false)]
+    public void TheMovesCanBeReportedOnlyFromAGameWithAFixedSeed(int seed, bool shown)
+    {
+        using var app = new GameApp();
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, seed);
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+
+        Assert.Equal(shown, app.IsVisible("ShareButton"));
     }
 }

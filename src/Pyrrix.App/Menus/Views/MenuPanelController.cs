@@ -70,10 +70,8 @@ public sealed class NVPNotificationInternalPanelController : MenuPanelController
 
     public override string GetSceneName() => sceneName;
 
-    public void ShowNotificationPopup() => notificationPopUpScript?.ShowPopUp();
+    /// <summary>The pop-up lies inside the panel, which shows itself beside the current view to carry it.</summary>
+    public void ShowNotificationPopup() => ShowWithPanel(notificationPopUpScript);
 
     protected override void OnCreate() => HostNames.Record(this);
-
-    // Its back action stays on the back button when it hides, as the notification may come back at once.
-    protected override void OnDisable() { }
 }

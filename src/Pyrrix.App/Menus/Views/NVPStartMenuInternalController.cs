@@ -122,9 +122,6 @@ public sealed partial class NVPStartMenuInternalController : MenuViewScript, Eve
         }
     }
 
-    // Unlike other views, it keeps its back action when hidden.
-    protected override void OnDisable() { }
-
     protected override void OnUpdate()
     {
         if (!Input.TakeKey(Key.Escape)) return;

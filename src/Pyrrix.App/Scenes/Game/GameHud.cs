@@ -16,6 +16,10 @@ internal sealed class GameHud
         CallToggle.Node.Active = false;
         MenuButton = IconButton(canvas, "MenuButton", "menu");
         SortButton = IconButton(canvas, "SortButton", "sort");
+
+        // Shown by the session only for a game with a fixed seed, whose moves it then reports.
+        ShareButton = IconButton(canvas, "ShareButton", "share");
+        ShareButton.Node.Active = false;
         Suit = ChoicePanels.BuildSuitIndicator(canvas, SpriteTables.Suits);
         Rank = ChoicePanels.BuildRankIndicator(canvas);
         Direction = ChoicePanels.BuildDirection(felt);
@@ -33,6 +37,8 @@ internal sealed class GameHud
 
     public Button SortButton { get; }
 
+    public Button ShareButton { get; }
+
     public SuitDisplayScript Suit { get; }
 
     public RankDisplayScript Rank { get; }
@@ -41,7 +47,7 @@ internal sealed class GameHud
 
     public IEnumerable<Node> Nodes =>
     [
-        .. Seats.Select(seat => seat.Node), ActionButton.Node, CallToggle.Node, MenuButton.Node, SortButton.Node, Suit.Node, Rank.Node,
+        .. Seats.Select(seat => seat.Node), ActionButton.Node, CallToggle.Node, MenuButton.Node, SortButton.Node, ShareButton.Node, Suit.Node, Rank.Node,
         Direction.Node,
     ];
 

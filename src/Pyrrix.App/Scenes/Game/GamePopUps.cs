@@ -1,4 +1,5 @@
 using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Session.Chat;
@@ -17,7 +18,7 @@ internal sealed class GamePopUps
     /// <param name="menuEntries">What the side menu offers besides the options.</param>
     public GamePopUps(
         UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
-        ITableSession? session)
+        ITableSession? session, Action leave, Action stay)
     {
         var blackout = canvas.AddBlackout();
         SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
@@ -29,6 +30,7 @@ internal sealed class GamePopUps
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
         Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
         Summary = SummaryWidgets.Build(canvas, blackout, session);
+        Leave = LeaveConfirmation(canvas, blackout, leave, stay);
         ShowEndingOnlyAtTheEnd(Summary);
     }
 
@@ -49,6 +51,23 @@ internal sealed class GamePopUps
     public EnemyOptionsPanelScript Mute { get; }
 
     public SummaryPanelController Summary { get; }
+
+    /// <summary>Asked online only, where leaving hands the seat to a bot for good.</summary>
+    public PanelDisplayBaseScript Leave { get; }
+
+    private static PanelDisplayBaseScript LeaveConfirmation(UiRect canvas, BlackoutPanelScript blackout, Action leave, Action stay)
+    {
+        var popUp = canvas.AddPopUp("LeaveConfirmation", new PanelDisplayBaseScript(), blackout, window =>
+        {
+            window.Title("Title", Texts.Get("leave_table_title"));
+            window.Body("Question", Texts.Get("leave_table_question"));
+            window.Body("Details", Texts.Get("leave_table_details"), muted: true);
+            window.DangerButton("Leave", Texts.Get("main_menu"), leave);
+            window.SecondaryButton("Stay", Texts.Get("leave_table_stay"), stay);
+        }, closeOnTap: false);
+        popUp.onBlackImageClickEvent.Bind(stay);
+        return popUp;
+    }
 
     /// <summary>During play the scores so far show without the button and the countdown that end a deal.</summary>
     private static void ShowEndingOnlyAtTheEnd(SummaryPanelController panel)

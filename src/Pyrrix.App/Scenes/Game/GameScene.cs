@@ -46,9 +46,10 @@ public static class GameScene
         ];
         var popUps = new GamePopUps(
             Canvas.Create("PopUpCanvas", root, PopUpDistance).Rect, entries, presenter, presenter.ButtonSuitOnClick,
-            presenter.ButtonRankOnClick, SessionController.instance);
+            presenter.ButtonRankOnClick, SessionController.instance, () => presenter.tableMenu?.LeaveGame(),
+            () => presenter.tableMenu?.DoNotLeaveGame());
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
-        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [popUps.Summary, popUps.Emojis, popUps.Mute] });
+        root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [popUps.Summary, popUps.Emojis, popUps.Mute, popUps.Leave] });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
@@ -97,6 +98,8 @@ public static class GameScene
         presenter.playerHand = cards.Hands[0];
         presenter.playerDisplayScripts = [.. hud.Seats];
         presenter.objsOnEnableOnDrag = [cards.PreviewWall.Node];
+        presenter.objsToEnableOnPlay = [hud.SortButton.Node, hud.Direction.Node];
+        presenter.shareButton = hud.ShareButton;
         presenter.myEmotePicker = SpriteTables.Emojis;
         presenter.myAvatarPicker = SpriteTables.Avatars;
         presenter.lastCardCall = lastCardCall;
@@ -134,6 +137,7 @@ public static class GameScene
         });
         presenter.tableMenu = widgets.Add(new TableMenuScript
         {
+            leaveGameConfirmationController = popUps.Leave,
             gameOverPanelController = popUps.Summary,
             gameOverBasePanelScript = popUps.Summary,
             session = session,

@@ -40,6 +40,7 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
             OtherViewsBuilder.About(this), general, push, notification,
         ];
         foreach (var view in views) Register(view);
+        start.roomController = views[3].Node.GetBelow<Online.Room.RoomController>();
 
         // The panels' pop-ups and the side menu lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();

@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
@@ -26,7 +27,7 @@ internal static class OnlineViewsBuilder
         frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         QuickMatch(frame, view);
         return frame.View.Add(frame.Wire(view));
     }
@@ -42,9 +43,10 @@ internal static class OnlineViewsBuilder
         var rooms = frame.Body.ScrollList("RoomList");
         rooms.Rect.FixedSize(height: 560);
         frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
+        Online.Lobby.LobbyListBuilder.Build(rooms.Content, view);
         view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
         view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         frame.Back.Clicked.Bind(LeaveLobby);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -57,6 +59,7 @@ internal static class OnlineViewsBuilder
         // The room screen of online play, with its seats and the start button, fills this panel.
         var room = frame.Body.Panel("RoomPlace", PanelKind.Small);
         room.FixedSize(height: 420);
+        Online.Room.RoomScreenBuilder.Build(room);
         var row = MenuLook.Row(frame.Body, "Buttons");
         frame.Say(row.SecondaryButton("FriendsButton", "", view.ShowFriendsList), "hub_friends");
         frame.Say(row.SecondaryButton("SearchButton", "", view.ShowSearchFriends), "hub_find_friend");
@@ -64,7 +67,7 @@ internal static class OnlineViewsBuilder
         view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
         view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
         Online.Backend.Screens.AccountScreens.WireCreateRoom(view);
-        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary);
+        view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         frame.Back.Clicked.Bind(MenuServices.LeaveRoom);
         view.backButton = frame.Back;
         return frame.View.Add(view);
@@ -100,15 +103,17 @@ internal static class OnlineViewsBuilder
     }
 
     /// <summary>The rules of the set in play or of the room: its summary line, then the rows of the rules editor.</summary>
-    private static MessagePopUp RulesPopUp(ViewFrame frame, MenuBaseScript owner, Action<PyxRulesRoomTextController> summary)
+    private static MessagePopUp RulesPopUp(
+        ViewFrame frame, MenuBaseScript owner, Action<PyxRulesRoomTextController> summary, Action<SettingsDialogController> rows)
     {
         var popUp = frame.PopUp(owner, "RulesPopUp", new MessagePopUp(), (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), "rules");
             var name = window.Heading("RuleSetName", "");
             summary(window.Add(new PyxRulesRoomTextController { rulesText = name, translator = translator }));
-            // The rule rows of the rules editor go in this list.
-            window.ScrollList("RuleRows").Rect.FixedSize(height: 360);
+            var list = window.ScrollList("RuleRows", spacing: 0);
+            list.Rect.FixedSize(height: 640);
+            rows(EditorBuilder.Rows(list));
             translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
         });
         return BindClose(popUp, "Ok");

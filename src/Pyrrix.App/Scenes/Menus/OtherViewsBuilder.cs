@@ -3,6 +3,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
@@ -96,12 +97,14 @@ internal static class OtherViewsBuilder
         var top = MenuLook.Row(frame.Body, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
-        frame.Say(frame.Body.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
+        var more = MenuLook.Row(frame.Body, "MoreButtons");
+        frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
+        frame.Say(more.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
+        if (AppSettings.Current.developer) SeedEntry(frame);
 
-        // The rule-set tabs and the custom switch of the selection widgets go above the rows.
-        frame.Body.Heading("RuleSetName", "").Node.Add(new RuleSetNameLabel());
+        var topBar = SettingsTopBar.Build(frame.Body);
+        view.topButtonsPanel = topBar;
         view.settingsController = EditorBuilder.Build(frame, view);
-        frame.Say(frame.Body.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         view.botsPopUpScript = PopUps.Bots(frame, view);
         view.languagePopUpScript = frame.View.AddLanguagePopUp(frame.Blackout, () =>
         {
@@ -112,6 +115,19 @@ internal static class OtherViewsBuilder
         return frame.View.Add(frame.Wire(view, backToNamedView: true));
     }
 
+
+    /// <summary>For developers: a fixed seed makes every deal the same; an empty entry lets chance deal again.</summary>
+    private static void SeedEntry(ViewFrame frame)
+    {
+        var rect = new UiRect("Seed", frame.Body).FixedSize(height: 128);
+        var background = rect.Add(new Picture { Color = MenuLook.Panel, CornerRadius = 32 });
+        var text = new UiRect("Text", rect).FillParent(new Edges(40, 0)).Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Left });
+        var hint = new UiRect("Placeholder", rect).FillParent(new Edges(40, 0));
+        frame.Say(hint.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left }), "hub_seed");
+        var field = rect.Add(new InputField { Label = text, Placeholder = hint, Target = background, CharacterLimit = 9, Accepts = char.IsAsciiDigit });
+        field.EditEnded.Add(seed => EventsBus.Instance.SendEvent(
+            AppEvent.CustomSeedChanged, int.TryParse(seed, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : -1));
+    }
 
     /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>
     private static void RuleLines(UiRect body)

@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
@@ -32,7 +33,7 @@ internal static class PopUps
         controller.generalSettingsDialog = Add(panel, controller, "GeneralSettingsPopUp", new MessagePopUp(), (window, translator, popUp) =>
         {
             translator.Translate(window.Title("Title", ""), "settings");
-            OptionButtons.Build(window);
+            GeneralSettingsButtons.Build(window, popUp);
             Close(window, translator, popUp, "ok");
         });
         return panel.Add(controller);

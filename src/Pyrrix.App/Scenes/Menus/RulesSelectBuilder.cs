@@ -1,30 +1,10 @@
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Layouts;
-using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Menus.Selection;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
 namespace Pyrrix.App.Scenes.Menus;
-
-/// <summary>
-/// A game-type button of the rule selection. Until the rules editor's own buttons take its place, it makes its type
-/// the one to play.
-/// </summary>
-internal sealed class GameTypeChoice : Component, IGameTypeButton
-{
-    public GameType gameType { get; init; }
-
-    public Button? button { get; init; }
-
-    protected override void OnCreate() => button?.Clicked.Bind(Choose);
-
-    private void Choose()
-    {
-        if (SessionController.instance is not { } session) return;
-        var rules = session.GameRules()[session.GetRulesIndexForGameType(gameType)];
-        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, rules);
-    }
-}
 
 /// <summary>The first launch's view: which game to play, the language's own game in front.</summary>
 internal static class RulesSelectBuilder
@@ -48,17 +28,17 @@ internal static class RulesSelectBuilder
         });
     }
 
-    private static GameTypeChoice TypeButton(Node parent, GameType type)
+    private static PyxButtonRulesVariant TypeButton(Node parent, GameType type)
     {
         var rect = Box($"GameType_{type}", parent, 460, 360);
         var picture = rect.Add(new Picture { Color = Panel, CornerRadius = Radius });
         var image = new UiRect("Image", rect).Pin(Alignment.Top, new Vector2(240, 240), new Vector2(0, -16));
-        image.Add(new Picture { Sprite = Resources.RequireSprite($"GameTypes/{type}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+        var art = image.Add(new Picture { Sprite = Resources.RequireSprite($"GameTypes/{type}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         var name = new UiRect("Name", rect).Pin(Alignment.Bottom, new Vector2(420, 80), new Vector2(0, 16));
         name.Add(new Label { Text = type.GetLocalizedGameTypeName(), FontSize = BodySize, Font = Font.Bold, Color = Cream, BestFit = true, TouchTarget = false });
         name.Add(new GameTypeNameLabel { gameType = type });
         var button = rect.Add(new Button { Target = picture });
-        return rect.Add(new GameTypeChoice { gameType = type, button = button });
+        return rect.Add(new PyxButtonRulesVariant { gameType = type, button = button, img = art });
     }
 }
 

@@ -1,7 +1,9 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Selection;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Services.CrossPromotion;
 using Pyrrix.App.Services.Hints;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
@@ -21,20 +23,22 @@ internal static class StartViewBuilder
         var translator = view.Add(new TranslationApplyScript());
         var hero = Hero(view);
         var column = Column("Column", view, 1000, 48);
-        RulesPlace(column, translator);
+        RulesPlace(column);
         var newGame = Say(column.MainButton("NewGameButton", ""), "hub_new_game", translator);
         var continueGame = Say(column.SecondaryButton("ContinueButton", ""), "continue_offline", translator);
         var online = Say(column.SecondaryButton("OnlineButton", ""), "play_online", translator);
         var menuButton = view.IconButton("MenuButton", "menu");
         var hint = HintWidgets.Panel(view, "HintPlace");
         hint.Rect.SizedByLayout();
-        // The recommended-games and rating box goes here, with vorIzezeScript and rtgTitleButton taken from it.
         var promo = new UiRect("RecommendedGamesPlace", view).Pin(Alignment.Center, new Vector2(1240, 640));
+        var box = VorIzezeBox.Build(promo);
+        var ticker = HintWidgets.Ticker(view, "HintTicker");
+        ticker.Rect.SizedByLayout();
 
         newGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: true));
         continueGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: false));
         online.Clicked.Bind(scene.Hub.ShowOnlineGamesOrPushQuestion);
-        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo);
+        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo, ticker.Node);
         var controller = view.Add(new NVPStartMenuInternalController
         {
             continueButton = continueGame,
@@ -42,9 +46,39 @@ internal static class StartViewBuilder
             translationApplyScript = translator,
             smallerLogo = hero.Descendant("SmallerLogo"),
             sideMenuController = scene.SideMenu(menuButton),
+            vorIzezeScript = box,
+            rtgTitleButton = box.titleButton,
         });
+        AnswerRatings(box, controller);
+        if (AppSettings.Current.developer) GalleryButton(view, controller);
         return controller;
     }
+
+    /// <summary>
+    /// A game's icon is counted as a click on the view. Until the view has its two rating questions, a low rating goes
+    /// straight to the feedback mail and a high one to the rating page.
+    /// </summary>
+    private static void AnswerRatings(VorIzezePanel box, NVPStartMenuInternalController view)
+    {
+        foreach (var app in new[] { box.appPanel1, box.appPanel2, box.appPanel3 })
+        {
+            app?.additionalOnClick?.Bind(() => view.AdditionalRecGameClickPanel(app.appIconBtn?.rgApp?.defaultAppName ?? ""));
+        }
+
+        box.AdditionalEventLowRating.Bind(() =>
+        {
+            if (view.feedbackPopUpScript is null) view.SendFeedback();
+        });
+        box.AdditionalEventHighRating.Bind(() =>
+        {
+            if (view.ratePopUpScript is null) view.OpenRateSite();
+        });
+    }
+
+    /// <summary>The developer's test of the picture chooser. A desktop has no camera, so its twin is left out.</summary>
+    private static void GalleryButton(UiRect view, NVPStartMenuInternalController controller) =>
+        view.IconButton("GalleryButton", "picture", controller.DebugImagePickerGallery).Rect.Pin(
+            Alignment.TopRight, new Vector2(KitStyle.IconButtonSize), new Vector2(-48, -240));
 
     private static Button Say(Button button, string key, TranslationApplyScript translator)
     {
@@ -72,15 +106,13 @@ internal static class StartViewBuilder
         return hero;
     }
 
-    /// <summary>The preset carousel of the rules editor fills this panel; until then it names the rule set in play.</summary>
-    private static UiRect RulesPlace(Node column, TranslationApplyScript translator)
+    /// <summary>The rule set in play, which the arrows change.</summary>
+    private static void RulesPlace(Node column)
     {
-        var panel = Surface("RulesCarouselPlace", column, 1000, 300);
-        var caption = Text("Caption", panel, "hub_rules_in_play", BodySize, Muted, translator, width: 800, height: 72);
-        caption.Rect.AnchoredPosition = new Vector2(0, 70);
-        var name = new UiRect("RuleSetName", panel).Pin(Alignment.Center, new Vector2(880, 120), new Vector2(0, -30));
-        name.Add(new Label { FontSize = TitleSize, Font = Font.Bold, Color = Cream, BestFit = true, BestFitMin = 32, TouchTarget = false });
-        name.Add(new RuleSetNameLabel());
-        return panel;
+        var carousel = RulesSelectionWidgets.Carousel(Surface("RulesCarouselPlace", column, 1000, 1));
+        var height = carousel.Rect.Size.Y + 48;
+        var panel = (UiRect)carousel.Node.Parent!;
+        panel.FixedSize(height: height).SizeDelta = new Vector2(1000, height);
+        carousel.Rect.Pin(Alignment.Center, carousel.Rect.Size);
     }
 }

@@ -24,6 +24,7 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
+        Online.OnlineServices.Create();
         Online.Backend.AccountServices.Create();
 
         // Analytics and ads
@@ -34,5 +35,11 @@ public static class PersistentManagers
         // Services
         Services.Hints.HintsScript.CreateWithBuiltInHints();
         OptionalServices.Rating = new Services.Rating.RateThisGame();
+        OptionalServices.Platform = Services.Platform.PlatformHelper.Instance;
+        OptionalServices.ImagePicker = Services.Picker.ImagePickerManager.Instance;
+        _ = Services.Legacy.NativeSharedPrefsManager.Instance;
+
+        // Its letter keys would fire while the player types.
+        if (AppSettings.Current.developer) Services.Screenshots.ScreenshotSetup.Create();
     }
 }

@@ -45,12 +45,18 @@ public static class HintWidgets
         return ticker;
     }
 
-    /// <summary>A small card that shows one hint; hidden until there is one.</summary>
+    /// <summary>A small card that shows one hint, its text shrunk to fit; hidden until there is one.</summary>
     public static HintsPanelScript Panel(UiRect parent, string name = "HintPanel")
     {
         var holder = new UiRect(name, parent, active: false) { Size = new Vector2(720, 200) };
-        var card = holder.Panel("Card", PanelKind.Small).FillParent();
-        var text = card.Body("Text", "", muted: true);
+        var card = new UiRect("Card", holder).FillParent();
+        card.Add(new Picture());
+        KitSkin.Surface(card, SkinKeys.PanelSmall);
+
+        // A long tip in a wordy language shrinks to stay inside the card.
+        var text = new UiRect("Text", card).FillParent(new Edges(KitStyle.Padding, KitStyle.Step * 2))
+            .Add(new Label { FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Alignment = Alignment.Left });
+        KitSkin.Text(text, SkinKeys.TextFont, FontColorIds.Muted);
         var panel = holder.Add(new HintsPanelScript { hintText = text, hintPanelObj = card });
         holder.Active = true;
         return panel;

@@ -1,0 +1,50 @@
+using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
+
+namespace Pyrrix.App.Online.Lobby;
+
+/// <summary>The lobby's room list, built into a list that the lobby view leaves for it.</summary>
+public static class LobbyListBuilder
+{
+    public static LobbyController Build(UiRect content, NVPLobbyInternalController? view) => content.Add(new LobbyController
+    {
+        content = content,
+        roomTemplate = RoomEntry,
+        separatorTemplate = Separator,
+        lobbyInternalController = view,
+    });
+
+    /// <summary>Creator, game type, players, creation time, then the rules and join buttons.</summary>
+    public static LobbyRoomTemplateController RoomEntry(UiRect parent)
+    {
+        var entryRect = new UiRect("RoomEntry", parent, active: false).FixedSize(height: 2 * OnlineLook.RowHeight);
+        entryRect.Add(new VerticalLayout());
+        var translator = entryRect.Add(new TranslationApplyScript());
+        var top = OnlineLook.Row(entryRect, "Room");
+        var bottom = OnlineLook.Row(entryRect, "Actions");
+        (top.Active, bottom.Active) = (true, true);
+        var entry = entryRect.Add(new LobbyRoomTemplateController
+        {
+            rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", OnlineLook.Cream, 56).Node,
+            customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", OnlineLook.Gold, 56).Node,
+            roomGameModeText = OnlineLook.Text(top, "Creator", 300, 36, OnlineLook.Cream, Font.Bold),
+            roomRulesSetText = OnlineLook.Text(top, "GameType", 180, 32, OnlineLook.Cream),
+            roomPlayersNoText = OnlineLook.Text(top, "Players", 90, 36, OnlineLook.Gold, Font.Bold),
+            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 26, OnlineLook.Muted),
+        });
+        entry.buttonRules = bottom.IconButton("RulesButton", "rules");
+        entry.buttonRules.Rect.FixedSize(width: 96, height: 96);
+        entry.buttonJoin = bottom.SecondaryButton("JoinButton", "");
+        entry.buttonJoin.Rect.FixedSize(width: 320, height: 96);
+        translator.Translate(entry.buttonJoin.Node.GetBelow<Label>()!, "hub_join_room");
+        return entry;
+    }
+
+    /// <summary>Marks where the rooms that the filter hides would be.</summary>
+    public static Node Separator(UiRect parent)
+    {
+        var line = new UiRect("Separator", parent, active: false).FixedSize(height: 6);
+        line.Add(new Picture { Color = OnlineLook.Muted, TouchTarget = false });
+        return line;
+    }
+}

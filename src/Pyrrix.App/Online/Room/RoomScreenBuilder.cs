@@ -1,0 +1,62 @@
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Kit;
+
+namespace Pyrrix.App.Online.Room;
+
+/// <summary>The room screen, built into a panel that the create-room view leaves for it.</summary>
+public static class RoomScreenBuilder
+{
+    private const float HeaderHeight = 88;
+    private const float SeatHeight = 72;
+
+    public static RoomController Build(UiRect parent)
+    {
+        var screen = new UiRect("RoomScreen", parent).FillParent();
+        screen.Add(new VerticalLayout { Spacing = KitStyle.Step, Padding = new Edges(KitStyle.Step * 2) });
+        var translator = screen.Add(new TranslationApplyScript());
+        var header = OnlineLook.Row(screen, "Header", HeaderHeight);
+        header.Active = true;
+        var controller = screen.Add(new RoomController
+        {
+            rulesImage = OnlineLook.Icon(header, "RulesImage", "cards", OnlineLook.Cream, 56).Node,
+            rulesCustomImage = OnlineLook.Icon(header, "CustomRulesImage", "edit", OnlineLook.Gold, 56).Node,
+            rulsetText = OnlineLook.Text(header, "RuleSet", 260, 40, OnlineLook.Cream, Font.Bold, HeaderHeight),
+            quickPlayCounter = OnlineLook.Text(header, "QuickPlayCounter", 300, 28, OnlineLook.Muted, height: HeaderHeight),
+            playerPanelTemplate = SeatPanel,
+        });
+        // Until the player is in a room there is nothing to name or count down.
+        foreach (var part in new[] { controller.rulesImage, controller.rulesCustomImage, controller.rulsetText?.Node, controller.quickPlayCounter?.Node }) part?.Active = false;
+        var seats = screen.ScrollList("Seats", spacing: 0);
+        seats.Rect.Active = true;
+        controller.playerPanelContent = seats.Content;
+        var start = header.MainButton("StartButton", "", controller.ButtonStartOnClick);
+        start.Rect.FixedSize(width: 300, height: HeaderHeight);
+        translator.Translate(start.Node.GetBelow<Label>()!, "play");
+        start.Node.Active = false;
+        controller.objectsToEnableForMasterClient.Add(start.Node);
+        if (AppSettings.Current.developer) SeedEntryBuilder.Build(screen);
+        return controller;
+    }
+
+    /// <summary>One seat: avatar or spinner, name, the crown of the master client, and the friend buttons.</summary>
+    public static PyxPlayerPanel SeatPanel(UiRect parent)
+    {
+        var row = OnlineLook.Row(parent, "Seat", SeatHeight);
+        var panel = row.Add(new PyxPlayerPanel { avatarPicker = SpriteTables.Avatars });
+        panel.avatar = new UiRect("Avatar", row).FixedSize(width: 64, height: 64).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        panel.spinner = OnlineLook.Icon(row, "Spinner", "spinner", OnlineLook.Muted, 64).Node;
+        panel.playerName = OnlineLook.Text(row, "Name", 420, 34, OnlineLook.Cream, height: SeatHeight);
+        panel.crownImage = OnlineLook.Icon(row, "Crown", "crown", OnlineLook.Gold, 56);
+        panel.addFriend = SmallButton(row, "AddFriend", "friend-add", panel.ButtonAddFriendOnClick);
+        panel.removeButton = SmallButton(row, "RemoveFriend", "friend-remove", panel.ButtonRemoveFriendOnClick);
+        return panel;
+    }
+
+    private static Button SmallButton(UiRect row, string name, string icon, Action onClick)
+    {
+        var button = row.IconButton(name, icon, onClick);
+        button.Rect.FixedSize(width: SeatHeight, height: SeatHeight);
+        return button;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Pyrrix.App.Online.Room;
+
+/// <summary>A fixed seed for every game started from this computer; −1 asks for a new random one each time.</summary>
+public sealed class SeedController : Component
+{
+    private const string SeedKey = "customSeed";
+    private const int RandomSeed = -1;
+
+    public InputField? seed;
+
+    /// <summary>A seed that was never stored means random games, not the same deal for every game.</summary>
+    public static int StoredSeed => Prefs.Has(SeedKey) ? GameOptionsController.Instance.Seed : RandomSeed;
+
+    public void OnSeedEditingEnd(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return;
+        GameOptionsController.Instance.Seed = value;
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, value);
+    }
+
+    protected override void OnStart()
+    {
+        var stored = StoredSeed;
+        seed?.Text = stored.ToString(CultureInfo.InvariantCulture);
+        seed?.EditEnded.Add(OnSeedEditingEnd);
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, stored);
+    }
+}

@@ -1,0 +1,20 @@
+using Pyrrix.App.Screens.Kit;
+
+namespace Pyrrix.App.Online.Room;
+
+/// <summary>The entry of a fixed game seed, for developers: every game from this computer then deals the same cards.</summary>
+public static class SeedEntryBuilder
+{
+    public static SeedController Build(UiRect parent)
+    {
+        var row = OnlineLook.Row(parent, "SeedEntry");
+        row.Active = true;
+        var translator = row.Add(new TranslationApplyScript());
+        translator.Translate(OnlineLook.Text(row, "Caption", 200, 36, OnlineLook.Muted), "seed_entry");
+        var box = new UiRect("Seed", row).FixedSize(width: 360, height: 96);
+        box.Add(new Picture { Color = Color.Hex(0x0b2430) });
+        var text = new UiRect("Text", box).FillParent().Add(new Label { FontSize = 40, Color = OnlineLook.Cream, Alignment = Alignment.Left });
+        var field = box.Add(new InputField { Label = text, CharacterLimit = 11, Accepts = character => char.IsAsciiDigit(character) || character == '-' });
+        return row.Add(new SeedController { seed = field });
+    }
+}

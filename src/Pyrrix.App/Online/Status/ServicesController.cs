@@ -1,0 +1,59 @@
+using Pyrrix.Simulation.Logging;
+
+namespace Pyrrix.App.Online.Status;
+
+/// <summary>
+/// The latest report of each online service, and the sign-in chain: each service that comes online starts the next one.
+/// </summary>
+public sealed class ServicesController : Singleton<ServicesController>, EventsReceiverInterface
+{
+    /// <summary>At most one entry per service, at the place where that service first reported.</summary>
+    public readonly List<ServiceUpdate> serviceStatus = [];
+
+    public ServicesController() => isPersistant = true;
+
+    public bool GetServiceStatus(Service service)
+    {
+        var position = ServiceStatusContainsService(service);
+        return position >= 0 && serviceStatus[position].online;
+    }
+
+    public int ServiceStatusContainsService(Service service) => serviceStatus.FindIndex(entry => entry.service == service);
+
+    public void EventTriggered(AppEvent appEvent, object? parameter)
+    {
+        if (appEvent != AppEvent.ServiceEvent || parameter is not ServiceUpdate update) return;
+        Utils.Log($"ServiceUpdate: {update.service} online: {update.online}", NvLogTag.Service);
+        var position = ServiceStatusContainsService(update.service);
+        if (position < 0) serviceStatus.Add(update);
+        else serviceStatus[position] = update;
+        HandleServiceUpdate(update);
+    }
+
+    public static void HandleServiceUpdate(ServiceUpdate update)
+    {
+        if (!update.online) return;
+        switch (update.service)
+        {
+            case Service.ServiceGameServices:
+                Step(SignInSteps.Backend, "the backend login");
+                break;
+            case Service.ServiceBackend:
+                Session.Controller.SessionController.instance?.LoginMultiplayer();
+                break;
+            case Service.ServiceRealtime:
+                Step(SignInSteps.Cloud, "the cloud sign-in");
+                break;
+        }
+    }
+
+    protected override void OnStart() => EventsBus.Instance.RegisterReceiver(AppEvent.ServiceEvent, this);
+
+    protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+
+    private static void Step(ISignInStep? step, string what)
+    {
+        if (step is not null) step.Login();
+        else Utils.Log($"ServicesController: {what} is not available in this run.", NvLogTag.Service);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Xml.Linq;
+
+namespace Pyrrix.App.Services.Platform;
+
+/// <summary>What the platform helper's native side calls: pages in the browser, the mail in the mail handler, the volume.</summary>
+internal sealed class HelperPlugin
+{
+    private const string FallbackLanguage = "en";
+
+    public static HelperPlugin Bind() => new();
+
+    /// <summary>The addresses come from the settings and from downloads, so only web pages are opened.</summary>
+    public void loadSite(string url) => Links.OpenWeb(url);
+
+    public void openNorvaleSocialNetwork() => loadSite(AndroidPlatformHelper.NORVALE_SOCIAL_NETWORK_SITE.Address);
+
+    public void openMailbox(string mailFilePath, string vntVersion, string supportMail, string appName)
+    {
+        var (subject, body) = ReadTemplate(mailFilePath);
+        Links.Open(FeedbackMail.Address(supportMail, subject, body, appName, vntVersion), "mailto");
+    }
+
+    /// <summary>The audio output's level from 0 to 100; -1 without an audio device.</summary>
+    public int getCurrentVolumeInfo() => World.Current.Host.AudioLevel is { } level ? (int)MathF.Round(level * 100) : -1;
+
+    private static (string Subject, string Body) ReadTemplate(string mailFilePath)
+    {
+        var text = Resources.LoadText(Path.ChangeExtension(mailFilePath, null))
+            ?? Resources.LoadText($"{PlatformHelper.MailFolder}/{FallbackLanguage}_strings_mail");
+        if (text is null)
+        {
+            Log.Warning($"The mail template \"{mailFilePath}\" is missing; the mail starts empty.");
+            return ("", "");
+        }
+
+        var strings = XDocument.Parse(text).Root!.Elements("string").ToDictionary(e => (string?)e.Attribute("name") ?? "", e => e.Value);
+        return (strings.GetValueOrDefault("mail_subject", ""), strings.GetValueOrDefault("mail_body", ""));
+    }
+}

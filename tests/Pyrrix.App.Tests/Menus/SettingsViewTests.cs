@@ -1,0 +1,41 @@
+using Pyrrix.App.Menus.Hub;
+
+namespace Pyrrix.App.Tests.Menus;
+
+public sealed class SettingsViewTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyDevelopersGetTheSeedEntryAndItsSeedReachesTheSession(bool developer)
+    {
+        using var app = new GameApp(new GameSetup { Developer = developer });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Step(2);
+        Assert.Equal(developer, app.IsVisible("SettingsScene/Seed"));
+        if (!developer) return;
+
+        var seeds = new List<object?>();
+        EventsBus.Instance.RegisterReceiver(AppEvent.CustomSeedChanged, new Listener(seeds));
+        app.Fill("SettingsScene/Seed", "42");
+        Assert.Equal([42], seeds);
+    }
+
+    [Fact]
+    public void ThePlayerCountStepsFromTwoToSixAndIsKept()
+    {
+        using var app = new GameApp();
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Step(2);
+        var players = app.Find<Pyrrix.App.Screens.Buttons.MinMaxController>("SettingsScene/Players");
+        players.CurrentValue = 6;
+        players.ButtonArrowOnClick(1);
+        Assert.Equal(2, players.CurrentValue);
+        Assert.Equal(2, Prefs.GetInt("noOfPLayers"));
+    }
+
+    private sealed class Listener(List<object?> seen) : EventsReceiverInterface
+    {
+        public void EventTriggered(AppEvent appEvent, object? parameter) => seen.Add(parameter);
+    }
+}

@@ -1,0 +1,107 @@
+using Pyrrix.App.Online.Lobby;
+using Pyrrix.App.Online.Room;
+using Pyrrix.App.Online.Status;
+using Pyrrix.Client.Relay;
+using Pyrrix.Lockstep;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Online;
+
+public sealed class LobbyListTests : IDisposable
+{
+    private readonly GameApp app = new();
+    private readonly LobbyController lobby;
+    private readonly List<string> joined = [];
+
+    public LobbyListTests()
+    {
+        var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
+        lobby = LobbyListBuilder.Build(content, null);
+        app.Step();
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void ARoomListedAgainShowsItsNewCountAndARemovedOneGoes()
+    {
+        lobby.OnRoomListUpdate([Room("a", GameType.PYRRIX, players: 1), Room("a", GameType.PYRRIX, players: 1), Removed("ghost")]);
+        lobby.OnRoomListUpdate([Room("a", GameType.PYRRIX, players: 2), Room("b", GameType.SWITCH, players: 1)]);
+        app.Step();
+        Assert.Equal(["2/4", "1/4"], Counts());
+
+        lobby.OnRoomListUpdate([Removed("a")]);
+        app.Step();
+        Assert.Equal(["1/4"], Counts());
+    }
+
+    [Theory]
+    [InlineData(new[] { GameType.PYRRIX }, "first,third,|")]
+    [InlineData(new[] { GameType.MACAU }, "")]
+    [InlineData(new GameType[0], "first,second,third")]
+    public void AFilterShowsItsTypesAndItsCustomRoomsWithASeparatorForTheRest(GameType[] filter, string expected)
+    {
+        lobby.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("second", GameType.SWITCH), Room("third", GameType.PYRRIX, custom: true)]);
+        EventsBus.Instance.SendEvent(AppEvent.LobbyFiltersApplied, filter.ToList());
+        app.Step();
+        Assert.Equal(expected, Entries());
+    }
+
+    [Fact]
+    public void TheJoinButtonOfAnEntrySendsItsRoomsName()
+    {
+        var catcher = new Catcher(joined);
+        EventsBus.Instance.RegisterReceiver(AppEvent.ButtonJoinSelectedRoomOnClick, catcher);
+        lobby.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("third", GameType.PYRRIX, custom: true)]);
+        app.Step();
+        app.Click(lobby.content!.Children.Where(entry => entry.Active).Last().Descendant("JoinButton")!);
+        Assert.Equal(["third"], joined);
+    }
+
+    [Theory]
+    [InlineData("-1", -1)]
+    [InlineData("12345", 12345)]
+    [InlineData("abc", 7)]
+    [InlineData("", 7)]
+    [InlineData("99999999999", 7)]
+    public void OnlyAWholeThirtyTwoBitNumberBecomesTheSeed(string text, int stored)
+    {
+        GameOptionsController.Instance.Seed = 7;
+        new SeedController().OnSeedEditingEnd(text);
+        Assert.Equal(stored, GameOptionsController.Instance.Seed);
+    }
+
+    [Fact]
+    public void TheServicesTableKeepsOneEntryPerServiceAtItsFirstPlace()
+    {
+        var services = ServicesController.Instance;
+        Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
+        EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceAppPlatform, false));
+        EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+        EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, false));
+        Assert.Equal(1, services.ServiceStatusContainsService(Service.ServiceRealtime));
+        Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
+        Assert.Contains("[#Service] ServiceUpdate: ServiceRealtime online: True", app.LogLines);
+    }
+
+    private List<string> Counts() =>
+        [.. lobby.content!.Children.Where(entry => entry.Active).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+
+    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active).Select(entry =>
+        entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
+
+    private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)
+    {
+        var rules = new Rules { gameType = type, numberOfPlayers = 4, isCustom = custom };
+        var properties = RulesConversion.RulesToProperties(rules);
+        properties["roomName"] = name;
+        return new RoomInfo(name, false, properties, players, 4);
+    }
+
+    private static RoomInfo Removed(string name) => new(name, true, new PropertyTable(), 0, 0);
+
+    private sealed class Catcher(List<string> heard) : EventsReceiverInterface
+    {
+        public void EventTriggered(AppEvent appEvent, object? parameter) => heard.Add((string)parameter!);
+    }
+}

@@ -1,0 +1,129 @@
+using Pyrrix.App.Online.Lobby;
+using Pyrrix.App.Online.Room;
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Online.Status;
+using Pyrrix.App.Session.Controller;
+
+namespace Pyrrix.App.Tests.Online;
+
+public sealed class RoomPlayTests : IDisposable
+{
+    private readonly LoopbackServer server = new();
+    private readonly OnlineApp host;
+    private readonly OnlineApp guest;
+
+    public RoomPlayTests()
+    {
+        host = new OnlineApp(server);
+        guest = new OnlineApp(server);
+        host.RunAlongside(guest);
+        host.SignIn();
+        guest.SignIn();
+    }
+
+    public void Dispose()
+    {
+        guest.Dispose();
+        host.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void TwoPlayersFindEachOtherInTheLobbyAndFinishAGameWithTwoBots()
+    {
+        guest.Send(AppEvent.ButtonJoinRoomOnClick);
+        guest.WaitForNetwork(() => guest.Realtime.RealtimeClient!.InLobby);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.WaitUntil(() => Seats(host).SequenceEqual([host.BackendId, "bot", "bot", "bot"]));
+
+        guest.WaitForNetwork(() => EntryTexts(guest).Contains("1/4"));
+        guest.Click(guest.Find<LobbyController>().content!.Descendant("JoinButton")!);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2 && guest.Realtime.PlayersInRoom == 2);
+        host.WaitUntil(() => Seats(host).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
+        guest.WaitUntil(() => Seats(guest).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
+        Assert.Equal([true, false, false, false], Crowns(guest));
+        Assert.True(host.Find<RoomController>().objectsToEnableForMasterClient.TrueForAll(item => item.Active));
+        Assert.False(guest.Find<RoomController>().objectsToEnableForMasterClient.Exists(item => item.Active));
+
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => HasEnded(host) && HasEnded(guest));
+
+        Assert.Empty(host.Errors.Concat(guest.Errors));
+        Assert.Equal(Final(host), Final(guest));
+
+        // Each is back on the server after the game, and can browse and create again.
+        host.WaitForNetwork(() => Online(host) && Online(guest));
+        host.Send(AppEvent.ButtonJoinRoomOnClick);
+        guest.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => EntryTexts(host).SequenceEqual(["1/3"]));
+    }
+
+    [Fact]
+    public void TheLobbyCountFollowsAndTheCrownMovesWhenTheMasterLeaves()
+    {
+        var third = new OnlineApp(server);
+        host.RunAlongside(third);
+        third.SignIn();
+        third.Send(AppEvent.ButtonJoinRoomOnClick);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
+
+        guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["2/4"]));
+
+        host.Send(AppEvent.MPEventRoomLeaving);
+        guest.WaitForNetwork(() => guest.Realtime.IsMasterClient);
+        guest.Step();
+        Assert.Equal([true, false, false, false], Crowns(guest));
+        Assert.True(guest.Find<RoomController>().objectsToEnableForMasterClient.TrueForAll(item => item.Active));
+        third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
+        third.Dispose();
+    }
+
+    [Fact]
+    public void TwoQuickMatchesMeetInOneRoomAndStartIt()
+    {
+        host.Send(AppEvent.ButtonQuickPlayOnClick);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonQuickPlayOnClick);
+        guest.WaitForNetwork(() => guest.Realtime.RoomName == host.Realtime.RoomName);
+        Assert.Equal(2, host.Realtime.PlayersInRoom);
+
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => Running(host) && Running(guest));
+        host.Use();
+        Assert.True(SessionController.Instance.Rules.quickPlay);
+    }
+
+    private static bool Running(OnlineApp app) => app.Use() is { } && SessionController.Instance.IsGameRunning;
+
+    private static bool Online(OnlineApp app) =>
+        app.Use() is { } && ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime) && app.Realtime.RoomName is null;
+
+    private static List<string> Seats(OnlineApp app)
+    {
+        var content = app.Use().World.Find<RoomController>()!.playerPanelContent!;
+        return [.. content.Children.Where(seat => seat.Active).Select(seat => seat.GetBelow<PyxPlayerPanel>()?.backendId ?? "bot")];
+    }
+
+    private static List<bool> Crowns(OnlineApp app)
+    {
+        var content = app.Use().World.Find<RoomController>()!.playerPanelContent!;
+        return [.. content.Children.Where(seat => seat.Active).Select(seat => seat.GetBelow<PyxPlayerPanel>()?.crownImage?.Node.Active ?? false)];
+    }
+
+    private static List<string> EntryTexts(OnlineApp app)
+    {
+        var content = app.Use().World.Find<LobbyController>()!.content!;
+        return [.. content.Children.Where(entry => entry.Active).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()?.roomPlayersNoText?.Text ?? "")];
+    }
+
+    private static bool HasEnded(OnlineApp app) => app.Table.Summaries.Exists(summary => !summary.nextRound);
+
+    private static string Final(OnlineApp app)
+    {
+        var summary = app.Table.Summaries.Last(summary => !summary.nextRound);
+        return string.Join(";", summary.summaryHands.Select(hand => $"{hand.score}/{hand.roundsWon}/{hand.isWinningHand}"));
+    }
+}

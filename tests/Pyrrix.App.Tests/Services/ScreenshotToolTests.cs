@@ -1,0 +1,116 @@
+using Pyrrix.App.Services.Screenshots;
+using SkiaSharp;
+
+namespace Pyrrix.App.Tests.Services;
+
+public sealed class ScreenshotToolTests
+{
+    [Fact]
+    public void The_tool_exists_only_with_the_developer_option()
+    {
+        using (var player = new GameApp()) Assert.Null(player.World.Find<ScreenshotScript>());
+        using var developer = new GameApp(new GameSetup { Developer = true });
+        Assert.Same(ScreenshotScript.instance, OptionalServices.Screenshots);
+    }
+
+    [Fact]
+    public void One_key_shoots_every_size_in_every_language_at_its_exact_size_and_a_rerun_adds_numbered_files()
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var tool = Small(ScreenshotScript.Instance);
+
+        app.Press(Key.Y);
+        app.WaitUntil(() => Shots(app).Count == 4 && !tool.isBusy && tool.autoScreenSizeId < 0, seconds: 60, what: "four pictures");
+
+        var folder = Path.Combine(app.DataFolder, "Screenshots");
+        Assert.Equal(
+            ["de-DE/Narrow/Pyrrix_StartMenuSceneNew_GERMAN_Narrow.png", "de-DE/Wide/Pyrrix_StartMenuSceneNew_GERMAN_Wide.png",
+             "en-US/Narrow/Pyrrix_StartMenuSceneNew_ENGLISH_Narrow.png", "en-US/Wide/Pyrrix_StartMenuSceneNew_ENGLISH_Wide.png"],
+            Shots(app).Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/')));
+        Assert.All(Shots(app), path => Assert.Equal(path.Contains("Wide") ? (640, 360) : (360, 640), SizeOf(path)));
+        Assert.Equal((1f, GameLanguages.GERMAN), (Clock.Scale, LanguageManager.Instance.gameLanguage));
+        Assert.Equal(new Vector2(640, 360), OptionalServices.Screenshots!.SimulatedScreenSize);
+
+        app.Press(Key.Y);
+        app.WaitUntil(() => Shots(app).Count == 8 && !tool.isBusy && tool.autoScreenSizeId < 0, seconds: 60, what: "four more pictures");
+        Assert.Contains(Shots(app), path => path.EndsWith("Pyrrix_StartMenuSceneNew_ENGLISH_Narrow_2.png", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_panel_is_hidden_in_the_picture_and_back_after_it()
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var tool = Small(ScreenshotScript.Instance);
+        var panel = ScreenshotControlPanelScript.Instance;
+        Assert.True(panel.Node.ActiveInTree);
+
+        tool.inputTakeScreenshot = true;
+        app.Step();
+        Assert.False(panel.Node.ActiveInTree);
+        app.WaitUntil(() => Shots(app).Count == 1 && !tool.isBusy, seconds: 10, what: "one picture");
+        app.Step();
+
+        Assert.True(panel.Node.ActiveInTree);
+        Assert.Equal((1280, 720), SizeOf(Shots(app)[0]));
+    }
+
+    [Fact]
+    public void Runs_through_languages_are_refused_without_languages_and_a_switch_without_a_size_does_nothing()
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var tool = ScreenshotScript.Instance;
+        tool.languageNames.Clear();
+
+        tool.SwitchResolution(99);
+        tool.inputTakeLanguageScreenshots = true;
+        app.Step(3);
+        tool.inputTakeUltScreenshots = true;
+        app.Step(3);
+
+        Assert.Equal((-1, -1, -1, 1f), (tool.currentScreenSize, tool.autoLanguageId, tool.autoScreenSizeId, Clock.Scale));
+        Assert.Null(Display.Simulated);
+        Assert.Contains("ScreenshotScript: there are no languages to shoot; the run is refused.", app.Warnings);
+    }
+
+    [Fact]
+    public void Stepping_past_either_end_wraps_and_the_interval_stays_at_least_one_second()
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var tool = Small(ScreenshotScript.Instance);
+        var panel = ScreenshotControlPanelScript.Instance;
+
+        panel.ResMinus();
+        app.Step();
+        Assert.Equal((1, "Wide", "640 x 360"), (tool.currentScreenSize, tool.GetCurrentDeviceName(), tool.GetCurrentDeviceRes()));
+        app.WaitUntil(() => tool.busyTimer <= 0, seconds: 5);
+        app.Press(Key.Period);
+        app.Step();
+        Assert.Equal("ENGLISH", tool.GetCurrentLanguageName());
+
+        tool.timeAutoInterval = 2;
+        panel.AutoInterMinus();
+        panel.AutoInterMinus();
+        Assert.Equal(1, tool.timeAutoInterval);
+        Assert.Equal("Current interval: 1", panel.activeIntervalText!.Text);
+    }
+
+    private static ScreenshotScript Small(ScreenshotScript tool)
+    {
+        tool.screenNameSizes = [new(new Vector2(360, 640), "Narrow"), new(new Vector2(640, 360), "Wide")];
+        (tool.languageNames, tool.languageFolderNames) = (["ENGLISH", "GERMAN"], ["en-US", "de-DE"]);
+        (tool.timeAutoInterval, tool.timeToMakeScreenshot, tool.timeToMakeSmallScreenshot) = (0.2f, 0.2f, 0.05f);
+        return tool;
+    }
+
+    private static List<string> Shots(GameApp app)
+    {
+        var folder = Path.Combine(app.DataFolder, "Screenshots");
+        return Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
+    }
+
+    private static (int, int) SizeOf(string path)
+    {
+        var info = SKBitmap.DecodeBounds(path);
+        return (info.Width, info.Height);
+    }
+}
