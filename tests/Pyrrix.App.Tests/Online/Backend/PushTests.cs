@@ -67,6 +67,22 @@ public sealed class PushTests
         Assert.False(ben.IsVisible("NotificationPopUp"));
     }
 
+    [Fact]
+    public void APermissionGivenAfterTheLoginRegistersAtOnce()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.SignIn();
+        app.Wait(1);
+        Assert.DoesNotContain(app.LogLines, line => line.EndsWith("push token registered", StringComparison.Ordinal));
+
+        PrefsManager.Instance.LocalPermissionForPushGiven = true;
+
+        app.WaitForNetwork(() => app.LogLines.Any(line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal)));
+        app.Wait(1);
+        Assert.Single(app.LogLines, line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Ann invites you! Pyrrix [room-7]", "room-7")]
     [InlineData("Ann invites you! [room-7] and [room-8]", "room-7")]

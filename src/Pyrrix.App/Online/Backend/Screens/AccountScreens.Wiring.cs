@@ -16,14 +16,23 @@ public static partial class AccountScreens
         }
 
         if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content);
-        if (ListOf(view.leaderboardPopupScript) is { } leaderboard) Leaderboard(leaderboard.Content);
+        WireLeaderboard(view.leaderboardPopupScript, viewRoot);
         if (ListOf(view.matchHistoryPopupScript) is { } history) MatchHistory(history);
     }
 
-    public static void WireStatistics(NVPStatisticsInternalController view)
+    public static void WireStatistics(NVPStatisticsInternalController view, UiRect viewRoot)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (ListOf(view.leaderboardPopupScript) is { } leaderboard) Leaderboard(leaderboard.Content);
+        ArgumentNullException.ThrowIfNull(viewRoot);
+        WireLeaderboard(view.leaderboardPopupScript, viewRoot);
+    }
+
+    /// <summary>Asked again at each opening, as the scores change with every deal.</summary>
+    private static void WireLeaderboard(Component? popUp, UiRect viewRoot)
+    {
+        if (ListOf(popUp) is not { } list) return;
+        var board = Leaderboard(list.Content);
+        viewRoot.Descendant("LeaderboardButton")?.Get<Button>()?.Clicked.Add(board.FetchLeaderboard);
     }
 
     /// <summary>The room's friends pop-up, whose rows invite, and the search pop-up.</summary>
