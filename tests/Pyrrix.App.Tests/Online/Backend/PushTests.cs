@@ -65,6 +65,23 @@ public sealed class PushTests
         Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
         Assert.Null(GameOptionsController.Instance.NotificationBody);
         Assert.False(ben.IsVisible("NotificationPopUp"));
+
+        // Away from the window, the invitation waits for the focus, and an answered one does not come back.
+        ben.SetFocus(false);
+        anna.Backend.SendInvitation(benId, room, GameType.PYRRIX.GetGameTypeName());
+        ben.WaitForNetwork(() => GameOptionsController.Instance.NotificationBody is not null);
+        Assert.False(ben.IsVisible("NotificationPopUp"));
+        ben.SetFocus(true);
+        ben.Wait(1);
+        Assert.True(ben.IsVisible("NotificationPopUp"));
+        ben.Click(popUp.declineButton!);
+        ben.Wait(1);
+        Assert.False(popUp.isVisible);
+        ben.SetFocus(false);
+        ben.SetFocus(true);
+        ben.Wait(1);
+        Assert.False(popUp.isVisible);
+        Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
     }
 
     [Fact]
@@ -96,9 +113,9 @@ public sealed class PushTests
     [Fact]
     public void AnInvitationLeftPendingShowsInTheNextSceneAndWithoutARoomAcceptJoinsNothing()
     {
-        using var app = new AccountApp(new LoopbackServer(), world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server, world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
 
-        app.Push.ShowNotificationPopupOnLoadedScene();
         Assert.True(app.IsVisible("NotificationPopUp"));
         app.Click(app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single().acceptButton!);
 
