@@ -13,6 +13,9 @@ public sealed class AccountTests
         Assert.NotEmpty(id);
         Assert.Equal(id, app.Backend.PlayerDisplayName);
         Assert.Contains(new ServiceUpdate(Service.ServiceBackend, true), app.Sent(AppEvent.ServiceEvent));
+        app.WaitForNetwork(() => app.Sent(AppEvent.BotsDataUpdate).Any());
+        Assert.Contains(new KeyValuePair<string, string>("Bramwell", "100;100;100;100;100"), app.Sent(AppEvent.BotsDataUpdate));
+        Assert.Equal(100, GameOptionsController.Instance.FindBotWithName("Bramwell")!.ai_sayTolmProbability);
 
         app.Backend.SetUserName("Marta Kowal");
         app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerNameChanged).Count() >= 2);
