@@ -38,10 +38,10 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
     public void ShowNotificationPopup(string? body)
     {
         if (notificationPopupShown || string.IsNullOrEmpty(body)) return;
-        var popUp = InvitationPopUp.InCurrentScene();
-        if (popUp is null) return;
-        notificationPopupShown = true;
+        // Kept first: a scene without the pop-up, such as the table, leaves it for the menus to show.
         SetPendingBody(body);
+        if (InvitationPopUp.InCurrentScene() is not { } popUp) return;
+        notificationPopupShown = true;
         notificationPopup = popUp;
         popUp.Show(Texts.Get("invitation_title"), body, () => Accept(body), Decline, onGone: () => notificationPopupShown = false);
     }

@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Client.Relay;
 using Pyrrix.Lockstep;
 using Pyrrix.Protocol.Relay;
@@ -109,6 +110,28 @@ public sealed class PushTests
     [InlineData(null, null)]
     public void TheRoomIsTheTextInTheFirstBrackets(string? body, string? room) =>
         Assert.Equal(room, PushNotificationsController.ExtractRoomNameFromNotificationBody(body));
+
+    [Fact]
+    public void AnInvitationOnScreenWhenTheMenusReloadComesBackInTheNewMenus()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
+        app.Step(2);
+        var before = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        Assert.True(before.isVisible);
+
+        EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
+        app.WaitForScene(SceneNames.Menus);
+        app.Wait(1);
+
+        var popUp = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        Assert.NotSame(before, popUp);
+        Assert.True(popUp.isVisible);
+        Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", popUp.message!.Text);
+        app.Click(popUp.acceptButton!);
+        Assert.Equal(["room-3"], app.Sent(AppEvent.UserAcceptedInvitation));
+    }
 
     [Fact]
     public void AnInvitationLeftPendingShowsInTheNextSceneAndWithoutARoomAcceptJoinsNothing()
