@@ -94,6 +94,21 @@ public sealed class ScreenshotToolTests
         Assert.Equal("Current interval: 1", panel.activeIntervalText!.Text);
     }
 
+    [Theory]
+    [InlineData(1, 1, "")]
+    [InlineData(2, 1, "/Default")]
+    [InlineData(1, 2, "/Narrow")]
+    [InlineData(2, 2, "/Default/Narrow")]
+    public void Languages_and_sizes_get_folders_of_their_own_only_when_there_are_two_or_more(int languages, int sizes, string below)
+    {
+        using var app = new GameApp(new GameSetup { Developer = true });
+        var tool = Small(ScreenshotScript.Instance);
+        tool.languageNames = tool.languageNames[..languages];
+        tool.screenNameSizes = tool.screenNameSizes[..sizes];
+
+        Assert.Equal(app.DataFolder + "/Screenshots" + below, tool.GetCurrentSaveFolder("Narrow"));
+    }
+
     private static ScreenshotScript Small(ScreenshotScript tool)
     {
         tool.screenNameSizes = [new(new Vector2(360, 640), "Narrow"), new(new Vector2(640, 360), "Wide")];

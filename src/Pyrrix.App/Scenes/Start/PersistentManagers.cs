@@ -24,8 +24,8 @@ public static class PersistentManagers
         FoundationObjects.Keep(new SessionController());
 
         // Online
-        Online.OnlineServices.Create();
         Online.Backend.AccountServices.Create();
+        Online.OnlineServices.Create();
 
         // Analytics and ads
         if (options.Ads)

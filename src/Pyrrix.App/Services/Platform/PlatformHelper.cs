@@ -12,55 +12,58 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     public const string MailFolder = "mail_lang";
     private static readonly CompositeFormat MailPattern = CompositeFormat.Parse("{0}/{1}_strings_mail.xml");
 
+    /// <summary>A build for the second store carries this in its package identifier.</summary>
+    public const string SecondStoreMarker = "altstore";
+
     public string appName = "Pyrrix";
 
     /// <summary>Never called: the desktop has no side of that kind.</summary>
-    public iOSPlatformHelper iOSPlatformHelper { get; } = new();
+    public SparePlatformHelper SparePlatformHelper { get; } = new();
 
     public static string SUPPORT_MAIL_ADDRESS => AppSettings.Current.supportMail;
 
     public static string SUPPORT_MAIL_ADDRESS_DE => AppSettings.Current.supportMailGerman;
 
-    public static AndroidPlatformHelper AndroidPlatformHelper => AndroidPlatformHelper.Instance;
+    public static NativePlatformHelper NativePlatformHelper => NativePlatformHelper.Instance;
 
     public void LoadMoreGamesSite()
     {
         Log.Info("LoadMoreGamesSite");
-        if (isAmazonVersion()) LoadMoreGamesSiteAmazon();
-        else LoadMoreGamesSiteGooglePlay();
+        if (isSecondStoreVersion()) LoadMoreGamesSiteSecondStore();
+        else LoadMoreGamesSiteMainStore();
     }
 
-    public void LoadMoreGamesSiteGooglePlay()
+    public void LoadMoreGamesSiteMainStore()
     {
-        Log.Info("LoadMoreGamesSiteGooglePlay");
-        AndroidPlatformHelper.LoadMoreGamesSiteGooglePlay();
+        Log.Info("LoadMoreGamesSiteMainStore");
+        NativePlatformHelper.LoadMoreGamesSiteMainStore();
     }
 
-    public void LoadMoreGamesSiteAmazon() => AndroidPlatformHelper.LoadMoreGamesSiteAmazon();
+    public void LoadMoreGamesSiteSecondStore() => NativePlatformHelper.LoadMoreGamesSiteSecondStore();
 
     /// <summary>There is no such store on this side.</summary>
-    public void LoadMoreGamesSiteiTunes()
+    public void LoadMoreGamesSiteSpareStore()
     {
     }
 
     public void LoadRateThisGameSite()
     {
-        if (isAmazonVersion()) AndroidPlatformHelper.LoadMoreGamesSiteAmazon();
-        else AndroidPlatformHelper.LoadRateThisGameSite();
+        if (isSecondStoreVersion()) NativePlatformHelper.LoadMoreGamesSiteSecondStore();
+        else NativePlatformHelper.LoadRateThisGameSite();
     }
 
-    public void LoadNorvaleSite() => AndroidPlatformHelper.LoadNorvaleSite();
+    public void LoadNorvaleSite() => NativePlatformHelper.LoadNorvaleSite();
 
-    public void LoadNorvaleSocialNetworkSite() => AndroidPlatformHelper.LoadNorvaleSocialNetworkSite();
+    public void LoadNorvaleSocialNetworkSite() => NativePlatformHelper.LoadNorvaleSocialNetworkSite();
 
-    public void LoadMartenLabSite() => AndroidPlatformHelper.LoadMartenLabSite();
+    public void LoadMartenLabSite() => NativePlatformHelper.LoadMartenLabSite();
 
-    public void OpenSocialNetwork() => AndroidPlatformHelper.OpenSocialNetwork();
+    public void OpenSocialNetwork() => NativePlatformHelper.OpenSocialNetwork();
 
     public void OpenMailbox()
     {
         var vntVersion = OptionalServices.Ads is { } ads ? $"vnt: {ads.GetFullVantorVersion()}" : "unknown";
-        AndroidPlatformHelper.OpenMailbox(vntVersion, appName, GetMailFilePath());
+        NativePlatformHelper.OpenMailbox(vntVersion, appName, GetMailFilePath());
     }
 
     public string GetAppVersion() => Device.AppVersion;
@@ -75,7 +78,7 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     public int GetPhoneVolume()
     {
         Log.Info("GetPhoneVolume");
-        return AndroidPlatformHelper.GetPhoneVolume();
+        return NativePlatformHelper.GetPhoneVolume();
     }
 
     public static bool PhoneVolumeIsEnabled() => Instance.GetPhoneVolume() > 0;
@@ -86,11 +89,11 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     /// <summary>The template of the game language, or of the device language while that is automatic.</summary>
     public string GetMailFilePath() => string.Format(CultureInfo.InvariantCulture, MailPattern, MailFolder, LanguageManager.Instance.GetCountryCode());
 
-    public bool isAmazonVersion()
+    public bool isSecondStoreVersion()
     {
-        var amazon = AppSettings.Current.packageId.ToLowerInvariant().Contains("amazon", StringComparison.Ordinal);
-        Log.Info($"PlatformHelper isAmazonVersion: amazon {(amazon ? "true" : "false")}");
-        return amazon;
+        var second = AppSettings.Current.packageId.ToLowerInvariant().Contains(SecondStoreMarker, StringComparison.Ordinal);
+        Log.Info($"PlatformHelper isSecondStoreVersion: second store {(second ? "true" : "false")}");
+        return second;
     }
 
     // What the earlier native app kept is read by the legacy preferences reader; these stand in for it.
@@ -110,7 +113,7 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
         if (IsShared) InitPlatformHelpers();
     }
 
-    private static void InitPlatformHelpers() => _ = AndroidPlatformHelper.Instance;
+    private static void InitPlatformHelpers() => _ = NativePlatformHelper.Instance;
 
     private static T Placeholder<T>(string operation, string key, T value)
     {
