@@ -12,7 +12,7 @@ public static partial class AccountScreens
         Profile(accountPlace);
         if (ListOf(view.avatarPopUpScript) is { } avatars)
         {
-            AvatarPicker(avatars.Content, viewRoot.Descendant("AvatarButton")?.Get<Button>(), Texts.Get("ok"));
+            AvatarPicker(avatars.Content, viewRoot.Descendant("AvatarButton")?.Get<Button>(), view.avatarPopUpScript?.myTranslator);
         }
 
         if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content);
