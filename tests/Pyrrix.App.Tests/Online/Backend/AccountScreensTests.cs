@@ -79,9 +79,17 @@ public sealed class AccountScreensTests
         app.Click("LeaderboardButton");
         app.WaitForNetwork(() => app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>().Count > 0);
 
-        var row = Assert.Single(app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>());
-        Assert.Equal(("2", app.Backend.PlayerBackendId), (row.points!.Text, row.playerName!.Text));
-        Assert.False(row.addFriend!.Node.Active || row.removeButton!.Node.Active || row.playButton!.Node.Active);
+        foreach (var tab in new[] { "Tab0", "Tab2" })
+        {
+            app.Click($"LeaderboardPopUp/Window/Periods/{tab}");
+            app.WaitForNetwork(() => app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>().Count > 0);
+            var row = Assert.Single(app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>());
+            Assert.Equal(("2", app.Backend.PlayerBackendId), (row.points!.Text, row.playerName!.Text));
+            Assert.False(row.addFriend!.Node.Active || row.removeButton!.Node.Active || row.playButton!.Node.Active);
+        }
+
+        Assert.Equal(["Weekly", "All time"], app.Sent(AppEvent.BackendEventLeaderboardFetched).Cast<LeaderboardResult>().Select(result => result.name).Distinct());
+        app.SavePicture("artifacts/pictures/online-accounts/leaderboard.png");
     }
 
     [Fact]

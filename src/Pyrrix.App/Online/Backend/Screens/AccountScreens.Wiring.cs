@@ -1,4 +1,6 @@
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Online.Backend.Screens;
 
@@ -27,11 +29,28 @@ public static partial class AccountScreens
         WireLeaderboard(view.leaderboardPopupScript, viewRoot);
     }
 
-    /// <summary>Asked again at each opening, as the scores change with every deal.</summary>
-    private static void WireLeaderboard(Component? popUp, UiRect viewRoot)
+    /// <summary>Tabs for the week, the month and all time over one list, asked again at each opening and each tab.</summary>
+    private static void WireLeaderboard(PanelDisplayBaseScript? popUp, UiRect viewRoot)
     {
         if (ListOf(popUp) is not { } list) return;
         var board = Leaderboard(list.Content);
+        string[] names = [BackendController.LeaderboardWeekly, BackendController.LeaderboardMonthly, BackendController.LeaderboearAllTime];
+        string[] keys = ["hub_weekly", "hub_monthly", "hub_all_time"];
+        var tabs = ((UiRect)list.Node.Parent!).TabStrip("Periods", [.. keys.Select(Texts.Get)], chosen =>
+        {
+            board.leaderboardName = names[chosen];
+            board.leaderboardEntries = null;
+            board.UpdateList();
+            board.FetchLeaderboard();
+        });
+        tabs.Node.SiblingIndex = list.Node.SiblingIndex;
+        var toggles = tabs.Node.Children.Select(child => child.Get<Toggle>()).OfType<Toggle>().ToList();
+        for (var i = 0; i < toggles.Count; i++)
+        {
+            foreach (var label in toggles[i].Node.GetAllBelow<Label>()) popUp?.myTranslator?.Translate(label, keys[i]);
+        }
+
+        board.leaderboardName = names[0];
         viewRoot.Descendant("LeaderboardButton")?.Get<Button>()?.Clicked.Add(board.FetchLeaderboard);
     }
 
