@@ -21,6 +21,9 @@ public sealed class LoopbackServer : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>Where the server keeps its database, which its command line lists.</summary>
+    public string DataDirectory => folder.FullName;
+
     /// <summary>After <see cref="Stop"/>, comes back at the same address with the same accounts.</summary>
     public void Start() => running ??= Task.Run(() => PyrrixServer.StartAsync(options)).GetAwaiter().GetResult();
 

@@ -23,11 +23,13 @@ public static class SceneCatalog
         [GameDialogScene.Name] = new(_ => GameDialogScene.Build()),
         [SceneNames.Game] = new(_ => GameScene.Build()),
         [Services.ServicesScene.Name] = new(_ => Services.ServicesScene.Build()),
+        [Ads.Debug.AdTestScene.Name] = new(_ => Ads.Debug.AdTestScene.Build()),
         [NVSAboutController.sceneName] = new(_ => AboutScene.Build(), SceneNames.OlderStartMenu),
         [NVSInviteController.sceneName] = new(_ => InviteScene.Build(), SceneNames.OlderStartMenu),
         [NVSOrientationsController.sceneName] = new(_ => OrientationScene.Build()),
         [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
         [PanelsScene.Name] = new(_ => PanelsScene.Build()),
+        [Online.Achievements.AchievementsScene.Name] = new(_ => Online.Achievements.AchievementsScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

@@ -67,6 +67,7 @@ public sealed class RoomPlayTests : IDisposable
         third.SignIn();
         third.Send(AppEvent.ButtonJoinRoomOnClick);
         host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
 
         guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
@@ -94,6 +95,21 @@ public sealed class RoomPlayTests : IDisposable
         host.WaitForNetwork(() => Running(host) && Running(guest));
         host.Use();
         Assert.True(SessionController.Instance.Rules.quickPlay);
+    }
+
+    [Fact]
+    public void WhenOnePlayerIsGoneMidGameABotTakesTheSeatAndTheOtherFinishes()
+    {
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => guest.Table.Steps.Count > 10);
+
+        guest.Dispose();
+        host.WaitForNetwork(() => HasEnded(host));
+        Assert.Empty(host.Errors);
     }
 
     private static bool Running(OnlineApp app) => app.Use() is { } && SessionController.Instance.IsGameRunning;

@@ -91,14 +91,17 @@ public sealed partial class LanguageManager
         return null;
     }
 
-    private void AddEntries(IEnumerable<XElement> entries, string logPrefix)
+    private void AddEntries(IEnumerable<XElement> entries, string logPrefix) => AddEntries(entries, dictionary, isEnabledDebugLog, logPrefix);
+
+    /// <summary>Adds the "string" elements of a text table, cleaned. A nameless or repeated key throws.</summary>
+    public static void AddEntries(IEnumerable<XElement> entries, Dictionary<string, string> into, bool log, string logPrefix)
     {
         foreach (var entry in entries)
         {
             var key = entry.Attribute("name")?.Value ?? throw new InvalidDataException($"The translation {entry} has no name.");
             var text = CleanStringValueByReplacements(entry.Value);
-            if (isEnabledDebugLog) Log.Info($"{logPrefix}{key} value: {text}");
-            if (!dictionary.TryAdd(key, text)) throw new InvalidDataException($"The translation key \"{key}\" occurs twice.");
+            if (log) Log.Info($"{logPrefix}{key} value: {text}");
+            if (!into.TryAdd(key, text)) throw new InvalidDataException($"The translation key \"{key}\" occurs twice.");
         }
     }
 }

@@ -19,6 +19,9 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     public List<GameType>? filterGameTypes;
     public List<PyxToggleSortTab>? sortToggleTabs;
 
+    /// <summary>What the list says while it shows no room; it is kept, not rebuilt.</summary>
+    public Node? emptyNotice;
+
     public void OnJoinedLobby() => roomList = null;
 
     public void OnLeftLobby() => EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
@@ -113,7 +116,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         if (content is null) return;
         foreach (var child in content.Children.ToList())
         {
-            if (child.Active) child.Destroy();
+            if (child.Active && child != emptyNotice) child.Destroy();
         }
 
         var filtered = 0;
@@ -131,6 +134,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         }
 
         if (shown > 0 && filtered > 0) CreateSeparatorEntry(content);
+        emptyNotice?.Active = shown == 0;
     }
 
     private void CreateRoomTemplate(RoomInfo room)

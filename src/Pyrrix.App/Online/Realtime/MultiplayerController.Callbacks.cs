@@ -47,7 +47,7 @@ public sealed partial class MultiplayerController
     public void OnCreatedRoom()
     {
         Log("Room created");
-        if (!OnMaster) return;
+        if (!OnMaster || leaveNextRoom) return;
         RoomScreen?.OnCreatedRoom();
         ProcessAchievement(AchievementEnum.CreateRoom, OptionalServices.Session?.Rules.isCustom ?? false);
     }
@@ -55,7 +55,7 @@ public sealed partial class MultiplayerController
     public void OnCreateRoomFailed(short code, string message)
     {
         Log("Creating room failed " + Code(code) + " msg: " + message);
-        quickMatchRequestOpen = false;
+        ForgetQuickMatchRequest();
         if (OnMaster) RoomScreen?.OnCreateRoomFailed(code, message);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class MultiplayerController
     {
         Log("Room joined");
         quickMatchRequestOpen = false;
-        if (!OnMaster) return;
+        if (!OnMaster || LeftCancelledRoom()) return;
         if (!quickPlay) EventsBus.Instance.SendEvent(AppEvent.RoomJoined);
         RoomScreen?.OnJoinedRoom();
         if (IsMasterClient) return;
@@ -74,7 +74,7 @@ public sealed partial class MultiplayerController
     {
         Log("Joining room failed with code: " + Code(code) + " msg: " + message);
         relayClient?.Connect(appVersion);
-        quickMatchRequestOpen = false;
+        ForgetQuickMatchRequest();
 
         // Someone took the last seat first: a quick match makes a room of its own instead of giving up.
         if (quickPlay && OnMaster) RequestQuickMatchRoom(null);
@@ -96,7 +96,7 @@ public sealed partial class MultiplayerController
     public void OnJoinedLobby()
     {
         Log("Joined lobby");
-        if (OnMaster) Lobby?.OnJoinedLobby();
+        if (OnMaster && !LeftCancelledLobby()) Lobby?.OnJoinedLobby();
     }
 
     public void OnLeftLobby()

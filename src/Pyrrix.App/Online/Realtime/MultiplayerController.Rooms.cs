@@ -36,6 +36,12 @@ public sealed partial class MultiplayerController
     /// <summary>A quick match waits for the answer to its one join or create.</summary>
     private bool quickMatchRequestOpen;
 
+    /// <summary>A quick match was cancelled while its room was on the way: that room is left as soon as it is entered.</summary>
+    private bool leaveNextRoom;
+
+    /// <summary>A quick match was cancelled before its lobby was reached: the lobby is left once it is.</summary>
+    private bool leaveNextLobby;
+
     /// <summary>A room to join once the client is back on the master server.</summary>
     private string? waitingRoom;
 
@@ -113,6 +119,8 @@ public sealed partial class MultiplayerController
     {
         // Cancelling a quick match must stop it from joining or creating a room later.
         var cancelsQuickMatch = quickPlay && relayClient is { InRoom: false };
+        leaveNextRoom = cancelsQuickMatch && quickMatchRequestOpen;
+        leaveNextLobby = cancelsQuickMatch && relayClient is { InLobby: false } && !quickMatchRequestOpen;
         (quickPlay, quickMatchRequestOpen, waitingRoom) = (quickPlay && !cancelsQuickMatch, false, null);
         if (cancelsQuickMatch && relayClient is { InLobby: true } lobbyClient) lobbyClient.LeaveLobby();
         if (status == ConnectionStatus.Disconnected || relayClient is not { InRoom: true } client || !client.LeaveRoom())
@@ -161,7 +169,24 @@ public sealed partial class MultiplayerController
         else session.CreateRoom();
     }
 
-    private void ForgetQuickMatchRequest() => quickMatchRequestOpen = false;
+    private void ForgetQuickMatchRequest() => (quickMatchRequestOpen, leaveNextRoom, leaveNextLobby) = (false, false, false);
+
+    private bool LeftCancelledLobby()
+    {
+        if (!leaveNextLobby) return false;
+        leaveNextLobby = false;
+        relayClient?.LeaveLobby();
+        return true;
+    }
+
+    /// <summary>True when the room just entered belongs to a cancelled quick match, which is then left unseen.</summary>
+    private bool LeftCancelledRoom()
+    {
+        if (!leaveNextRoom) return false;
+        leaveNextRoom = false;
+        relayClient?.LeaveRoom();
+        return true;
+    }
 
     private void JoinWaitingRoom()
     {
@@ -175,7 +200,8 @@ public sealed partial class MultiplayerController
         switch (appEvent)
         {
             case AppEvent.ButtonQuickPlayOnClick:
-                (quickPlay, quickMatchRequestOpen) = (true, false);
+                ForgetQuickMatchRequest();
+                quickPlay = true;
                 break;
             case AppEvent.ButtonJoinRoomOnClick or AppEvent.ButtonCreateRoomOnClick or AppEvent.ButtonJoinSelectedRoomOnClick
                 or AppEvent.UserAcceptedInvitation:

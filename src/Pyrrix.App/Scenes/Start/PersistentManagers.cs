@@ -26,10 +26,13 @@ public static class PersistentManagers
         // Online
         Online.Backend.AccountServices.Create();
         Online.OnlineServices.Create();
+        FoundationObjects.Keep<Online.Achievements.AchievementsScript>(new Online.Achievements.AchievementsPyrrixScript());
+        Online.Share.SocialScript.Create();
 
         // Analytics and ads
         if (options.Ads)
         {
+            Ads.AdsObjects.Create();
         }
 
         // Services

@@ -7,15 +7,16 @@ using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
-public sealed class LobbyListTests : IDisposable
+public sealed class OnlinePartsTests : IDisposable
 {
     private readonly GameApp app = new();
     private readonly LobbyController lobby;
     private readonly List<string> joined = [];
 
-    public LobbyListTests()
+    public OnlinePartsTests()
     {
         var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
+        new UiRect("Empty", content).Add(new Label { Text = "No rooms" });
         lobby = LobbyListBuilder.Build(content, null);
         app.Step();
     }
@@ -45,6 +46,7 @@ public sealed class LobbyListTests : IDisposable
         EventsBus.Instance.SendEvent(AppEvent.LobbyFiltersApplied, filter.ToList());
         app.Step();
         Assert.Equal(expected, Entries());
+        Assert.Equal(expected == "", lobby.content!.Descendant("Empty")!.Active);
     }
 
     [Fact]
@@ -56,6 +58,14 @@ public sealed class LobbyListTests : IDisposable
         app.Step();
         app.Click(lobby.content!.Children.Where(entry => entry.Active).Last().Descendant("JoinButton")!);
         Assert.Equal(["third"], joined);
+    }
+
+    [Fact]
+    public void ASeedThatWasNeverStoredMeansANewRandomDealEveryGame()
+    {
+        Assert.Equal(-1, SeedController.StoredSeed);
+        new SeedController().OnSeedEditingEnd("0");
+        Assert.Equal(0, SeedController.StoredSeed);
     }
 
     [Theory]
@@ -84,10 +94,17 @@ public sealed class LobbyListTests : IDisposable
         Assert.Contains("[#Service] ServiceUpdate: ServiceRealtime online: True", app.LogLines);
     }
 
-    private List<string> Counts() =>
-        [.. lobby.content!.Children.Where(entry => entry.Active).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+    [Theory]
+    [InlineData("3.4.1", "3.4")]
+    [InlineData("3.4", "3")]
+    [InlineData("3", "3")]
+    public void BuildsThatDifferOnlyInTheirLastNumberShareARelayVersion(string version, string relay) =>
+        Assert.Equal(relay, Pyrrix.App.Online.Realtime.MultiplayerController.ApplicationVersion(version));
 
-    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active).Select(entry =>
+    private List<string> Counts() =>
+        [.. lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+
+    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry =>
         entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
 
     private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)

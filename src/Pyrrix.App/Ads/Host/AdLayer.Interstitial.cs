@@ -1,0 +1,54 @@
+namespace Pyrrix.App.Ads.Host;
+
+// A modal layer: it swallows the pointer and the back key, and holds an offline table's game time while it is open.
+internal sealed partial class AdLayer
+{
+    private static readonly Color Dim = new(0, 0, 0, 0.85f);
+
+    private UiRect interstitial = null!;
+    private Picture interstitialPicture = null!;
+    private Action? onInterstitialClick;
+    private Action? onInterstitialClosed;
+    private float? heldClockScale;
+
+    public bool IsInterstitialOpen => interstitial.Active;
+
+    public UiRect InterstitialRect => interstitial;
+
+    public void OpenInterstitial(Sprite picture, Action onClick, Action onClosed)
+    {
+        (onInterstitialClick, onInterstitialClosed) = (onClick, onClosed);
+        interstitialPicture.Sprite = picture;
+        interstitial.Active = true;
+        if (OptionalServices.Session?.online != true)
+        {
+            heldClockScale = Clock.Scale;
+            Clock.Scale = 0;
+        }
+    }
+
+    public void CloseInterstitial()
+    {
+        if (!IsInterstitialOpen) return;
+        interstitial.Active = false;
+        interstitialPicture.Sprite = null;
+        if (heldClockScale is { } scale) Clock.Scale = scale;
+        heldClockScale = null;
+        onInterstitialClosed?.Invoke();
+    }
+
+    private void BuildInterstitial()
+    {
+        var canvas = Canvas.CreateOverlay("VantorInterstitialCanvas", Node, InterstitialOrder, inPixels: true);
+        interstitial = new UiRect("VantorInterstitial", canvas.Rect, active: false).FillParent();
+        interstitial.Add(new Picture { Color = Dim });
+        var picture = new UiRect("Ad", interstitial).FillParent();
+        interstitialPicture = picture.Add(new Picture { Fit = PictureFit.KeepAspect });
+        picture.Add(new Button()).Clicked.Add(() => onInterstitialClick?.Invoke());
+
+        var close = new UiRect("Close", interstitial).Pin(Alignment.TopRight, new Vector2(72), new Vector2(-24, -24));
+        close.Add(new Picture { Color = new Color(0, 0, 0, 0.6f), CornerRadius = 36 });
+        close.Add(new Button()).Clicked.Add(CloseInterstitial);
+        new UiRect("Cross", close).FillParent().Add(new Label { Text = "×", FontSize = 40, Color = Color.White });
+    }
+}

@@ -1,0 +1,98 @@
+using Pyrrix.App.Ads.Binding;
+using BannerAlignment = Pyrrix.App.Foundation.Seams.BannerAlignment;
+
+namespace Pyrrix.App.Ads.Host;
+
+/// <summary>Draws the host's banner, interstitial and consent dialog over every scene, and keeps them through scene changes.</summary>
+internal sealed partial class AdLayer : Component
+{
+    public const int BannerOrder = 150;
+    public const int InterstitialOrder = 160;
+    public const int ConsentOrder = 170;
+
+    /// <summary>Real seconds between two banner pictures, and between two tries while the server is away.</summary>
+    public const float BannerRefreshSeconds = 30;
+    public const float RetrySeconds = 10;
+
+    private static readonly Color Filler = Color.Hex(0x1d3b47);
+
+    public required VantorHost host;
+    private UiRect banner = null!;
+    private Picture bannerPicture = null!;
+    private Placement? bannerPlacement;
+    private float untilRefill;
+
+    public Placement? Banner => bannerPlacement;
+
+    public UiRect BannerRect => banner;
+
+    protected override int Order => -1000;
+
+    protected override void OnCreate()
+    {
+        var canvas = Canvas.CreateOverlay("VantorBannerCanvas", Node, BannerOrder, inPixels: true);
+        canvas.Node.Active = true;
+        banner = new UiRect("VantorBanner", canvas.Rect, active: false) { Pivot = new Vector2(0.5f) };
+        bannerPicture = banner.Add(new Picture { Color = Color.White, Fit = PictureFit.KeepAspect });
+        banner.Add(new Button()).Clicked.Add(() => bannerPlacement?.Click());
+        BuildInterstitial();
+        BuildConsent();
+    }
+
+    /// <summary>Brings the drawing into line with a banner placement's state.</summary>
+    public void Refresh(Placement placement)
+    {
+        if (!placement.IsBanner) return;
+        bannerPlacement = placement;
+        banner.Active = placement.InView;
+        bannerPicture.Sprite = placement.Picture;
+        // Without an ad the space keeps a quiet filler, so that the frame around it is never empty.
+        bannerPicture.Color = placement.Picture is null ? Filler : Color.White;
+        Place(placement);
+    }
+
+    protected override void OnUpdate()
+    {
+        HoldKeys();
+        if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
+        Place(shown);
+        if (Display.Changed && shown.HasOtherFormat) untilRefill = 0;
+        untilRefill -= Clock.RealDelta;
+        if (untilRefill > 0) return;
+        untilRefill = shown.Picture is null ? RetrySeconds : BannerRefreshSeconds;
+        shown.Refill();
+    }
+
+    private void Place(Placement placement)
+    {
+        var size = placement.PixelSize;
+        banner.Size = size;
+        if (placement.Position is { } topLeft)
+        {
+            (banner.AnchorMin, banner.AnchorMax) = (new Vector2(0, 1), new Vector2(0, 1));
+            banner.AnchoredPosition = new Vector2(topLeft.X + size.X / 2, -topLeft.Y - size.Y / 2);
+            return;
+        }
+
+        var anchor = Anchor(placement.Alignment);
+        (banner.AnchorMin, banner.AnchorMax) = (anchor, anchor);
+        banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X + placement.Offset.X, (0.5f - anchor.Y) * size.Y - placement.Offset.Y);
+    }
+
+    private static Vector2 Anchor(BannerAlignment alignment) => alignment switch
+    {
+        BannerAlignment.TopLeft => new(0, 1),
+        BannerAlignment.TopCenter => new(0.5f, 1),
+        BannerAlignment.TopRight => new(1, 1),
+        BannerAlignment.BottomLeft => new(0, 0),
+        BannerAlignment.BottomRight => new(1, 0),
+        _ => new(0.5f, 0),
+    };
+
+    // The back key belongs to an open interstitial or dialog, not to the screen behind it.
+    private void HoldKeys()
+    {
+        if (IsInterstitialOpen && Input.TakeKey(Key.Escape)) CloseInterstitial();
+        else if (IsConsentOpen) Input.TakeKey(Key.Escape);
+    }
+}

@@ -1,0 +1,36 @@
+using Pyrrix.App.Ads.Binding;
+
+namespace Pyrrix.App.Ads.Host;
+
+// The consent dialog is the host's own and works offline; the answer stays on this computer.
+public sealed partial class VantorHost
+{
+    public const string PREF_CONSENT_STATE_KEY = "VantorConsentState";
+
+    /// <summary>The stored answer, or null before the first one.</summary>
+    public static ManagedConsentState? StoredConsent =>
+        Prefs.Has(PREF_CONSENT_STATE_KEY) && Enum.IsDefined((ManagedConsentState)Prefs.GetInt(PREF_CONSENT_STATE_KEY))
+            ? (ManagedConsentState)Prefs.GetInt(PREF_CONSENT_STATE_KEY)
+            : null;
+
+    private bool ShowConsentIfNeeded()
+    {
+        if (!consentRequired || StoredConsent is not null || layer.IsConsentOpen) return false;
+        layer.OpenConsent(StoredConsent, AnswerConsent);
+        return true;
+    }
+
+    private object? EditConsent()
+    {
+        // Two screens may ask on the same start; the dialog that is open answers both.
+        if (!layer.IsConsentOpen) layer.OpenConsent(StoredConsent, AnswerConsent);
+        return null;
+    }
+
+    private void AnswerConsent(ManagedConsentState state)
+    {
+        Prefs.SetInt(PREF_CONSENT_STATE_KEY, (int)state);
+        Prefs.Flush();
+        Answer("OnManagedConsentCMPFinished", state.ToString());
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pyrrix.App.Online.Share;
+
+// The messengers, reached by their own link schemes. A messenger that is there takes the focus when it opens.
+public sealed partial class SocialScript
+{
+    /// <summary>How long a messenger has to take the focus before it counts as missing.</summary>
+    public const float AppSwitchSeconds = 0.5f;
+
+    public bool leftApp;
+
+    public void SendChatterMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
+        SendChatterMessage(GetLangString(ChatterKey(messageType)), noAppAction);
+
+    public void SendChatterMessage(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.chatterLink, ShareEscaping.Query, "SocialScript.TryOpenChatter Attempting to call url: ", noAppAction));
+
+    public void SendCourierPreFilled(ShareMethod messageType, Action? noAppAction) => SendCourier(GetLangString(CourierKey(messageType)), noAppAction);
+
+    public void SendCourier(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.courierLink, ShareEscaping.Query, "SocialScript.TryOpenCourier Attempting to call url: ", noAppAction));
+
+    public void SendTandemPreFilled(ShareMethod messageType, Action? noAppAction) => SendTandem(GetLangString(TandemKey(messageType)), noAppAction);
+
+    public void SendTandem(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.tandemLink, ShareEscaping.Uri, "SocialScript.TryOpenTandem Attempting to call url: ", noAppAction));
+
+    /// <summary>Whether this computer has a program for a messenger's link scheme, such as "chatter".</summary>
+    public static bool IsAppInstalled(string scheme)
+    {
+        Log.Info("IsAppInstalled");
+        return Links.HasHandler(scheme);
+    }
+
+    protected override void OnFocus(bool focused) => leftApp = true;
+
+    protected override void OnPause(bool paused) => leftApp = true;
+
+    /// <summary>When the system reports that it opened the link, the messenger is there and no check is needed.</summary>
+    private IEnumerator<Wait> OpenMessenger(string message, string prefix, Func<string, string> escape, string logLine, Action? noAppAction)
+    {
+        var link = prefix + escape(ApplyAllRegex(message));
+        Log.Info(logLine + link);
+        leftApp = false;
+        if (Links.Open(link, prefix.Split(':')[0])) yield break;
+        yield return Wait.RealSeconds(AppSwitchSeconds);
+        if (!leftApp) noAppAction?.Invoke();
+    }
+}

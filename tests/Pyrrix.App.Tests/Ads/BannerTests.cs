@@ -1,0 +1,119 @@
+using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Screens.Base;
+using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
+
+namespace Pyrrix.App.Tests.Ads;
+
+public sealed class BannerTests
+{
+    private static readonly Place[] Places = Enum.GetValues<Place>();
+
+    [Theory]
+    [InlineData(1080, 2340, Place.BOT_CENTER, 380, 2190)]
+    [InlineData(2340, 1080, Place.TOP_RIGHT, 1890, 60)]
+    [InlineData(2340, 1080, Place.BOT_LEFT, 130, 970)]
+    public void On_a_tall_screen_the_banner_gets_a_pixel_position(int width, int height, Place place, float x, float y)
+    {
+        using var app = new GameApp();
+        var prefs = PrefsManager.Instance;
+        prefs.bannerPixelSize = new Vector2(320, 50);
+        (prefs.bannerPixelPos, prefs.bannerPixelHorizPos, prefs.bannerPixelHorizSideExtra) = (new(0, 100), new(0, 60), new(130, 0));
+
+        Assert.Equal(new Vector2(x, y), VantorBannerCalcScript.TopLeft(place, prefs, new Vector2(width, height)));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1080, 1620, true)]
+    [InlineData(1200, 1600, false)]
+    [InlineData(1920, 1080, false)]
+    public void The_banner_gets_room_from_a_ratio_of_one_and_a_half(int width, int height, bool available)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.Resize(width, height);
+        app.Step();
+        Assert.Equal(available, app.Manager.IsBannerAvailableForScreenRatio());
+    }
+
+    [Fact]
+    public void The_banner_changes_picture_and_stays_inside_its_frame_at_every_place_and_window_shape()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.Click(app.Find("VantorInterstitial/Close"));
+        var loaded = app.AdsLoaded("Pyrrix_Banner");
+        app.Use();
+        MenuBaseScript.SetBannerAndBorderActive(true);
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Banner") > loaded);
+        var first = app.Find<Picture>(AdsApp.Banner).Sprite;
+        Assert.NotNull(first);
+
+        foreach (var (width, height) in new[] { (1280, 720), (540, 960), (500, 1150), (1150, 500) })
+        {
+            app.Resize(width, height);
+            app.Step(2);
+            foreach (var place in Places) AssertInsideFrame(app, place, width, height);
+        }
+
+        app.Wait(31);
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite != first);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_large_window_gets_the_large_banner_and_its_frame_follows()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.CloseStartAdAndWaitForTheNext();
+        MenuBaseScript.SetBannerAndBorderActive(true);
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null);
+
+        var loaded = app.AdsLoaded("Pyrrix_Banner");
+        app.Resize(1600, 1600);
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Banner") > loaded);
+
+        Assert.Equal(new Vector2(768, 90), ((UiRect)app.Find(AdsApp.Banner)).Size);
+        var picture = app.Find<Picture>(AdsApp.Banner).Sprite!;
+        Assert.Equal(768f / 90, (float)picture.Width / picture.Height, 0.01f);
+        Assert.Equal(new Vector2(768, 90), PrefsManager.Instance.bannerPixelSize);
+        AssertInsideFrame(app, Place.TOP_LEFT, 1600, 1600);
+    }
+
+    [Fact]
+    public void Without_the_server_the_banner_space_keeps_a_filler_inside_its_frame()
+    {
+        using var server = new LoopbackServer();
+        server.Stop();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.Use();
+        MenuBaseScript.SetBannerAndBorderActive(true);
+        app.Step(2);
+
+        Assert.True(app.IsVisible(AdsApp.Banner));
+        Assert.Null(app.Find<Picture>(AdsApp.Banner).Sprite);
+        AssertInsideFrame(app, Place.BOT_CENTER, 1280, 720);
+    }
+
+    private static void AssertInsideFrame(AdsApp app, Place place, int width, int height)
+    {
+        app.Use();
+        var calculator = VantorBannerCalcScript.Instance!;
+        calculator.SetBannerAlignment(app.Manager.Banner_ID, VantorBannerCalcScript.Alignment(place));
+        var frame = calculator.bannerBorderScript!;
+        frame.currBannerPlace = (BannerBorderScript.BannerPlacement)place;
+        frame.UpdateParams();
+        app.Step();
+
+        var (banner, border) = (app.Find(AdsApp.Banner), frame.Node);
+        var (bannerCentre, frameCentre) = (app.PointOf(banner), app.PointOf(border));
+        var what = $"{place} at {width}x{height}";
+        Assert.True(Vector2.Distance(bannerCentre, frameCentre) < 1, $"{what}: the banner's centre {bannerCentre} is not the frame's {frameCentre}");
+        // The frame's border may run past the window's edge; the banner itself may not.
+        var half = ((UiRect)banner).Size / 2;
+        Assert.True(bannerCentre.X - half.X >= 0 && bannerCentre.X + half.X <= width && bannerCentre.Y - half.Y >= 0 && bannerCentre.Y + half.Y <= height,
+            $"{what}: the banner around {bannerCentre} leaves the window");
+        Assert.Equal(((UiRect)banner).Size + new Vector2(10, 10), ((UiRect)border).Size);
+    }
+}

@@ -1,0 +1,68 @@
+using Pyrrix.App.Ads.Binding;
+using Pyrrix.App.Ads.Consent;
+using Pyrrix.App.Ads.Host;
+
+namespace Pyrrix.App.Tests.Ads;
+
+public sealed class ConsentTests
+{
+    [Fact]
+    public void A_fresh_profile_asks_once_until_answered_and_the_settings_show_the_answer()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, FirstLaunch = true });
+
+        Assert.Equal(1, app.OpenConsentDialogs);
+        Assert.False(app.IsVisible(AdsApp.Interstitial));
+        app.RelaunchWithAds();
+        Assert.Equal(1, app.OpenConsentDialogs);
+        app.Escape();
+        app.Click(AdsApp.Consent + "/Privacy");
+        Assert.Equal([server.Address.AbsoluteUri + "privacy/"], app.Host.OpenedLinks);
+        Assert.Equal(1, app.OpenConsentDialogs);
+
+        app.Click(AdsApp.Consent + "/Refuse");
+        app.Step(2);
+        Assert.Equal(0, app.OpenConsentDialogs);
+        Assert.True(FirstConsent.GetFirstConsentPopUpShown());
+        Assert.False(app.Manager.IsConsentDisplayed);
+
+        app.RelaunchWithAds();
+        Assert.Equal(0, app.OpenConsentDialogs);
+        app.Use();
+        app.Manager.ShowConsentDialog();
+        app.Step();
+        Assert.Equal(1, app.OpenConsentDialogs);
+        Assert.Equal("Your current choice: Refuse", app.TextOf(AdsApp.Consent + "/Current"));
+        Assert.Equal(ManagedConsentState.Withheld, VantorHost.StoredConsent);
+    }
+
+    [Theory]
+    [InlineData(ManagedConsentState.Unknown, false)]
+    [InlineData(ManagedConsentState.Withheld, false)]
+    [InlineData(ManagedConsentState.Custom, true)]
+    [InlineData(ManagedConsentState.Obtained, true)]
+    public void Tracking_follows_only_a_consent_that_allows_it(ManagedConsentState state, bool required) =>
+        Assert.Equal(required, ATTrackingController.isConsentRequiredAfterCMPDialog(state));
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_tracking_step_waits_only_for_an_answered_and_closed_dialog(bool answered, bool displayed, bool waits)
+    {
+        var (app, _) = RecordingAdHost.Start(setup: new GameSetup { FirstLaunch = true });
+        using var _app = app;
+        var tracking = new ATTrackingController { debuggerEnabled = true };
+        new Node(nameof(ATTrackingController)).Add(tracking);
+        app.Step();
+        FirstConsent.SetFirstConsentPopUpShown(answered);
+        Pyrrix.App.Ads.Manager.VantorManager.Instance!.IsConsentDisplayed = displayed;
+
+        tracking.ShowConsentAfterCMPFinishedEvent(ManagedConsentState.Obtained);
+
+        app.Wait(0.3);
+
+        Assert.Equal(waits, app.Logged(LogLevel.Info).Contains("ATTrackingController: no tracking prompt on this computer"));
+    }
+}

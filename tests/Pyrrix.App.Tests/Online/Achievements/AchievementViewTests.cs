@@ -1,0 +1,40 @@
+using Pyrrix.App.Online.Achievements;
+
+namespace Pyrrix.App.Tests.Online.Achievements;
+
+public sealed class AchievementViewTests
+{
+    [Fact]
+    public void The_list_shows_all_sixty_with_the_players_progress_and_says_so_when_signed_out()
+    {
+        using var server = new LoopbackServer();
+        server.Stop();
+        using var app = new GameApp(new GameSetup { Server = server, Scene = AchievementsScene.Name });
+        app.WaitForNetwork(() => app.LogLines.Contains("AchievementsScript Could not authenticate user."));
+        app.Click("Show");
+        app.Step(30);
+        var view = app.Find<AchievementView>();
+        Assert.Contains(Texts.Get("achievements_signed_out"), app.VisibleTexts());
+        Assert.Empty(view.ShownTitles);
+
+        server.Start();
+        app.Click("Close");
+        app.Step(30);
+        app.Click("Show");
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => view.ShownTitles.Count == 60);
+        Assert.Equal("0/10", ProgressOf(view, "Forgetful"));
+
+        app.Use();
+        Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules).OnLastCardPenalty();
+        app.Click("Close");
+        app.Step(30);
+        app.Click("Show");
+        app.WaitForNetwork(() => ProgressOf(view, "Forgetful") == "1/10");
+        Assert.Equal("", ProgressOf(view, "Getting Started"));
+        app.SavePicture("artifacts/pictures/achievements.png");
+    }
+
+    private static string? ProgressOf(AchievementView view, string title) =>
+        view.Node.Descendant(title)?.Descendant("Value")?.Get<Label>()?.Text;
+}
