@@ -47,6 +47,7 @@ public sealed class AccountScreensTests
     public void ThePickedAvatarIsKeptAndShownOnTheProfile()
     {
         using var server = new LoopbackServer();
+        server.Stop();
         using var app = new AccountApp(server);
         OpenProfile(app);
 
@@ -60,6 +61,7 @@ public sealed class AccountScreensTests
 
         Assert.Equal((0, 4), (PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId));
         Assert.True(PrefsManager.Instance.failedToSendAvatarId);
+        server.Start();
         app.SignIn();
         AvatarInfoGetterScript.GetCurrPlayerData();
         app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
