@@ -24,6 +24,17 @@ public class LoggingTests
     }
 
     [Fact]
+    public void ALineSentToTheLockstepLogLeavesNoPrepareBehind()
+    {
+        NvLogInit.Init((type, text) => lines.Add((type, text)), development: true);
+
+        DebugLog.WriteToLockstepLog(NvLogTag.Player, $"Player: {1}");
+
+        Assert.Empty(lines);
+        Assert.Throws<InvalidOperationException>(() => NvLog.Write("stale"));
+    }
+
+    [Fact]
     public void OnlyADevelopmentBuildTracesAGameAndTracingChangesNothing()
     {
         ulong PlayOneMove(bool development)

@@ -34,6 +34,12 @@ public sealed class AppSettings
     public required Link crossPromotion;
     public required Link avatarServiceBaseUrl;
 
+    /// <summary>The attribution stream's key: 22 letters and digits. Never logged.</summary>
+    public string attributionDeveloperKey = "";
+
+    /// <summary>The push project's sender id, a decimal number as text.</summary>
+    public string pushSenderId = "";
+
     /// <summary>The custom id of the development login, which only a server that allows such logins accepts.</summary>
     public string developmentPlayerId = "macOsPlayer";
 

@@ -1,4 +1,5 @@
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.Simulation.Logging;
 
 namespace Pyrrix.App.Scenes;
 
@@ -18,8 +19,20 @@ public static class Launcher
         settings.serverAddress = options.Server?.AbsoluteUri ?? settings.serverAddress;
         settings.developer |= options.Developer;
         Download.Gate = options.ServerReady;
+        // The rules' tagged lines join the app's own log instead of going to standard error alone.
+        NvLogInit.Init(WriteRulesLine);
         PersistentManagers.Create(options);
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.Start);
+    }
+
+    private static void WriteRulesLine(EngineLogType type, string text)
+    {
+        switch (type)
+        {
+            case EngineLogType.Error: Engine.Hosting.Log.Error(text); break;
+            case EngineLogType.Warning: Engine.Hosting.Log.Warning(text); break;
+            default: Engine.Hosting.Log.Info(text); break;
+        }
     }
 }

@@ -29,6 +29,7 @@ internal static class DebugLog
     {
         if (message.Finish() is { } text)
         {
+            NvLog.Release();
             LockstepLog.Write(LockstepLogLevel.Debug, text);
         }
     }

@@ -69,6 +69,9 @@ public static class NvLog
         return true;
     }
 
+    /// <summary>Gives up an accepted <see cref="Prepare"/> whose line went to another log.</summary>
+    internal static void Release() => prepared = false;
+
     public static void Write(string message) => Write("{0}", message);
 
     public static void Write(string format, params object?[] args)

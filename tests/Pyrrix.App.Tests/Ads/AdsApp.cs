@@ -1,3 +1,4 @@
+using Pyrrix.App.Ads.Binding;
 using Pyrrix.App.Ads.Manager;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.Protocol.Services;
@@ -44,13 +45,26 @@ public sealed class AdsApp : GameApp
         WaitForMenus();
     }
 
-    /// <summary>Closes the ad shown before the menu; the main placement then loads its next one.</summary>
+    /// <summary>
+    /// A start whose game clock runs slowly, so that the tries of the start ad span enough real time for the server's
+    /// answer even on a busy computer.
+    /// </summary>
+    public static GameSetup WithSlowStart(GameSetup setup) => setup with
+    {
+        Prepare = world =>
+        {
+            setup.Prepare?.Invoke(world);
+            Clock.Scale = 0.05f;
+        },
+    };
+
+    /// <summary>Closes the ad shown before the menu, if it came in time, and waits until the next one is there.</summary>
     public void CloseStartAdAndWaitForTheNext()
     {
-        var loaded = AdsLoaded("Pyrrix_Fullscreen");
-        Click(Find("VantorInterstitial/Close"));
-        WaitForNetwork(() => AdsLoaded("Pyrrix_Fullscreen") > loaded);
-        Use();
+        if (IsVisible(Interstitial)) Click(Find("VantorInterstitial/Close"));
+        WaitForNetwork(() => Use() is not null && VantorBinding.HasAdForPlacement("Pyrrix_Fullscreen"));
+        // The host's answer reaches the binding in the next frame.
+        Step(2);
     }
 
     /// <summary>How many ads the placement has received since the launch.</summary>

@@ -41,9 +41,8 @@ public sealed class BannerTests
     {
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server });
-        app.Click(app.Find("VantorInterstitial/Close"));
+        app.CloseStartAdAndWaitForTheNext();
         var loaded = app.AdsLoaded("Pyrrix_Banner");
-        app.Use();
         MenuBaseScript.SetBannerAndBorderActive(true);
         app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Banner") > loaded);
         var first = app.Find<Picture>(AdsApp.Banner).Sprite;

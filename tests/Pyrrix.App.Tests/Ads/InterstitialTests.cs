@@ -9,7 +9,7 @@ public sealed class InterstitialTests
     public void A_returning_player_sees_our_fullscreen_ad_before_the_menu_and_its_events_reach_the_server()
     {
         using var server = new LoopbackServer();
-        using var app = new AdsApp(new GameSetup { Server = server });
+        using var app = new AdsApp(AdsApp.WithSlowStart(new GameSetup { Server = server }));
 
         Assert.True(app.IsVisible(AdsApp.Interstitial));
         Assert.True(app.Manager.PromoWasShown);
@@ -81,5 +81,20 @@ public sealed class InterstitialTests
         Assert.Equal((false, 5), (app.Manager.PromoWasShown, app.Manager.PromoCounter));
         Assert.InRange(Clock.Now, 4, 6);
         Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void Once_the_server_is_back_the_interstitial_loads_by_itself()
+    {
+        using var server = new LoopbackServer();
+        server.Stop();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        Assert.Equal(0, app.AdsLoaded("Pyrrix_Fullscreen"));
+
+        server.Start();
+        app.Wait(11);
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > 0);
+        app.Use();
+        Assert.True(app.Manager.ShowMainInterstitial());
     }
 }

@@ -1,5 +1,7 @@
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Presenter;
+using Pyrrix.CardTable.Containers;
+using Pyrrix.CardTable.Control;
 
 namespace Pyrrix.App.Tests.Ads;
 
@@ -24,6 +26,24 @@ public sealed class TableAdTests
         var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
         app.Escape();
         app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > loaded);
+        app.WaitUntil(() => MyTurn(app), 120);
+
+        // Every card of the hand, dragged to the pile through the ad, stays where it is.
+        app.Use();
+        Assert.True(app.Manager.ShowMainInterstitial());
+        var hand = Json.Write(OptionalServices.Session!.TakeSnapshot());
+        var camera = app.World.Find<Camera>()!;
+        var pile = camera.WorldToScreen(app.Find<CardContainerScript>("GameField/DiscardPile").Node.Position);
+        foreach (var item in app.World.Find<CardGraphicsControllerScript>()!.Cards.Where(card => card.Node.ActiveInTree).ToList())
+        {
+            app.Drag(camera.WorldToScreen(item.Node.ToWorld(new Vector3(-0.36f, 0.2f, 0))), pile, frames: 10);
+        }
+
+        app.Click(app.Find("VantorInterstitial/Close"));
+        app.Wait(2);
+        app.Use();
+        Assert.Equal(hand, Json.Write(OptionalServices.Session!.TakeSnapshot()));
+        Assert.True(MyTurn(app));
         app.Use();
         app.Find<PresentationLogic>().tableMenu!.LeaveGame();
         app.Step();
@@ -32,4 +52,7 @@ public sealed class TableAdTests
         Assert.True(app.IsVisible(AdsApp.Interstitial));
         Assert.Empty(app.Errors);
     }
+
+    private static bool MyTurn(AdsApp app) => app.Use().World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } presenter &&
+        state.IsPlayerTurn() && presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
 }

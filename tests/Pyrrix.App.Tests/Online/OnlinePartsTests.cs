@@ -88,8 +88,11 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
         EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceAppPlatform, false));
         EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+        // Other services may have reported since the start, so the place is read rather than assumed.
+        var place = services.ServiceStatusContainsService(Service.ServiceRealtime);
         EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, false));
-        Assert.Equal(1, services.ServiceStatusContainsService(Service.ServiceRealtime));
+        Assert.Equal(place, services.ServiceStatusContainsService(Service.ServiceRealtime));
+        Assert.InRange(services.ServiceStatusContainsService(Service.ServiceAppPlatform), 0, place - 1);
         Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
         Assert.Contains("[#Service] ServiceUpdate: ServiceRealtime online: True", app.LogLines);
     }

@@ -27,6 +27,7 @@ internal sealed partial class AdLayer
         consentCurrent.Node.Active = current is not null;
         if (current is { } state) consentCurrent.Text = Texts.Format("vantor_consent_current", Texts.Get(StateKey(state)));
         consent.Active = true;
+        UpdateBlocker();
     }
 
     private static string StateKey(ManagedConsentState state) => state switch
@@ -39,6 +40,7 @@ internal sealed partial class AdLayer
     private void Answer(ManagedConsentState state)
     {
         consent.Active = false;
+        UpdateBlocker();
         onConsent?.Invoke(state);
     }
 

@@ -5,7 +5,12 @@ internal sealed partial class AdLayer
 {
     private static readonly Color Dim = new(0, 0, 0, 0.85f);
 
+    /// <summary>Far beyond any table, and nearer the camera than anything on it.</summary>
+    private const float BlockerReach = 100_000;
+    private const float BlockerDistance = 1;
+
     private UiRect interstitial = null!;
+    private Node blocker = null!;
     private Picture interstitialPicture = null!;
     private Action? onInterstitialClick;
     private Action? onInterstitialClosed;
@@ -20,6 +25,7 @@ internal sealed partial class AdLayer
         (onInterstitialClick, onInterstitialClosed) = (onClick, onClosed);
         interstitialPicture.Sprite = picture;
         interstitial.Active = true;
+        UpdateBlocker();
         if (OptionalServices.Session?.online != true)
         {
             heldClockScale = Clock.Scale;
@@ -31,14 +37,26 @@ internal sealed partial class AdLayer
     {
         if (!IsInterstitialOpen) return;
         interstitial.Active = false;
+        UpdateBlocker();
         interstitialPicture.Sprite = null;
         if (heldClockScale is { } scale) Clock.Scale = scale;
         heldClockScale = null;
         onInterstitialClosed?.Invoke();
     }
 
+    // The table reads the pointer by rays, not through the interface: a box in front of the camera takes them.
+    private void UpdateBlocker()
+    {
+        blocker.Active = IsInterstitialOpen || IsConsentOpen;
+        if (!blocker.Active || Camera.Main is not { } camera) return;
+        blocker.Position = camera.Node.Position + camera.Node.Forward * BlockerDistance;
+        blocker.Rotation = camera.Node.Rotation;
+    }
+
     private void BuildInterstitial()
     {
+        blocker = new Node("VantorBlocker", Node, active: false);
+        blocker.Add(new BoxCollider { Size = new Vector3(BlockerReach, BlockerReach, 0.01f) });
         var canvas = Canvas.CreateOverlay("VantorInterstitialCanvas", Node, InterstitialOrder, inPixels: true);
         interstitial = new UiRect("VantorInterstitial", canvas.Rect, active: false).FillParent();
         interstitial.Add(new Picture { Color = Dim });

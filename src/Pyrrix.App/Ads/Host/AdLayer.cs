@@ -21,6 +21,7 @@ internal sealed partial class AdLayer : Component
     private Picture bannerPicture = null!;
     private Placement? bannerPlacement;
     private float untilRefill;
+    private float untilRetry = RetrySeconds;
 
     public Placement? Banner => bannerPlacement;
 
@@ -54,6 +55,8 @@ internal sealed partial class AdLayer : Component
     protected override void OnUpdate()
     {
         HoldKeys();
+        UpdateBlocker();
+        RetryInterstitials();
         if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
         Place(shown);
         if (Display.Changed && shown.HasOtherFormat) untilRefill = 0;
@@ -61,6 +64,14 @@ internal sealed partial class AdLayer : Component
         if (untilRefill > 0) return;
         untilRefill = shown.Picture is null ? RetrySeconds : BannerRefreshSeconds;
         shown.Refill();
+    }
+
+    private void RetryInterstitials()
+    {
+        untilRetry -= Clock.RealDelta;
+        if (untilRetry > 0) return;
+        untilRetry = RetrySeconds;
+        foreach (var placement in host.Placements) placement.Retry();
     }
 
     private void Place(Placement placement)

@@ -109,6 +109,12 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         if (ad is { } shown) Click(shown);
     }
 
+    /// <summary>An interstitial that reloads by itself tries again after a failure, such as a server that was away.</summary>
+    public void Retry()
+    {
+        if (!IsBanner && AutoReload && ad is null && !loading) Load();
+    }
+
     /// <summary>A banner that is in view and reloads by itself gets its next picture.</summary>
     public void Refill()
     {

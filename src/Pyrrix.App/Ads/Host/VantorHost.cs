@@ -92,6 +92,8 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
     internal void Answer(string callback, string placement, int network) =>
         Answer(callback, Json.Write(new VantorStatisticsData { PlacementName = placement, AdNetwork = network }));
 
+    internal IEnumerable<Placement> Placements => placements.Values;
+
     internal static HouseAdClient Ads => ServerConnection.Client.Ads;
 
     private object? Init(string objectName, string json)

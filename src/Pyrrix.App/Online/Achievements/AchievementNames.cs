@@ -10,7 +10,5 @@ internal static class AchievementNames
         .Where(field => field.IsLiteral)
         .ToDictionary(field => (string)field.GetRawConstantValue()!, field => field.Name);
 
-    public static IEnumerable<string> AllIds => ByValue.Keys;
-
     public static string Of(string achievementId) => ByValue.GetValueOrDefault(achievementId, "");
 }

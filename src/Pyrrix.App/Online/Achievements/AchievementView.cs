@@ -101,7 +101,7 @@ public sealed class AchievementView : PanelDisplayBaseScript
 
     private static string Progress(AchievementDescription description, AchievementState? state)
     {
-        if (state?.Completed == true) return "✓";
+        if (state?.Completed == true) return Texts.Get("achievement_unlocked");
         if (description.Incremental) return string.Create(CultureInfo.InvariantCulture, $"{state?.Steps ?? 0}/{description.Steps}");
         return "";
     }

@@ -11,10 +11,6 @@ public sealed partial class AchievementsPyrrixScript : AchievementsScript, IAchi
     public int maxCardsOnHand;
     public bool debuggerEnabled;
 
-    public AchievementsPyrrixScript()
-    {
-    }
-
     public static new AchievementsPyrrixScript? Instance => instance as AchievementsPyrrixScript;
 
     public override void LoadPrefsValues()

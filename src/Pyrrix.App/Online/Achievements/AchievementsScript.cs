@@ -25,9 +25,6 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
     /// <summary>Raised after every load of the player's achievements.</summary>
     public event Action? ListLoaded;
 
-    /// <summary>The catalogue with this player's progress, as last loaded; empty before the first load.</summary>
-    public IReadOnlyList<AchievementData> LoadedAchievements => achievementsList;
-
     private static GameServicesClient Services => ServerConnection.Client.GameServices;
 
     public virtual void LoadPrefsValues() => LoadQueue();

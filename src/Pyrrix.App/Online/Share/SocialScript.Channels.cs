@@ -74,8 +74,8 @@ public sealed partial class SocialScript
     void ISharing.SendTwitterMessagePreFilled(ShareMethod messageType, Action? noAppFoundAction, Sprite? image) =>
         SendMicroblogMessagePreFilled(messageType, noAppFoundAction, image);
 
-    void ISharing.SendWhatsAppMessagePreFilled(ShareMethod messageType, Action? noWhatsAppAction) =>
-        SendChatterMessagePreFilled(messageType, noWhatsAppAction);
+    void ISharing.SendWhatsAppMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
+        SendChatterMessagePreFilled(messageType, noAppAction);
 
     void ISharing.SendIMessagePreFilled(ShareMethod messageType, Action? noAppAction) => SendTextMessagePreFilled(messageType, noAppAction);
 

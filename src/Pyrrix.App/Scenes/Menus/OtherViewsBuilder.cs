@@ -7,6 +7,8 @@ using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Skins.PopUps;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -53,11 +55,11 @@ internal static class OtherViewsBuilder
         account.FixedSize(height: 200);
         frame.Say(account.Body("Name", "", muted: true), "hub_player_name");
         var cards = MenuLook.Row(frame.Body, "Cards");
-        view.cardPopUpScript = Option(frame, view, cards, "Cards", "hub_card_skins", view.ShowCardPopup);
-        view.roomPopUpScript = Option(frame, view, cards, "Rooms", "hub_room_skins", view.ShowRoomPopup);
+        view.cardPopUpScript = Option(frame, view, cards, "Cards", "hub_card_skins", view.ShowCardPopup, new CardSkinsPopUpScript(), LooksPopUps.CardSkins);
+        view.roomPopUpScript = Option(frame, view, cards, "Rooms", "hub_room_skins", view.ShowRoomPopup, new RoomSkinsPopUpScript(), LooksPopUps.RoomSkins);
         var looks = MenuLook.Row(frame.Body, "Looks");
-        view.skinPopUpScript = Option(frame, view, looks, "Themes", "hub_game_skins", view.ShowSkinPopup);
-        view.emotesPopUpScript = Option(frame, view, looks, "Emotes", "hub_emote_packs", view.ShowEmotesPopup);
+        view.skinPopUpScript = Option(frame, view, looks, "Themes", "hub_game_skins", view.ShowSkinPopup, new GameSkinsPopUpScript(), LooksPopUps.GameSkins);
+        view.emotesPopUpScript = Option(frame, view, looks, "Emotes", "hub_emote_packs", view.ShowEmotesPopup, new EmotePacksPopUpScript(), LooksPopUps.EmotePacks);
         var person = MenuLook.Row(frame.Body, "Person");
         view.avatarPopUpScript = Option(frame, view, person, "Avatar", "hub_avatar", view.ShowAvatarPopup);
         view.friendsPopupScript = Option(frame, view, person, "Friends", "hub_friends", view.ShowFriendsPopup);
@@ -76,14 +78,15 @@ internal static class OtherViewsBuilder
         var toggles = tabs.Node.Children.Select(child => child.Get<Toggle>()).OfType<Toggle>().ToList();
         foreach (var label in toggles[0].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_online");
         foreach (var label in toggles[1].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_offline");
-        var online = StatsBlock(frame, "OnlineStats");
-        var offline = StatsBlock(frame, "OfflineStats");
+        var online = StatisticsRows.Block(frame.Body, "OnlineStats");
+        var offline = StatisticsRows.Block(frame.Body, "OfflineStats");
+        StatisticsRows.Controller(frame.View, (online.Summary, online.Details, online.List), (offline.Summary, offline.Details, offline.List), frame.Translator);
         view.toggleTabsPanelManager = tabs.Node.Add(new PyxStatsToggleTabsPanelManager
         {
             toggleGroup = tabs,
             toggles = toggles,
             contentBgPanels = [null, null],
-            contentStatsPanels = [online, offline],
+            contentStatsPanels = [online.Block, offline.Block],
         });
         view.leaderboardPopupScript = Option(frame, view, frame.Body, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
         Online.Backend.Screens.AccountScreens.WireStatistics(view, frame.View);
@@ -161,36 +164,24 @@ internal static class OtherViewsBuilder
     }
 
     /// <summary>A button that opens its pop-up. The pop-up's contents come from the skins and from online play.</summary>
-    private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show)
+    private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show) =>
+        Option(frame, owner, row, name, key, show, new MessagePopUp(), null);
+
+    /// <summary>The same, with a pop-up of its own that fills the list.</summary>
+    private static T Option<T>(
+        ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show, T popUp, Action<T, UiRect, TranslationApplyScript>? fill)
+        where T : PanelDisplayBaseScript
     {
         frame.Say(row.SecondaryButton($"{name}Button", "", show), key);
-        var popUp = frame.PopUp(owner, $"{name}PopUp", new MessagePopUp(), (window, translator) =>
+        frame.PopUp(owner, $"{name}PopUp", popUp, (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), key);
-            window.ScrollList("Content").Rect.FixedSize(height: 480);
+            var list = window.ScrollList("Content");
+            list.Rect.FixedSize(height: 480);
+            fill?.Invoke(popUp, list.Content, translator);
             translator.Translate(window.SecondaryButton("Close", "").Node.GetBelow<Label>()!, "close");
         });
         popUp.Node.Descendant("Close")!.Get<Button>()!.Clicked.Bind(() => popUp.SetVisibleState(false));
         return popUp;
-    }
-
-    /// <summary>The rows that the statistics fill: games played, won and lost.</summary>
-    private static UiRect StatsBlock(ViewFrame frame, string name)
-    {
-        var block = new UiRect(name, frame.Body).FixedSize(height: 3 * 128 + 2 * 24);
-        block.Add(new VerticalLayout { Spacing = 24 });
-        var detail = block.Add(new PyxDetailedStatsPanel());
-        detail.totalPanel = StatRow(frame, block, "Total", "hub_games_played");
-        detail.wonPanel = StatRow(frame, block, "Won", "hub_games_won");
-        detail.lostPanel = StatRow(frame, block, "Lost", "hub_games_lost");
-        return block;
-    }
-
-    private static PyxStatsPanel StatRow(ViewFrame frame, UiRect block, string name, string key)
-    {
-        var points = block.TextRow(name, "", "–");
-        var caption = points.Node.Parent!.Descendant("Caption")?.Get<Label>();
-        if (caption is not null) frame.Say(caption, key);
-        return points.Node.Parent!.Add(new PyxStatsPanel { statsName = caption, points = points });
     }
 }

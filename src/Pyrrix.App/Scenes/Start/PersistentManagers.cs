@@ -30,6 +30,7 @@ public static class PersistentManagers
         Online.Share.SocialScript.Create();
 
         // Analytics and ads
+        Ads.Analytics.AnalyticsComponents.Create();
         if (options.Ads)
         {
             Ads.AdsObjects.Create();

@@ -26,12 +26,15 @@ public sealed class AchievementViewTests
         Assert.Equal("0/10", ProgressOf(view, "Forgetful"));
 
         app.Use();
-        Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules).OnLastCardPenalty();
+        var rules = Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules);
+        rules.OnLastCardPenalty();
+        rules.OnGameEnd(false, Pyrrix.Simulation.RuleSets.GameType.PYRRIX);
         app.Click("Close");
         app.Step(30);
         app.Click("Show");
         app.WaitForNetwork(() => ProgressOf(view, "Forgetful") == "1/10");
-        Assert.Equal("", ProgressOf(view, "Getting Started"));
+        app.WaitForNetwork(() => ProgressOf(view, "Getting Started") == Texts.Get("achievement_unlocked"));
+        Assert.Equal("", ProgressOf(view, "Sweet Victory"));
         app.SavePicture("artifacts/pictures/achievements.png");
     }
 

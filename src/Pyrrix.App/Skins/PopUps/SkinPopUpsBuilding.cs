@@ -1,0 +1,167 @@
+using Pyrrix.App.Screens.Buttons;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins.Appliers;
+using Pyrrix.App.Skins.Loaders;
+using Pyrrix.App.Skins.Tables;
+
+namespace Pyrrix.App.Skins.PopUps;
+
+/// <summary>
+/// Fills the four looks pop-ups with their choice tiles: a preview picture, and a check mark on what is chosen. Each
+/// tile passes its own index.
+/// </summary>
+public static class SkinPopUpsBuilding
+{
+    private const float Gap = KitStyle.Gap;
+    private static readonly Vector2 SquareTile = new(280, 200);
+    private static readonly Vector2 CardTile = new(200, 290);
+
+    /// <summary>The ace of spades, which every face set has; the Tolm set shows its last card.</summary>
+    private const int PreviewFace = 39;
+
+    /// <param name="downloadable">The skin that is fetched from our server, which gets a button to fetch it and one to delete it.</param>
+    public static void FillGameSkins(
+        GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, IReadOnlyList<Sprite> previews, int downloadable)
+    {
+        var grid = Grid(content, "Skins", SquareTile);
+        popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, SquareTile, popUp.OnSkinButtonPressed)];
+        var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
+        row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
+        var fetch = row.SecondaryButton("DownloadSkin", "", () => SkinLoaderInterfaceScript.instance?.DownloadSkin(downloadable));
+        translator.Translate(fetch.Node.GetBelow<Label>()!, "skins_download");
+        var delete = row.SecondaryButton("DeleteSkin", "", () => SkinLoaderInterfaceScript.instance?.DeleteSkin(downloadable));
+        translator.Translate(delete.Node.GetBelow<Label>()!, "skins_delete");
+    }
+
+    public static void FillCardSkins(
+        CardSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, BackCardPickerAsset backs, CardPreviews previews)
+    {
+        popUp.myBackPicker = backs;
+        var chosen = new UiRect("Chosen", content).FixedSize(height: CardTile.Y);
+        chosen.Add(new HorizontalLayout { Spacing = Gap, Alignment = Alignment.Center });
+        popUp.cardSpriteAppliersList = [PreviewCard(chosen, "Front", front: true, backs), PreviewCard(chosen, "Back", front: false, backs)];
+
+        Heading(content, translator, "Faces", "skins_card_faces");
+        var faces = Grid(content, "Faces", CardTile);
+        popUp.frontsButtonsList = [.. Tiles(faces, "Face", previews.Faces, CardTile, popUp.OnFrontButtonPressed)];
+        Heading(content, translator, "Backs", "skins_card_backs");
+        var backGrid = Grid(content, "Backs", CardTile);
+        popUp.backButtonsList = [.. Tiles(backGrid, "Back", previews.Backs, CardTile, popUp.OnBackButtonPressed)];
+    }
+
+    public static void FillRoomSkins(RoomSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, RoomPreviews previews)
+    {
+        var chosen = new UiRect("Chosen", content).FixedSize(height: SquareTile.Y);
+        chosen.Add(new HorizontalLayout { Spacing = Gap, Alignment = Alignment.Center });
+        popUp.spriteAppliersToUpdate =
+        [
+            PreviewPicture(chosen, "Wallpaper", PyrrConsts.WALLPAPER_RES_NAME, previews.Wallpapers),
+            PreviewPicture(chosen, "Table", PyrrConsts.TABLE_RES_NAME, previews.Tables),
+        ];
+
+        Heading(content, translator, "Wallpapers", "skins_wallpapers");
+        var wallpapers = Grid(content, "Wallpapers", SquareTile);
+        var none = Tile(wallpapers, "NoWallpaper", null, SquareTile, () => popUp.OnWallpaperButtonPressed(-1));
+        translator.Translate(NoneLabel(none), "skins_no_wallpaper");
+        popUp.negativeWallpaperButton = none;
+        popUp.wallpaperButtonsList = [.. Tiles(wallpapers, "Wallpaper", previews.Wallpapers, SquareTile, popUp.OnWallpaperButtonPressed)];
+        Heading(content, translator, "Tables", "skins_tables");
+        var tables = Grid(content, "Tables", SquareTile);
+        popUp.tableButtonsList = [.. Tiles(tables, "Table", previews.Tables, SquareTile, popUp.OnTableButtonPressed)];
+    }
+
+    public static void FillEmotePacks(EmotePacksPopUpScript popUp, UiRect content, EmojisPickerAsset emojis, int setCount, int emojisPerSet)
+    {
+        popUp.myEmotePicker = emojis;
+        popUp.emoteButtonsList = [.. Enumerable.Range(0, setCount).Select(set => EmoteSet(content, set, emojisPerSet, popUp))];
+    }
+
+    /// <summary>The previews of the card pop-up, indexed by face set and by back.</summary>
+    public sealed record CardPreviews(IReadOnlyList<Sprite> Faces, IReadOnlyList<Sprite> Backs);
+
+    /// <summary>The previews of the room pop-up, indexed by set.</summary>
+    public sealed record RoomPreviews(IReadOnlyList<Sprite> Wallpapers, IReadOnlyList<Sprite> Tables);
+
+    private static EmoteSetButtonScript EmoteSet(UiRect content, int set, int emojisPerSet, EmotePacksPopUpScript popUp)
+    {
+        var size = new Vector2(640, KitStyle.RowHeight);
+        var (rect, button) = Surface(content, $"EmoteSet{set}", size, () => popUp.OnEmoteSetButtonPressed(set));
+        rect.FixedSize(height: size.Y);
+        var row = new UiRect("Pictures", rect).FillParent(new Edges(KitStyle.Gap, KitStyle.Step, KitStyle.IconButtonSize, KitStyle.Step));
+        row.Add(new HorizontalLayout { Spacing = KitStyle.Step, Alignment = Alignment.Left });
+        var icon = Image(row, "Icon", KitStyle.RowHeight - 2 * KitStyle.Step);
+        var images = Enumerable.Range(0, emojisPerSet).Select(index => Image(row, $"Emoji{index}", KitStyle.Step * 8)).ToList();
+        return rect.Add(new EmoteSetButtonScript { myButton = button, mainImage = icon, imagesList = [.. images] });
+    }
+
+    private static Picture Image(UiRect row, string name, float size)
+    {
+        var rect = new UiRect(name, row) { Size = new Vector2(size) }.FixedSize(width: size, height: size);
+        return rect.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+    }
+
+    private static void Heading(UiRect content, TranslationApplyScript translator, string name, string key) =>
+        translator.Translate(content.Heading(name, ""), key);
+
+    /// <summary>As many columns as the window has room for; the grid is as high as its rows.</summary>
+    private static UiRect Grid(UiRect content, string name, Vector2 tile)
+    {
+        var grid = new UiRect(name, content);
+        grid.Add(new GridLayout { CellSize = tile, Spacing = new Vector2(Gap), Alignment = Alignment.Top });
+        return grid;
+    }
+
+    private static List<ButtonScript> Tiles(UiRect grid, string name, IReadOnlyList<Sprite> previews, Vector2 size, Action<int> pressed) =>
+        previews.Select((preview, index) => Tile(grid, $"{name}{index}", preview, size, () => pressed(index))).ToList();
+
+    private static ButtonScript Tile(UiRect grid, string name, Sprite? preview, Vector2 size, Action onClick)
+    {
+        var (rect, button) = Surface(grid, name, size, onClick);
+        if (preview is not null)
+        {
+            new UiRect("Preview", rect).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Sprite = preview, Fit = PictureFit.KeepAspect, TouchTarget = false });
+        }
+
+        // Drawn after the preview, so that it lies on top.
+        rect.Child("Check")?.SiblingIndex = rect.Children.Count;
+        return button;
+    }
+
+    /// <summary>A pressable surface with a check mark in its corner, hidden until the marks are set.</summary>
+    private static (UiRect Rect, ButtonScript Button) Surface(UiRect parent, string name, Vector2 size, Action onClick)
+    {
+        var rect = new UiRect(name, parent) { Size = size };
+        var surface = rect.Add(new Picture());
+        var skin = KitSkin.Control(rect, SkinKeys.RowLight, SkinKeys.PlainButton);
+        var button = rect.Add(new CustomButton { Target = surface });
+        (skin.myButton, skin.myCustomButton) = (button, button);
+        button.Clicked.Add(onClick);
+        var check = new UiRect("Check", rect, active: false).Pin(Alignment.TopRight, new Vector2(KitStyle.IconSize), new Vector2(-KitStyle.Step, -KitStyle.Step));
+        check.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(check, SkinKeys.CheckBadge);
+        skin.checkObj = check;
+        return (rect, skin);
+    }
+
+    private static Label NoneLabel(ButtonScript tile)
+    {
+        var rect = new UiRect("Text", (UiRect)tile.Node).FillParent(new Edges(KitStyle.Step * 2));
+        var label = rect.Add(new Label { FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, TouchTarget = false });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Muted);
+        return label;
+    }
+
+    private static CardSpriteApplier PreviewCard(UiRect row, string name, bool front, BackCardPickerAsset backs)
+    {
+        var rect = new UiRect(name, row) { Size = CardTile }.FixedSize(width: CardTile.X, height: CardTile.Y);
+        var picture = rect.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        return rect.Add(new CardSpriteApplier { myImage = picture, applyFront = front, myBackPicker = backs, spriteIndex = front ? PreviewFace : 0 });
+    }
+
+    private static CustomResDependantSpriteApplier PreviewPicture(UiRect row, string name, string kind, IReadOnlyList<Sprite> previews)
+    {
+        var rect = new UiRect(name, row) { Size = SquareTile }.FixedSize(width: SquareTile.X, height: SquareTile.Y);
+        var picture = rect.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        return rect.Add(new CustomResDependantSpriteApplier { myImage = picture, resName = kind, spritesList = [.. previews] });
+    }
+}

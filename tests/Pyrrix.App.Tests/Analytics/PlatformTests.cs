@@ -1,0 +1,98 @@
+using Pyrrix.App.Ads.Analytics;
+using Pyrrix.Client.Services;
+using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Services;
+
+namespace Pyrrix.App.Tests.Analytics;
+
+public sealed class PlatformTests
+{
+    [Fact]
+    public async Task The_start_up_check_opens_the_gate_once_and_the_remote_settings_get_their_defaults()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        var raised = 0;
+        CrashReportingInit.Instance.OnAppPlatformInitEvent += _ => raised++;
+        app.WaitForPlatformGate();
+        app.WaitForNetwork(() => app.LogLines.Contains("Remote settings: defaults set."));
+        app.Step(5);
+
+        Assert.Single(app.LogLines, line => line == "Remote settings: defaults set.");
+        var settings = ServerConnection.Client.RemoteSettings;
+        Assert.Equal(48, settings.Find("vntTestID_int")?.GetInt32());
+        Assert.False(settings.Find("vntDebugMode_bool")?.GetBoolean());
+        Assert.Equal(1, raised);
+
+        var fetched = RemoteConfigManager.Instance.FetchDataAsync();
+        app.WaitForNetwork(() => fetched.IsCompleted);
+        Assert.Equal(FetchStatus.Success, await fetched);
+        Assert.Contains("Remote settings: request done.", app.LogLines);
+    }
+
+    [Fact]
+    public void Remote_settings_without_the_start_up_check_set_nothing_and_complain_of_nothing()
+    {
+        using var server = new LoopbackServer();
+        using var app = new Pyrrix.Testing.Driver(_ =>
+        {
+            AppSettings.Current.serverAddress = server.Address.AbsoluteUri;
+            FoundationObjects.Create();
+            FoundationObjects.Keep(new RemoteConfigManager());
+        });
+        app.Wait(1);
+        Assert.Null(ServerConnection.Client.RemoteSettings.Find("vntTestID_int"));
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void Attribution_starts_with_the_key_from_the_settings_and_sends_values_as_text()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        AttributionManager.Instance.LogAttributionRichEvent("mixed", new Dictionary<string, object> { ["flag"] = true, ["count"] = 3 });
+        app.WaitForNetwork(() => app.LogLines.Any(line => line.StartsWith("Attribution: conversion data {", StringComparison.Ordinal)));
+        app.Settle();
+
+        var mixed = AnalyticsApp.Texts(Assert.Single(app.Events(TelemetryChannel.Attribution, "mixed")));
+        Assert.Equal(("True", "3"), (mixed["flag"], mixed["count"]));
+        Assert.Single(app.Events(TelemetryChannel.Attribution, TelemetryEvent.AttributionStart));
+        Assert.DoesNotContain(app.LogLines, line => line.Contains(AppSettings.Current.attributionDeveloperKey, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_the_start_up_check_the_platform_stream_drops_its_share_and_the_others_still_go()
+    {
+        using var server = new LoopbackServer();
+        using var app = new Pyrrix.Testing.Driver(_ =>
+        {
+            AppSettings.Current.serverAddress = server.Address.AbsoluteUri;
+            FoundationObjects.Create();
+            FoundationObjects.Keep(new AnalyticsHelper());
+        });
+        AnalyticsHelper.Instance.LogCustomEvent("gated", new Dictionary<string, object> { ["n"] = 1 });
+        AnalyticsHelper.Instance.LogRollingRetention();
+        app.WaitForNetwork(() => TelemetryArchive.Events(server.DataDirectory).Count >= 4);
+        app.Wait(1);
+
+        Assert.Equal(
+            [(TelemetryChannel.Engine, "gated"), (TelemetryChannel.Attribution, "gated"), (TelemetryChannel.Platform, "rollingRetention_Platform"),
+                (TelemetryChannel.Attribution, "rollingRetention_AT")],
+            TelemetryArchive.Events(server.DataDirectory).Where(stored => stored.Channel != TelemetryChannel.Social && stored.Name != TelemetryEvent.AttributionStart)
+                .Select(stored => (stored.Channel, stored.Name)));
+    }
+
+    [Fact]
+    public void Events_made_while_the_server_is_down_arrive_once_it_is_back()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        app.Settle();
+        server.Stop();
+        app.Use();
+        AnalyticsHelper.Instance.LogSettingScreenOpen();
+        app.Wait(1);
+        server.Start();
+        app.Arrived("settingsScreenOpen", 1, TelemetryChannel.Engine);
+    }
+}

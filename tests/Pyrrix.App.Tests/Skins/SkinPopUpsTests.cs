@@ -1,0 +1,170 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Buttons;
+using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Loaders;
+using Pyrrix.App.Skins.PopUps;
+
+namespace Pyrrix.App.Tests.Skins;
+
+/// <summary>The profile's pop-ups for the looks: each press applies at once, moves the mark, and outlives a restart.</summary>
+public sealed class SkinPopUpsTests
+{
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../artifacts/pictures/skins");
+
+    public static TheoryData<int, int> Shapes => new() { { 1280, 720 }, { 540, 960 } };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ChoosingAThemeRedressesTheProfileAtOnceAndSurvivesARestart(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        Assert.Equal([true, false, false, false], Marks(popUp.skinsButtonsList));
+        var before = app.Find<Label>("ThemesButton/Text").Color;
+
+        // Quick changes of mind end on the last choice.
+        app.Click(popUp.skinsButtonsList[2]!);
+        app.Click(popUp.skinsButtonsList[1]!);
+        var loader = SkinLoaderInterfaceScript.instance!;
+        app.WaitUntil(() => loader.currSkinId == 1 && SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        app.Wait(3);
+        Assert.Equal(1, loader.currSkinId);
+        Assert.Equal([false, true, false, false], Marks(popUp.skinsButtonsList));
+        Assert.NotEqual(before, app.Find<Label>("ThemesButton/Text").Color);
+        app.SavePicture(Path.Combine(Folder, $"theme-light-{width}x{height}.png"));
+        app.AssertLooksSound(popUp.Node.ToString());
+        popUp.SetVisibleState(false);
+        app.Wait(0.5);
+        app.SavePicture(Path.Combine(Folder, $"profile-light-{width}x{height}.png"));
+        app.AssertLooksSound("PlayerProfileScene");
+
+        app.Relaunch();
+        app.WaitUntil(() => SkinLoaderInterfaceScript.instance!.currSkinId == 1
+            && SkinsManager.Instance.GetCurrentSkinId() == SkinLoaderInterfaceScript.instance.GetCurrSkinManagerId());
+        var reopened = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        Assert.Equal([false, true, false, false], Marks(reopened.skinsButtonsList));
+        app.SavePicture(Path.Combine(Folder, $"theme-light-restarted-{width}x{height}.png"));
+    }
+
+    public static TheoryData<int, int, int> Rooms => new() { { -1, 1280, 720 }, { -1, 540, 960 }, { 3, 1280, 720 }, { 3, 540, 960 } };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void AWallpaperOrNoneAndATableShowInThePreviewAndAtTheTableAfterARestart(int wallpaper, int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var popUp = Open<RoomSkinsPopUpScript>(app, "RoomsButton");
+
+        app.Click(wallpaper < 0 ? popUp.negativeWallpaperButton! : popUp.wallpaperButtonsList[wallpaper]!);
+        app.Click(popUp.tableButtonsList[2]!);
+        app.WaitUntil(() => CustomSetsLoaderScript.instance!.GetSprite(PyrrConsts.TABLE_RES_NAME, PyrrConsts.TABLE_KEY) is not null
+            && (wallpaper < 0 || CustomSetsLoaderScript.instance.GetSprite(PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY) is not null));
+        app.Step(3);
+        Assert.Equal(wallpaper, CustomSetsLoaderScript.instance!.GetCurrLoadedSetIndex(PyrrConsts.WALLPAPER_RES_NAME));
+        Assert.Equal(wallpaper < 0, popUp.negativeWallpaperButton!.checkObj!.Active);
+        Assert.Equal([.. Enumerable.Range(0, 4).Select(set => set == wallpaper)], Marks(popUp.wallpaperButtonsList));
+        Assert.Equal([false, false, true, false], Marks(popUp.tableButtonsList));
+        Assert.Equal(wallpaper >= 0, popUp.spriteAppliersToUpdate[0]!.myImage!.Enabled);
+        var name = wallpaper < 0 ? "none" : $"wallpaper{wallpaper}";
+        app.SavePicture(Path.Combine(Folder, $"room-{name}-{width}x{height}.png"));
+
+        app.Relaunch();
+        Assert.Equal(wallpaper, CustomSetsLoaderScript.instance!.GetCurrLoadedSetIndex(PyrrConsts.WALLPAPER_RES_NAME));
+        Assert.Equal(2, CustomSetsLoaderScript.instance.GetCurrLoadedSetIndex(PyrrConsts.TABLE_RES_NAME));
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.Wait(1);
+        app.SavePicture(Path.Combine(Folder, $"table-{name}-{width}x{height}.png"));
+    }
+
+    [Fact]
+    public void TheDownloadableThemeIsFetchedOnRequestKeptWithTheServerOffAndDeletedWhenNotInUse()
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server });
+        var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        var loader = SkinLoaderInterfaceScript.instance!;
+        app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
+        app.Step(3);
+        Assert.Equal(0, loader.currSkinId);
+
+        app.Click("DownloadSkin");
+        app.WaitForNetwork(() => loader.IsSkinDownloaded(Scenes.Looks.InterfaceSkins.Downloadable));
+        app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId() && loader.currSkinId == 3);
+
+        server.Stop();
+        app.Relaunch();
+        var restarted = SkinLoaderInterfaceScript.instance!;
+        app.WaitUntil(() => restarted.currSkinId == 3 && SkinsManager.Instance.GetCurrentSkinId() == restarted.GetCurrSkinManagerId());
+        var reopened = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        Assert.Equal([false, false, false, true], Marks(reopened.skinsButtonsList));
+
+        app.Click("DeleteSkin");
+        Assert.True(restarted.IsSkinDownloaded(3));
+        app.Click(reopened.skinsButtonsList[0]!);
+        app.Click("DeleteSkin");
+        app.Step(3);
+        Assert.False(restarted.IsSkinDownloaded(3));
+    }
+
+    [Fact]
+    public void ASeventhEmoteSetIsRefusedAndAReleasedSetFreesItsPlace()
+    {
+        using var app = new GameApp();
+        var popUp = Open<EmotePacksPopUpScript>(app, "EmotesButton");
+        Assert.Equal([true, true, false, false, false, false, false], EmoteMarks(popUp));
+
+        foreach (var set in new[] { 2, 3, 4, 5, 6 }) app.Click(popUp.emoteButtonsList[set]!);
+        Assert.Equal([true, true, true, true, true, true, false], EmoteMarks(popUp));
+
+        app.Click(popUp.emoteButtonsList[1]!);
+        app.Click(popUp.emoteButtonsList[6]!);
+        Assert.Equal([true, false, true, true, true, true, true], EmoteMarks(popUp));
+        Assert.Equal([0, 6, 2, 3, 4, 5], PrefsManager.Instance.currEmotesSetting.usedSetIds);
+        Assert.All(popUp.emoteButtonsList, button => Assert.NotNull(button!.mainImage!.Sprite));
+        app.AssertLooksSound(popUp.Node.ToString());
+
+        // A smaller set shows its own emojis and hides the images left over.
+        var full = Scenes.Looks.SpriteTables.Emojis.emojiSets[0];
+        var button = popUp.emoteButtonsList[0]!;
+        button.ApplyEmoteGraphics(0, new([full with { emojiSprites = [.. full.emojiSprites.Take(5)] }]));
+        Assert.Equal([true, true, true, true, true, false, false, false], button.imagesList.Select(image => image!.Node.Active));
+    }
+
+    [Fact]
+    public void ABackIsMarkedAtOnceAndThePreviewCardShowsItOnceItHasArrived()
+    {
+        using var app = new GameApp();
+        var popUp = Open<CardSkinsPopUpScript>(app, "CardsButton");
+        var preview = popUp.cardSpriteAppliersList[1]!.myImage!;
+        var first = preview.Sprite;
+
+        app.Click(popUp.backButtonsList[2]!);
+        Assert.Equal(BackSkin.C, PrefsManager.Instance.BackSkin);
+        Assert.Equal([false, false, true, false, false, false, false], Marks(popUp.backButtonsList));
+        app.WaitUntil(() => preview.Sprite != first);
+
+        app.Click(popUp.frontsButtonsList[1]!);
+        Assert.Equal(FrontSkin.GERMAN, PrefsManager.Instance.FrontSkin);
+        Assert.Equal([false, true, false, false], Marks(popUp.frontsButtonsList));
+        app.WaitUntil(() => CardSetLoaderScript.instance!.IsCardSetLoaded(1));
+        app.Step(3);
+        app.SavePicture(Path.Combine(Folder, "cards-german-c.png"));
+        app.AssertLooksSound(popUp.Node.ToString());
+    }
+
+    private static T Open<T>(GameApp app, string button) where T : Pyrrix.App.Screens.Popups.PanelDisplayBaseScript
+    {
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Step(3);
+        app.Click(button);
+        app.Wait(0.5);
+        return app.Find<T>();
+    }
+
+    private static bool[] Marks(IEnumerable<ButtonScript?> buttons) => [.. buttons.Select(button => button!.checkObj!.Active)];
+
+    private static bool[] EmoteMarks(EmotePacksPopUpScript popUp) => Marks(popUp.emoteButtonsList.Select(button => button!.myButton));
+}
