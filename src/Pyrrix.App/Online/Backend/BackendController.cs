@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Online.Status;
 using Pyrrix.Client.Services;
 using Pyrrix.Protocol;
 using Pyrrix.Protocol.Services;
@@ -9,7 +11,7 @@ namespace Pyrrix.App.Online.Backend;
 /// The app's one way to the game backend: sign-in, the player's name and avatar, friends, leaderboards, title data and
 /// push registration. It writes the local player's identity into <see cref="PlayerDataController"/>'s record.
 /// </summary>
-public sealed partial class BackendController : Singleton<BackendController>, IBackendPlayer, IPlayerAccounts
+public sealed partial class BackendController : Singleton<BackendController>, IBackendPlayer, IPlayerAccounts, ISignInStep
 {
     public const string LeaderboardWeekly = StatisticUpdate.Weekly;
     public const string LeaderboardMonthly = StatisticUpdate.Monthly;
@@ -115,11 +117,19 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         OptionalServices.Accounts = this;
     }
 
+    /// <summary>
+    /// Makes this the backend step of the sign-in chain, so that the game services' sign-in leads to the backend login.
+    /// Left to start-up: tests that sign in by hand must not meet a second login.
+    /// </summary>
+    public void JoinSignInChain() => SignInSteps.Backend = this;
+
     protected override void OnDestroy()
     {
         if (!IsShared) return;
         if (OptionalServices.BackendPlayer == this) OptionalServices.BackendPlayer = null;
         if (OptionalServices.Accounts == this) OptionalServices.Accounts = null;
+        if (SignInSteps.Backend == this) SignInSteps.Backend = null;
+        if (MenuServices.Online is AccountMenuServices) MenuServices.Online = null;
     }
 
     private static void Send(AppEvent appEvent, object? parameter = null) => EventsBus.Instance.SendEvent(appEvent, parameter);
@@ -133,6 +143,8 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         PlayerData.ParseAvatarUrl(account.AvatarUrl);
         Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         Send(AppEvent.BackendEventPlayerAvatarChanged, PlayerData);
+        // From now on the menus' player rows reach the backend; before, their requests fail at once, as they would offline.
+        MenuServices.Online ??= new AccountMenuServices();
         PushNotificationsController.instance?.RegisterForPush();
         GetFriends();
         GetTitleData();

@@ -1,4 +1,5 @@
 using System.Text;
+using Pyrrix.App.Online.Status;
 using Pyrrix.Client.Services;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Simulation.Logging;
@@ -9,7 +10,7 @@ namespace Pyrrix.App.Online.Backend;
 /// Owns the local player's record and the statistics file, and keeps the file in step with its cloud copy: the copy
 /// with the later date wins whole.
 /// </summary>
-public sealed partial class PlayerDataController : Singleton<PlayerDataController>, EventsReceiverInterface
+public sealed partial class PlayerDataController : Singleton<PlayerDataController>, EventsReceiverInterface, ISignInStep
 {
     public const string FileName = "stats.json";
 
@@ -141,11 +142,16 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
         base.OnCreate();
         if (!IsShared) return;
         LoadLocalSynchronizationData();
+        SignInSteps.Cloud = this;
         EventsBus.Instance.RegisterReceiver(this, AppEvent.PlayerDataSynchronize, AppEvent.PlayerDataGameEnded, AppEvent.PlayerDataFetched,
             AppEvent.PlayerDataNotFound, AppEvent.PlayerDataUserQuitsOnlineGame);
     }
 
-    protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+    protected override void OnDestroy()
+    {
+        EventsBus.instance?.UnregisterReceiver(this);
+        if (SignInSteps.Cloud == this) SignInSteps.Cloud = null;
+    }
 
     private void Count(Action<MatchData> count, MatchData match)
     {

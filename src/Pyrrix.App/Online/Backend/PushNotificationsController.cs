@@ -16,6 +16,9 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
     private string lastMsg = "";
     private string? roomName;
     private bool notificationPopupShown;
+
+    // Whether this sign-in's token went to the server; a permission given later sends it then, so the first run is invited too.
+    private bool registered;
     private InvitationPopUp? notificationPopup;
 
     /// <summary>The room of the last invitation received or opened.</summary>
@@ -23,22 +26,22 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
 
     private static PushClient Push => ServerConnection.Client.Push;
 
+    private static bool PermissionGiven => PrefsManager.instance?.LocalPermissionForPushGiven == true;
+
     /// <summary>After every backend login, and whenever the token or the player's permission arrives later.</summary>
     public void RegisterForPush()
     {
-        if (PrefsManager.instance?.LocalPermissionForPushGiven == true) BackendController.instance?.RegisterAndroidPushNotifications(pushToken);
+        registered = PermissionGiven && pushToken.Length > 0 && BackendController.IsRequestConnected();
+        if (PermissionGiven) BackendController.instance?.RegisterAndroidPushNotifications(pushToken);
     }
-
-    /// <summary>The menus call it when the player allows notifications, so that the first run already receives invitations.</summary>
-    public void OnPushPermissionGiven() => RegisterForPush();
 
     public void ShowNotificationPopup(string? body)
     {
         if (notificationPopupShown || string.IsNullOrEmpty(body)) return;
-        var popUp = InvitationPopUp.InCurrentScene();
-        if (popUp is null) return;
-        notificationPopupShown = true;
+        // Kept first: a scene without the pop-up, such as the table, leaves it for the menus to show.
         SetPendingBody(body);
+        if (InvitationPopUp.InCurrentScene() is not { } popUp) return;
+        notificationPopupShown = true;
         notificationPopup = popUp;
         popUp.Show(Texts.Get("invitation_title"), body, () => Accept(body), Decline, onGone: () => notificationPopupShown = false);
     }
@@ -78,6 +81,11 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
         Push.MessageReceived -= OnMessageReceived;
     }
 
+    protected override void OnUpdate()
+    {
+        if (!registered && PermissionGiven && pushToken.Length > 0 && BackendController.IsRequestConnected()) RegisterForPush();
+    }
+
     protected override void OnFocus(bool focused)
     {
         Log("Focus: " + focused);
@@ -91,7 +99,6 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
     {
         pushToken = token;
         Log("Registration token received");
-        if (BackendController.IsRequestConnected()) RegisterForPush();
     }
 
     private void OnMessageReceived(PushMessage message)

@@ -26,5 +26,6 @@ public static class MenuScene
         var parts = new MenuSceneParts(canvas, hubNode.Add(new NVPStartMenuController { oldCustomRulesExists = SessionController.OldCustomRulesExists }));
         parts.BuildViews();
         hubNode.Active = true;
+        canvas.Node.Add(new Online.Backend.Screens.ShowNotificationPopupOnLoadedScene());
     }
 }

@@ -89,7 +89,7 @@ internal static class OtherViewsBuilder
             contentStatsPanels = [online.Block, offline.Block],
         });
         view.leaderboardPopupScript = Option(frame, view, frame.Body, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
-        Online.Backend.Screens.AccountScreens.WireStatistics(view);
+        Online.Backend.Screens.AccountScreens.WireStatistics(view, frame.View);
         return frame.View.Add(frame.Wire(view));
     }
 

@@ -31,9 +31,11 @@ public sealed class AccountApp : GameApp, EventsReceiverInterface
     /// <summary>Backend login with this computer's credential, as when the game services' sign-in failed.</summary>
     public string SignIn()
     {
+        // The start-up chain may sign in as well; this login's own answers are the ones awaited.
+        var before = Events.Count;
         Backend.LoginWithDeviceId();
-        WaitForNetwork(() => Sent(AppEvent.ServiceEvent).Any(update => update is ServiceUpdate { service: Service.ServiceBackend }));
-        WaitForNetwork(() => Sent(AppEvent.BackendEventFriendsListUpdated).Any());
+        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Parameter is ServiceUpdate { service: Service.ServiceBackend }));
+        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Event == AppEvent.BackendEventFriendsListUpdated));
         return Backend.PlayerBackendId;
     }
 

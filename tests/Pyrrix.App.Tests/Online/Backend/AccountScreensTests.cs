@@ -47,6 +47,7 @@ public sealed class AccountScreensTests
     public void ThePickedAvatarIsKeptAndShownOnTheProfile()
     {
         using var server = new LoopbackServer();
+        server.Stop();
         using var app = new AccountApp(server);
         OpenProfile(app);
 
@@ -60,10 +61,63 @@ public sealed class AccountScreensTests
 
         Assert.Equal((0, 4), (PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId));
         Assert.True(PrefsManager.Instance.failedToSendAvatarId);
+        server.Start();
         app.SignIn();
         AvatarInfoGetterScript.GetCurrPlayerData();
         app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
         Assert.False(PrefsManager.Instance.failedToSendAvatarId);
+    }
+
+    [Fact]
+    public void TheLeaderboardShowsThePlayersPointsWithoutFriendButtonsOnTheirOwnRow()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        OpenProfile(app);
+        app.SignIn();
+        app.Backend.SubmitRoundsWon(2);
+        app.WaitForNetwork(() => app.LogLines.Any(line => line.EndsWith("Alltime leaderboard updated", StringComparison.Ordinal)));
+
+        app.Click("LeaderboardButton");
+        app.WaitForNetwork(() => app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>().Count > 0);
+
+        foreach (var tab in new[] { "Tab0", "Tab2" })
+        {
+            app.Click($"LeaderboardPopUp/Window/Periods/{tab}");
+            app.WaitForNetwork(() => app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>().Count > 0);
+            var row = Assert.Single(app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>());
+            Assert.Equal(("2", app.Backend.PlayerBackendId), (row.points!.Text, row.playerName!.Text));
+            Assert.False(row.addFriend!.Node.Active || row.removeButton!.Node.Active || row.playButton!.Node.Active);
+        }
+
+        Assert.Equal(["Weekly", "All time"], app.Sent(AppEvent.BackendEventLeaderboardFetched).Cast<LeaderboardResult>().Select(result => result.name).Distinct());
+        app.SavePicture("artifacts/pictures/online-accounts/leaderboard.png");
+    }
+
+    [Fact]
+    public void TheSearchFindsAPlayerWhoCanBeAddedFromTheRow()
+    {
+        using var server = new LoopbackServer();
+        using var other = new AccountApp(server);
+        using var app = new AccountApp(server);
+        app.RunAlongside(other);
+        var otherId = other.SignIn();
+        app.SignIn();
+        app.Find<NVPStartMenuController>().ActivateView(App.Menus.Views.NVPCreateRoomInternalController.sceneName, "");
+        app.Wait(1);
+        app.Click("SearchButton");
+        app.Wait(1);
+
+        app.Fill("SearchText", otherId);
+        app.WaitForNetwork(() => app.Find("SearchFriendsPopUp").GetAllBelow<PyxPlayerPanel>().Count == 1);
+        var row = app.Find("SearchFriendsPopUp").GetAllBelow<PyxPlayerPanel>().Single();
+        Assert.Equal(otherId, row.playerName!.Text);
+        app.SavePicture("artifacts/pictures/online-accounts/search.png");
+        app.Click(row.addFriend!);
+
+        app.WaitForNetwork(() => app.Backend.IsFriend(otherId));
+        app.Step();
+        Assert.True(row.IsFriend);
     }
 
     [Fact]

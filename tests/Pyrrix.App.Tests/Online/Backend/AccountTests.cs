@@ -13,9 +13,12 @@ public sealed class AccountTests
         Assert.NotEmpty(id);
         Assert.Equal(id, app.Backend.PlayerDisplayName);
         Assert.Contains(new ServiceUpdate(Service.ServiceBackend, true), app.Sent(AppEvent.ServiceEvent));
+        app.WaitForNetwork(() => app.Sent(AppEvent.BotsDataUpdate).Any());
+        Assert.Contains(new KeyValuePair<string, string>("Bramwell", "100;100;100;100;100"), app.Sent(AppEvent.BotsDataUpdate));
+        Assert.Equal(100, GameOptionsController.Instance.FindBotWithName("Bramwell")!.ai_sayTolmProbability);
 
         app.Backend.SetUserName("Marta Kowal");
-        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerNameChanged).Count() >= 2);
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
         server.Stop();
         server.Start();
         app.Reopen(killed: true);
@@ -43,17 +46,19 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public void WithTheServerDownTheLoginReportsTheBackendOfflineOnce()
+    public void WithTheServerDownALoginReportsTheBackendOffline()
     {
         using var server = new LoopbackServer();
         server.Stop();
         using var app = new AccountApp(server);
+        app.Wait(1);
+        var before = app.Sent(AppEvent.ServiceEvent).Count();
 
         app.Backend.LoginWithDeviceId();
-        app.WaitForNetwork(() => app.Sent(AppEvent.ServiceEvent).Any());
+        app.WaitForNetwork(() => app.Sent(AppEvent.ServiceEvent).Count() > before);
         app.Wait(1);
 
-        Assert.Equal([new ServiceUpdate(Service.ServiceBackend, false)], app.Sent(AppEvent.ServiceEvent));
+        Assert.All(app.Sent(AppEvent.ServiceEvent).Skip(before), update => Assert.Equal(new ServiceUpdate(Service.ServiceBackend, false), update));
         Assert.Empty(app.Backend.PlayerBackendId);
         Assert.Contains("Backend login failed.", app.LogLines.Select(line => line.Split("] ").Last()));
     }

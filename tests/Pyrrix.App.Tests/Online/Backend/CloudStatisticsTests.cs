@@ -6,6 +6,20 @@ public sealed class CloudStatisticsTests
 {
     private static MatchData Won(int gameType) => new() { gameType = gameType, localPlayerWins = true, date = "28.12.26" };
 
+    /// <summary>
+    /// Fetches again now and then until the condition holds: the start-up sign-in exchanges copies too, and the later
+    /// date wins once the last exchange is in.
+    /// </summary>
+    private static void WaitForStatistics(AccountApp app, Func<SynchronizationData, bool> condition)
+    {
+        var frames = 0;
+        app.WaitForNetwork(() =>
+        {
+            if (frames++ % 30 == 0) app.Player.FetchPlayerStats();
+            return condition(app.Player.SynchronizationData);
+        });
+    }
+
     [Fact]
     public void ASecondComputerWithTheSameSecretReceivesTheStatisticsAndSendsItsOwnBack()
     {
@@ -14,23 +28,21 @@ public sealed class CloudStatisticsTests
         home.SignInToCloud();
         Assert.Contains(new ServiceUpdate(Service.ServiceAppPlatform, true), home.Sent(AppEvent.ServiceEvent));
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Won(3));
-        home.WaitForNetwork(() => home.LogLines.Count(line => line.EndsWith("Finished uploading...", StringComparison.Ordinal)) == 2);
 
         using var work = home.SameAccountElsewhere(server);
+        home.RunAlongside(work);
         work.Host.Time.Now = home.Host.Time.Now + TimeSpan.FromMinutes(5);
         work.SignInToCloud();
-        var adopted = Assert.IsType<SynchronizationData>(work.Sent(AppEvent.PlayerDataChanged).Single());
-        Assert.Equal(1, adopted.statisticsData.offlieSingleStatistics[3].wins);
+        WaitForStatistics(work, data => data.statisticsData.offlieSingleStatistics[3].wins == 1);
+        Assert.Contains(work.Sent(AppEvent.PlayerDataChanged), data => data is SynchronizationData);
         Assert.Contains("\"gameType\":3", File.ReadAllText(Path.Combine(work.DataFolder, PlayerDataController.FileName)));
 
+        work.Use();
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Won(5));
-        work.WaitForNetwork(() => work.LogLines.Any(line => line.EndsWith("Finished uploading...", StringComparison.Ordinal)));
         home.Host.Time.Now = work.Host.Time.Now + TimeSpan.FromMinutes(5);
-        home.Use();
-        home.SignInToCloud();
+        WaitForStatistics(home, data => data.matchesData.Count == 2);
 
-        var history = home.Player.SynchronizationData.matchesData;
-        Assert.Equal([3, 5], history.Select(match => match.gameType));
+        Assert.Equal([3, 5], home.Player.SynchronizationData.matchesData.Select(match => match.gameType));
         Assert.Equal(2, home.Player.SynchronizationData.statisticsData.offlineTotalWins);
     }
 

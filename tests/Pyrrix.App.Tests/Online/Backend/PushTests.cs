@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Client.Relay;
 using Pyrrix.Lockstep;
 using Pyrrix.Protocol.Relay;
@@ -65,6 +66,39 @@ public sealed class PushTests
         Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
         Assert.Null(GameOptionsController.Instance.NotificationBody);
         Assert.False(ben.IsVisible("NotificationPopUp"));
+
+        // Away from the window, the invitation waits for the focus, and an answered one does not come back.
+        ben.SetFocus(false);
+        anna.Backend.SendInvitation(benId, room, GameType.PYRRIX.GetGameTypeName());
+        ben.WaitForNetwork(() => GameOptionsController.Instance.NotificationBody is not null);
+        Assert.False(ben.IsVisible("NotificationPopUp"));
+        ben.SetFocus(true);
+        ben.Wait(1);
+        Assert.True(ben.IsVisible("NotificationPopUp"));
+        ben.Click(popUp.declineButton!);
+        ben.Wait(1);
+        Assert.False(popUp.isVisible);
+        ben.SetFocus(false);
+        ben.SetFocus(true);
+        ben.Wait(1);
+        Assert.False(popUp.isVisible);
+        Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
+    }
+
+    [Fact]
+    public void APermissionGivenAfterTheLoginRegistersAtOnce()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.SignIn();
+        app.Wait(1);
+        Assert.DoesNotContain(app.LogLines, line => line.EndsWith("push token registered", StringComparison.Ordinal));
+
+        PrefsManager.Instance.LocalPermissionForPushGiven = true;
+
+        app.WaitForNetwork(() => app.LogLines.Any(line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal)));
+        app.Wait(1);
+        Assert.Single(app.LogLines, line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -78,11 +112,33 @@ public sealed class PushTests
         Assert.Equal(room, PushNotificationsController.ExtractRoomNameFromNotificationBody(body));
 
     [Fact]
+    public void AnInvitationOnScreenWhenTheMenusReloadComesBackInTheNewMenus()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
+        app.Step(2);
+        var before = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        Assert.True(before.isVisible);
+
+        EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
+        app.WaitForScene(SceneNames.Menus);
+        app.Wait(1);
+
+        var popUp = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        Assert.NotSame(before, popUp);
+        Assert.True(popUp.isVisible);
+        Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", popUp.message!.Text);
+        app.Click(popUp.acceptButton!);
+        Assert.Equal(["room-3"], app.Sent(AppEvent.UserAcceptedInvitation));
+    }
+
+    [Fact]
     public void AnInvitationLeftPendingShowsInTheNextSceneAndWithoutARoomAcceptJoinsNothing()
     {
-        using var app = new AccountApp(new LoopbackServer(), world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server, world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
 
-        app.Push.ShowNotificationPopupOnLoadedScene();
         Assert.True(app.IsVisible("NotificationPopUp"));
         app.Click(app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single().acceptButton!);
 

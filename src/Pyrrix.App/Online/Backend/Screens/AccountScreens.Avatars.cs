@@ -12,13 +12,15 @@ public static partial class AccountScreens
     /// A grid of every avatar with a confirm button, into <paramref name="content"/>; <paramref name="opener"/> fills it
     /// with the current choice each time it opens the pop-up.
     /// </summary>
-    public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, string okText)
+    /// <param name="translator">The pop-up's translations, which keep the confirm button in the current language.</param>
+    public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, TranslationApplyScript? translator)
     {
         Require(content);
         var grid = new UiRect("Avatars", content) { Size = new Vector2(720, 480) }.FixedSize(height: 480);
         grid.Add(new GridLayout { CellSize = new Vector2(AvatarTile), Spacing = new Vector2(KitStyle.Step * 2) });
         grid.Add(new ToggleGroup());
-        var ok = content.MainButton("AvatarOk", okText);
+        var ok = content.MainButton("AvatarOk", Texts.Get("ok"));
+        translator?.Translate(ok.Node.GetBelow<Label>()!, "ok");
         var toggles = content.Add(new TooglePopUpScript { toggleContentPanel = grid, okButton = ok, toggle = AvatarToggle, createToggles = false });
         var picker = content.Add(new AvatarPickerController
         {

@@ -1,4 +1,6 @@
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Online.Backend.Screens;
 
@@ -12,18 +14,44 @@ public static partial class AccountScreens
         Profile(accountPlace);
         if (ListOf(view.avatarPopUpScript) is { } avatars)
         {
-            AvatarPicker(avatars.Content, viewRoot.Descendant("AvatarButton")?.Get<Button>(), Texts.Get("ok"));
+            AvatarPicker(avatars.Content, viewRoot.Descendant("AvatarButton")?.Get<Button>(), view.avatarPopUpScript?.myTranslator);
         }
 
         if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content);
-        if (ListOf(view.leaderboardPopupScript) is { } leaderboard) Leaderboard(leaderboard.Content);
+        WireLeaderboard(view.leaderboardPopupScript, viewRoot);
         if (ListOf(view.matchHistoryPopupScript) is { } history) MatchHistory(history);
     }
 
-    public static void WireStatistics(NVPStatisticsInternalController view)
+    public static void WireStatistics(NVPStatisticsInternalController view, UiRect viewRoot)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (ListOf(view.leaderboardPopupScript) is { } leaderboard) Leaderboard(leaderboard.Content);
+        ArgumentNullException.ThrowIfNull(viewRoot);
+        WireLeaderboard(view.leaderboardPopupScript, viewRoot);
+    }
+
+    /// <summary>Tabs for the week, the month and all time over one list, asked again at each opening and each tab.</summary>
+    private static void WireLeaderboard(PanelDisplayBaseScript? popUp, UiRect viewRoot)
+    {
+        if (ListOf(popUp) is not { } list) return;
+        var board = Leaderboard(list.Content);
+        string[] names = [BackendController.LeaderboardWeekly, BackendController.LeaderboardMonthly, BackendController.LeaderboearAllTime];
+        string[] keys = ["hub_weekly", "hub_monthly", "hub_all_time"];
+        var tabs = ((UiRect)list.Node.Parent!).TabStrip("Periods", [.. keys.Select(Texts.Get)], chosen =>
+        {
+            board.leaderboardName = names[chosen];
+            board.leaderboardEntries = null;
+            board.UpdateList();
+            board.FetchLeaderboard();
+        });
+        tabs.Node.SiblingIndex = list.Node.SiblingIndex;
+        var toggles = tabs.Node.Children.Select(child => child.Get<Toggle>()).OfType<Toggle>().ToList();
+        for (var i = 0; i < toggles.Count; i++)
+        {
+            foreach (var label in toggles[i].Node.GetAllBelow<Label>()) popUp?.myTranslator?.Translate(label, keys[i]);
+        }
+
+        board.leaderboardName = names[0];
+        viewRoot.Descendant("LeaderboardButton")?.Get<Button>()?.Clicked.Add(board.FetchLeaderboard);
     }
 
     /// <summary>The room's friends pop-up, whose rows invite, and the search pop-up.</summary>
