@@ -39,7 +39,10 @@ public sealed class TableAdTests
             app.Drag(camera.WorldToScreen(item.Node.ToWorld(new Vector3(-0.36f, 0.2f, 0))), pile, frames: 10);
         }
 
+        var shown = app.AdsLoaded("Pyrrix_Fullscreen");
         app.Click(app.Find("VantorInterstitial/Close"));
+        // Leaving shows the next one, which the server must have answered first.
+        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Fullscreen") > shown);
         app.Wait(2);
         app.Use();
         Assert.Equal(hand, Json.Write(OptionalServices.Session!.TakeSnapshot()));
