@@ -63,6 +63,5 @@ public sealed class SessionRuleSets(SessionController session) : IRuleSetSession
 
     public void DeleteOldCustomRulesIfExists() => SessionController.DeleteOldCustomRulesIfExists();
 
-    /// <summary>The realtime seam does not hand out a room's rule properties yet, so no room's own set can be rebuilt.</summary>
-    public GameRules? RoomGameRules() => null;
+    public GameRules? RoomGameRules() => session.RoomGameRules();
 }

@@ -19,8 +19,6 @@ public static class MenuScene
         art.Add(new Picture { Fit = PictureFit.Cover, TouchTarget = false });
         art.Add(new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true });
 
-        if (SessionController.instance is { } session) RuleSetSession.Current ??= new SessionRuleSets(session);
-
         // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
         var hubNode = new Node("StartMenuController", canvas.Node, active: false);
         var parts = new MenuSceneParts(canvas, hubNode.Add(new NVPStartMenuController { oldCustomRulesExists = SessionController.OldCustomRulesExists }));
