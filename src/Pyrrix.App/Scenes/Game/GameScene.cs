@@ -30,7 +30,7 @@ public static class GameScene
         var root = new Node("GameField", SceneActivator.CreateRoot());
         new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -CameraDistance) }.Add(new Camera { Background = Night });
         var felt = Canvas.Create("FeltCanvas", root, FeltDistance);
-        Backdrop(felt.Rect, "Background", PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY).FillParent();
+        var background = Backdrop(felt.Rect, "Background", PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY).FillParent();
         var table = Backdrop(felt.Rect, "Table", PyrrConsts.TABLE_RES_NAME, PyrrConsts.TABLE_KEY)
             .Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
         table.Get<Picture>()!.BorderScale = 0.55f;
@@ -63,7 +63,8 @@ public static class GameScene
             threeOpponentSettingsJson = LayoutFile.Load($"{Layout}4"),
             fourOpponentSettingsJson = LayoutFile.Load($"{Layout}5"),
             fiveOpponentSettingsJson = LayoutFile.Load($"{Layout}6"),
-        }, Layout, hudCanvas, [table, .. cards.Nodes, .. hud.Nodes]);
+            customBackgroundOrientJson = LayoutFile.Load($"{Layout}CustomBackground"),
+        }, Layout, hudCanvas, [background, table, .. cards.Nodes, .. hud.Nodes]);
         presenter.myOrientationController = layout;
         root.Add<MenulessStart>();
     }
