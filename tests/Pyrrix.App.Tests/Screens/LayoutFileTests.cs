@@ -118,3 +118,31 @@ public sealed class LayoutFileTests
 
     private static float ViewportX(GameApp app, Node node) => MathF.Round(app.PointOf(node).X / app.World.Viewport.Width, 2);
 }
+
+public sealed class HandLayoutTests : ScreenFixture
+{
+    [Theory]
+    [InlineData(YesNoValue.NO, 0.87f, 0.14f)]
+    [InlineData(YesNoValue.YES, 0.13f, 0.86f)]
+    public void TheTableOfTheHandThePlayerPrefersIsChosenWhenItStarts(YesNoValue leftHand, float button, float seat)
+    {
+        PrefsManager.Instance.LeftHand = leftHand;
+        var root = new Node("GameField");
+        var action = Box("ActionButton");
+        var own = Box("Seat0");
+        var engine = root.AddLayout(new PyrrixGameOrientScript
+        {
+            leftHandSettingsJson = LayoutFile.Load("GameSceneLeftHand"),
+            rightHandSettingsJson = LayoutFile.Load("GameScene"),
+        }, "GameScene", Canvas.Get<Canvas>()!, action, own);
+        App.Step(2);
+
+        PrefsManager.Instance.LeftHand = leftHand == YesNoValue.YES ? YesNoValue.NO : YesNoValue.YES;
+        engine.ForceUpdateLayout();
+        App.Step(2);
+
+        Assert.Equal((button, seat), (ViewportX(action), ViewportX(own)));
+    }
+
+    private float ViewportX(Node node) => MathF.Round(App.PointOf(node).X / App.World.Viewport.Width, 2);
+}
