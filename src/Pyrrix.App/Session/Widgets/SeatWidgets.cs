@@ -21,9 +21,9 @@ public static class SeatWidgets
     private static readonly List<PyrrTimeBarScript.MyKeyFrame> PulseFrames =
     [
         new(0, Vector3.Zero, Vector3.Zero),
-        new(0.02f, Vector3.Zero, new Vector3(0.95f)),
-        new(0.5f, Vector3.Zero, new Vector3(1.3f)),
-        new(1, Vector3.Zero, new Vector3(0.95f)),
+        new(0.02f, Vector3.Zero, new Vector3(1.05f)),
+        new(0.5f, Vector3.Zero, new Vector3(1.5f)),
+        new(1, Vector3.Zero, new Vector3(1.05f)),
     ];
 
     /// <summary>Where a seat's emoji bubble appears, by table position: towards the middle of the table.</summary>
@@ -61,7 +61,8 @@ public static class SeatWidgets
     private static PyrrTimeBarScript Ring(UiRect body)
     {
         var rect = new UiRect("TimeRing", body).Pin(Alignment.Top, new Vector2(RingSize));
-        var glow = RingPart(rect, "Pulse", "Shapes/turn-pulse-0", TimeColor);
+        // The pulse poses the glow about its parent's pivot, which for the ring pinned at the top is its top edge.
+        var glow = RingPart(new UiRect("PulseCentre", rect).FillParent(), "Pulse", "Shapes/turn-pulse-0", TimeColor);
         glow.LocalScale = Vector3.Zero;
         RingPart(rect, "Track", "Shapes/turn-ring", Color.Black.WithAlpha(0.25f));
         var fill = RingPart(rect, "Fill", "Shapes/turn-ring", TimeColor).Get<Picture>()!;
