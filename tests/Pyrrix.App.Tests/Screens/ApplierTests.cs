@@ -128,6 +128,10 @@ public sealed class ApplierTests : ScreenFixture
 
     private OrientSetting Arrangement(float scale, float spacing, RTransformApplyStruct rect) => new()
     {
-        objsToApplyScale = [suit, rank], scaleToApply = new Vector3(scale), layoutGroupToModify = stack, spaceToApply = spacing, rTransformApplyList = [rect],
+        objsToApplyScale = [suit, rank],
+        scaleToApply = new Vector3(scale),
+        layoutGroupToModify = stack,
+        spaceToApply = spacing,
+        rTransformApplyList = [rect],
     };
 }

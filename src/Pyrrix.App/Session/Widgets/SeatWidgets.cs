@@ -71,7 +71,10 @@ public static class SeatWidgets
         marker.Add(new Picture { CornerRadius = MarkerSize / 2, Color = TimeColor, TouchTarget = false });
         new UiRect("Hourglass", marker).FillParent(new Edges(MarkerSize / 5)).Add(new Picture
         {
-            Sprite = Resources.RequireSprite("Shapes/turn-marker"), Fit = PictureFit.KeepAspect, Color = Color.Hex(0x1d2433), TouchTarget = false,
+            Sprite = Resources.RequireSprite("Shapes/turn-marker"),
+            Fit = PictureFit.KeepAspect,
+            Color = Color.Hex(0x1d2433),
+            TouchTarget = false,
         });
         return rect.Add(new PyrrTimeBarScript
         {
