@@ -40,15 +40,16 @@ public sealed class LaunchTests
         var census = new List<string>();
         for (var round = 0; round < 10; round++)
         {
-            var screens = new HashSet<string>();
+            var (entering, leaving) = (new HashSet<string>(), new HashSet<string>());
             app.Click("NewGameButton");
-            app.WaitUntil(() => Watch(app, screens, SceneNames.Game));
+            app.WaitUntil(() => Watch(app, entering, SceneNames.Game));
             app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true });
             app.Find<PresentationLogic>().tableMenu!.LeaveGame();
-            app.WaitUntil(() => Watch(app, screens, SceneNames.Menus));
+            app.WaitUntil(() => Watch(app, leaving, SceneNames.Menus));
             app.Step(2);
 
-            Assert.Equal(["LoadingPanel"], screens);
+            Assert.Equal(["LoadingPanel"], entering);
+            Assert.Equal(["LoadingPanel"], leaving);
             census.Add(Census(app));
         }
 
