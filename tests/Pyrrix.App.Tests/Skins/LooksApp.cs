@@ -14,7 +14,7 @@ public sealed class LooksApp(int monitorWidth = 1920, int monitorHeight = 1080, 
 
     public static CardResourcesManagerScript Store => CardResourcesManagerScript.instance!;
 
-    public static SkinLoaderInterfaceScript Skins => SkinLoaderInterfaceScript.instance!;
+    public static SkinLoaderInterfaceScript SkinChoice => SkinLoaderInterfaceScript.instance!;
 
     public static CustomSetsLoaderScript CustomSets => CustomSetsLoaderScript.instance!;
 
