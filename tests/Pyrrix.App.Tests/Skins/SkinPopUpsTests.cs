@@ -76,6 +76,11 @@ public sealed class SkinPopUpsTests
         app.WaitForScene(SceneNames.Game);
         app.Wait(1);
         app.SavePicture(Path.Combine(Folder, $"table-{name}-{width}x{height}.png"));
+
+        // Without a wallpaper the skin's own background furnishes the room.
+        var corner = app.ColorAt(new Vector2(4, 4));
+        Assert.True(corner.R + corner.G + corner.B < 2.4f, $"The room's corner is {corner}.");
+        Assert.Equal(wallpaper < 0, app.Find<Picture>("GameField/FeltCanvas/Background") is { Enabled: false });
     }
 
     [Fact]
