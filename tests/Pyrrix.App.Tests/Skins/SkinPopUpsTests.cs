@@ -136,6 +136,14 @@ public sealed class SkinPopUpsTests
         var button = popUp.emoteButtonsList[0]!;
         button.ApplyEmoteGraphics(0, new([full with { emojiSprites = [.. full.emojiSprites.Take(5)] }]));
         Assert.Equal([true, true, true, true, true, false, false, false], button.imagesList.Select(image => image!.Node.Active));
+
+        // The table offers the marked sets, in their order, and no other.
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.Wait(2);
+        var chooser = app.World.FindAll<Pyrrix.App.Session.Chat.ChooseEmotePanelScript>(includeInactive: true).Single();
+        var sets = Scenes.Looks.SpriteTables.Emojis.emojiSets;
+        Assert.Equal([.. new[] { 0, 2, 3, 4, 5, 6 }.Select(set => sets[set].iconSprite)], chooser.tabIconImages.Select(icon => icon!.Sprite));
     }
 
     [Fact]
