@@ -52,9 +52,11 @@ public sealed class ApplierTests : IDisposable
     public void UnderALanguageThatKeepsTheTextsFontsABitmapFontStillTakesItsColourWithoutColourIds(
         bool alternativeFontsFirst, string fontName, bool colourBitmaps, int expected)
     {
-        var font = Font.FromBytes(fontName, File.ReadAllBytes(Path.Combine(LooksApp.ShippedContent, "Resources/Fonts/OpenSans-Regular.ttf")));
+        var file = Path.Combine(LooksApp.ShippedContent, "Resources/Fonts/OpenSans-Regular.ttf");
+        var font = Font.FromBytes(fontName, File.ReadAllBytes(file));
         var node = new UiRect("Texts", null);
-        Label[] texts = [.. Enumerable.Range(0, 2).Select(i => new UiRect($"Text{i}", node).Add(new Label { Font = font, Color = Unchanged }))];
+        Label[] texts =
+            [.. Enumerable.Range(0, 2).Select(i => new UiRect($"Text{i}", node).Add(new Label { Font = font, Color = Unchanged }))];
 
         node.Add(new SkinBaseScriptForFontWithoutId
         {

@@ -7,7 +7,8 @@ namespace Pyrrix.App.Tests.Skins;
 public sealed class BundleStoreTests : IDisposable
 {
     private const string Theme = "skin-bold-1024";
-    private static readonly byte[] ThemeBytes = File.ReadAllBytes(Path.Combine(ShippedContent, "Server", "bundles", "Android", Theme));
+    private static readonly byte[] ThemeBytes =
+        File.ReadAllBytes(Path.Combine(ShippedContent, "Server", "bundles", "Android", Theme));
 
     private readonly BundleServer server = new();
     private readonly LooksApp app = new();
@@ -75,7 +76,7 @@ public sealed class BundleStoreTests : IDisposable
     [Fact]
     public void ADeleteWaitsForALoadOfTheFileAndKeepsWhatItBrought()
     {
-        PlaceDownloadedTheme(app.DataFolder, Theme);
+        app.PlaceDownloadedTheme(Theme);
 
         Store.LoadResourceBundleFromFile(Theme);
         Store.DeleteBundleFile(Theme);

@@ -107,7 +107,8 @@ public sealed class LoaderTests
             var android = Directory.CreateDirectory(Path.Combine(Folder, "Android")).FullName;
             foreach (var file in Directory.EnumerateFiles(Path.Combine(ShippedContent, "Android")))
             {
-                if (!bundles.Contains(Path.GetFileName(file))) File.CreateSymbolicLink(Path.Combine(android, Path.GetFileName(file)), file);
+                var name = Path.GetFileName(file);
+                if (!bundles.Contains(name)) File.CreateSymbolicLink(Path.Combine(android, name), file);
             }
         }
 

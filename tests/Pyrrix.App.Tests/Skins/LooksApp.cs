@@ -6,9 +6,9 @@ using Pyrrix.Testing;
 
 namespace Pyrrix.App.Tests.Skins;
 
-/// <summary>The settings, the bundle store, the loaders and the skin database, on a monitor of the given size, and nothing else.</summary>
-public sealed class LooksApp(int monitorWidth = 1920, int monitorHeight = 1080, string? contentFolder = null, Action? prepare = null)
-    : Driver(Launch(prepare), new HeadlessHost { Window = new WindowMetrics(1280, 720, 1, monitorWidth, monitorHeight) }, contentFolder)
+/// <summary>The settings, the bundle store, the loaders and the skin database, on a monitor of the given size.</summary>
+public sealed class LooksApp(int monitorWidth = 1920, int monitorHeight = 1080, string? contentFolder = null)
+    : Driver(Launch(), new HeadlessHost { Window = new WindowMetrics(1280, 720, 1, monitorWidth, monitorHeight) }, contentFolder)
 {
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "Content");
 
@@ -24,24 +24,18 @@ public sealed class LooksApp(int monitorWidth = 1920, int monitorHeight = 1080, 
     public string DownloadedFile(string name) => Path.Combine(DataFolder, "Android", name);
 
     /// <summary>What a finished download of the theme that is not shipped leaves behind.</summary>
-    public static void PlaceDownloadedTheme(string dataFolder, string name)
+    public void PlaceDownloadedTheme(string name)
     {
-        Directory.CreateDirectory(Path.Combine(dataFolder, "Android"));
-        File.Copy(Path.Combine(ShippedContent, "Server", "bundles", "Android", name), Path.Combine(dataFolder, "Android", name));
+        Directory.CreateDirectory(Path.Combine(DataFolder, "Android"));
+        File.Copy(Path.Combine(ShippedContent, "Server", "bundles", "Android", name), DownloadedFile(name));
         Prefs.SetInt("CardResource_" + name, 1);
     }
 
-    private static Action<World> Launch(Action? prepare)
+    private static Action<World> Launch() => _ =>
     {
-        var first = true;
-        return _ =>
-        {
-            if (first) prepare?.Invoke();
-            first = false;
-            FoundationObjects.Create();
-            SkinResources.Build();
-        };
-    }
+        FoundationObjects.Create();
+        SkinResources.Build();
+    };
 }
 
 /// <summary>Small pictures of one colour each, told apart by their names.</summary>

@@ -8,7 +8,8 @@ namespace Pyrrix.App.Tests.Skins;
 public sealed class SkinDatabaseTests : IDisposable
 {
     private static readonly Color Ink = Color.Hex(0x223344);
-    private static readonly ButtonColors Blue = new(Color.Hex(0x0000ff), Color.Hex(0x1111ff), Color.Hex(0x2222ff), Color.Hex(0x3333ff), Color.Hex(0x4444ff));
+    private static readonly ButtonColors Blue =
+        new(Color.Hex(0x0000ff), Color.Hex(0x1111ff), Color.Hex(0x2222ff), Color.Hex(0x3333ff), Color.Hex(0x4444ff));
 
     private readonly Driver app = new(_ => FoundationObjects.Create());
     private readonly Sprite knob = Pictures.Plain("knob");

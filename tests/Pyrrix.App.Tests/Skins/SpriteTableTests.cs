@@ -73,19 +73,20 @@ public sealed class SpriteTableTests : IDisposable
         GameOptionsController.Instance.SelectedRuleset = game;
         PrefsManager.Instance.FrontSkin = faces;
 
-        Assert.Equal([$"{expected}0", $"{expected}3", $"{expected}0", $"{expected}0"], new[] { 0, 3, 4, -1 }.Select(suit => suits.GetSprite(suit).Name));
+        int[] suitsAsked = [0, 3, 4, -1];
+        Assert.Equal([$"{expected}0", $"{expected}3", $"{expected}0", $"{expected}0"], suitsAsked.Select(suit => suits.GetSprite(suit).Name));
         Assert.Equal(expected == "tolm" ? Color.Hex(0x445566) : Color.White, suits.GetColor(1));
     }
 
     private static SpriteSet Suits(
         string name, bool requireGameType = false, GameType gameType = default, bool requireCardSkin = false, FrontSkin cardSkin = default,
         List<Color>? colours = null) => new()
-    {
-        requireGameType = requireGameType,
-        gameType = gameType,
-        requireCardSkin = requireCardSkin,
-        cardSkin = cardSkin,
-        spritesList = [.. Enumerable.Range(0, 4).Select(suit => Pictures.Plain($"{name}{suit}"))],
-        colorsList = colours ?? [],
-    };
+        {
+            requireGameType = requireGameType,
+            gameType = gameType,
+            requireCardSkin = requireCardSkin,
+            cardSkin = cardSkin,
+            spritesList = [.. Enumerable.Range(0, 4).Select(suit => Pictures.Plain($"{name}{suit}"))],
+            colorsList = colours ?? [],
+        };
 }

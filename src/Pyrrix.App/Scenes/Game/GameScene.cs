@@ -31,7 +31,11 @@ public static class GameScene
         new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -CameraDistance) }.Add(new Camera { Background = Night });
         var felt = Canvas.Create("FeltCanvas", root, FeltDistance);
         Room(felt.Rect);
-        var tableSkin = new SkinBaseObjScript { customResIdentifier = PyrrConsts.TABLE_RES_NAME, imageIdentifier = PyrrConsts.TABLE_KEY };
+        var tableSkin = new SkinBaseObjScript
+        {
+            customResIdentifier = PyrrConsts.TABLE_RES_NAME,
+            imageIdentifier = PyrrConsts.TABLE_KEY,
+        };
         var table = Backdrop(felt.Rect, "Table", tableSkin).Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
         table.Get<Picture>()!.BorderScale = 0.55f;
 
@@ -71,8 +75,8 @@ public static class GameScene
     /// <summary>The skin's own background lies under the wallpaper, so that the room is furnished without one.</summary>
     private static void Room(UiRect canvas)
     {
-        Backdrop(canvas, "Room", new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true }, PictureFit.Cover)
-            .FillParent();
+        var skin = new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true };
+        Backdrop(canvas, "Room", skin, PictureFit.Cover).FillParent();
 
         // The player's own picture, when there is one, takes the wallpaper's place.
         var wallpaper = new SkinBaseScriptForBackground

@@ -90,7 +90,9 @@ public class SkinBaseScriptForFont : SkinBaseObjScript
         base.OnCreate();
     }
 
-    /// <param name="hasColor">When off, a plain font is white, and only <see cref="SkinApplier.applyFontColor"/> colours it.</param>
+    /// <param name="hasColor">
+    /// When off, a plain font is white, and only <see cref="SkinApplier.applyFontColor"/> colours it.
+    /// </param>
     protected void ApplyGivenFont(SkinsManager manager, Label? text, Font? font, int colorId, bool hasColor = true)
     {
         if (text is not null) Dress(manager, text, font, font?.Name ?? "", colorId, hasColor);
