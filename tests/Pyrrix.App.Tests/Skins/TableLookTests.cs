@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Skins;
@@ -66,6 +67,31 @@ public sealed class TableLookTests
         app.Wait(1);
         Assert.Equal("mine", app.Find<Picture>("GameField/FeltCanvas/Background").Sprite?.Name);
         app.SavePicture(Path.Combine(Folder, $"table-own-background-{width}x{height}.png"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void ViewsThatWereHiddenDuringASkinChangeShowTheNewSkinWhenOpened(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var before = SkinsManager.Instance.GetSlot(0)!;
+        HashSet<Sprite?> old = [.. before.spritesList.Select(entry => entry.value), .. before.spriteSetsList.SelectMany(
+            entry => new[] { entry.value.defaultSprite, entry.value.pressedSprite, entry.value.disabledSprite })];
+
+        Assert.Contains(app.World.FindAll<Picture>(), picture => picture.Enabled && old.Contains(picture.Sprite));
+
+        SkinLoaderInterfaceScript.Instance.SwitchSkin(2);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == SkinLoaderInterfaceScript.Instance.GetCurrSkinManagerId());
+        foreach (var show in new Action<NVPStartMenuController>[] { hub => hub.ShowGeneralSettings(), hub => hub.ShowStatistics() })
+        {
+            show(app.Find<NVPStartMenuController>());
+            app.Wait(0.5);
+            var stale = app.World.FindAll<Picture>().Where(picture => picture.Enabled && old.Contains(picture.Sprite));
+            Assert.Empty(stale.Select(picture => picture.Node.ToString()));
+        }
+
+        app.SavePicture(Path.Combine(Folder, $"statistics-wood-{width}x{height}.png"));
     }
 
     private static List<Sprite?> Backs(GameApp app, int deck) =>
