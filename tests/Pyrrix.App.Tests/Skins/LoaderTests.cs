@@ -92,6 +92,40 @@ public sealed class LoaderTests
         Assert.NotNull(SkinsManager.Instance.GetSprite(SkinKeys.Background));
     }
 
+    [Fact]
+    public void ACustomKindRemembersItsSetAndNoneHasNoPicturesAndNoAnnouncement()
+    {
+        using var app = new LooksApp();
+        var wallpapers = CustomSets.CustomResNameToIndex(PyrrConsts.WALLPAPER_RES_NAME);
+        app.WaitUntil(() => CustomSets.GetSprite(PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY) is not null);
+        List<string> announced = [];
+        CustomSets.EventNewSkinLoaded += announced.Add;
+        Assert.Equal(0, CustomSets.LoadCurrSkinId(wallpapers));
+
+        CustomSets.SetLoadedSkinSet(wallpapers, 2);
+        app.WaitUntil(() => announced.Count > 0);
+        CustomSets.SetLoadedSkinSet(wallpapers, 2);
+        CustomSets.SetLoadedSkinSet(wallpapers, -1);
+        app.Step(3);
+
+        Assert.Equal([PyrrConsts.WALLPAPER_RES_NAME], announced);
+        Assert.Equal(2, CustomSets.LoadCurrSkinId(wallpapers));
+        Assert.Equal(-1, CustomSets.GetCurrLoadedSetIndex(PyrrConsts.WALLPAPER_RES_NAME));
+        Assert.Null(CustomSets.GetSprite(PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY));
+        Assert.False(Store.IsResourceBundleLoaded("wallpaper-stars"));
+    }
+
+    [Fact]
+    public void ACardBackKeyThatTheDesignLacksIsLeftOut()
+    {
+        using var app = new LooksApp();
+        var backs = new Pyrrix.App.Skins.Tables.BackCardPickerAsset { cardBackKeyNames = ["first", "third", "second"] };
+        backs.SetBackSkin(4);
+        app.WaitUntil(() => backs.GetSpritesList() is { Count: > 0 });
+
+        Assert.Equal(["first", "second"], backs.GetSpritesList()!.Select(sprite => sprite.Name));
+    }
+
     /// <summary>The shipped content, less some bundle files.</summary>
     private sealed class ContentWithout : IDisposable
     {
