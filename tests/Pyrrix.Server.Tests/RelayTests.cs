@@ -48,6 +48,7 @@ public sealed class RelayTests : TestBed
             await stop.WaitForExitAsync();
         }
 
+        // Unserviced for longer than the silence after which the server drops a client, ann is kept by the pings alone.
         await Task.Delay(RelayLimits.SilenceTimeout + RelayLimits.KeepAliveInterval);
         await cut.Hears("disconnected Timeout");
         idle.Relay.JoinLobby();
@@ -105,7 +106,7 @@ public sealed class RelayTests : TestBed
     }
 
     [Fact]
-    public async Task A_room_made_hidden_is_never_listed_but_entered_by_name_and_one_made_closed_is_not_entered()
+    public async Task Hidden_and_closed_rooms_stay_out_of_the_lobby_and_a_room_without_the_game_plugin_runs_no_game()
     {
         await StartServer();
         var (ann, bob, cy) = (await Online("ann"), await Online("bob"), await Online("cy"));
