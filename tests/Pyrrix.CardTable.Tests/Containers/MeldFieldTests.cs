@@ -114,6 +114,27 @@ public sealed class MeldFieldTests : IDisposable
         Assert.Equal(scale * 4 / 3, melds[piles - 1].Node.LocalScale.X, 0.001f);
     }
 
+    // Six rows of one pile in a window 4 high, whose piles take 1.3: rows beyond the window wait at its edge and shrink.
+    [Fact]
+    public void Scrolling_rows_hold_piles_at_the_window_edges_and_scroll_by_themselves_to_a_changed_pile()
+    {
+        Scrollable = true;
+        var (field, melds) = Field([1, 1, 1, 1, 1, 1], multipleRows: true, pileWidth: 3);
+        Assert.Equal(2.3f, field.scrollYMaxOffset, 0.001f);
+        AssertNear(new Vector3(-0.5f, -2.7f, -1), melds[3].Node.LocalPosition);
+        Assert.Equal([1, 1, 1, 0.7f, 0, 0], melds.Select(meld => MathF.Round(meld.Node.LocalScale.X * 3 / 4, 3)));
+
+        field.OnSweepFieldMove(1.5f);
+        Assert.Equal([0, 0, -0.5f, -1.5f], melds.Take(4).Select(meld => MathF.Round(meld.Node.LocalPosition.Y, 3)));
+        Assert.Equal([0, 0.5f, 1, 1], melds.Take(4).Select(meld => MathF.Round(meld.Node.LocalScale.X * 3 / 4, 3)));
+
+        table.Move(table.Card(), melds[5], time: 0.2f);
+        table.WaitUntil(() => !field.scrollYOffsetAnimated, seconds: 10);
+        table.Settle();
+        Assert.Equal(2.3f, field.scrollYOffset, 0.001f);
+        Assert.Equal(-2.7f, melds[5].Node.LocalPosition.Y, 0.001f);
+    }
+
     [Fact]
     public void Rows_take_piles_while_they_fit_the_width()
     {

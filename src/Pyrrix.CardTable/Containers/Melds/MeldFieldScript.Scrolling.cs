@@ -115,32 +115,15 @@ public partial class MeldFieldScript
 
         targetScrollXOffset = Width / 2 - Gap * (FilledBetween(0, senderId) + 1);
         KeepValueInScrollXOffsetBounds(ref targetScrollXOffset);
-        var multiplier = AnimSpeedMultiplier();
-        if (multiplier > 0)
-        {
-            scrollXOffsetCurrentAnimationSpeed = scrollXOffsetAnimationSpeed / multiplier;
-            scrollXOffsetAnimated = true;
-        }
-        else
-        {
-            scrollXOffset = targetScrollXOffset;
-        }
+        StartScrolling(
+            ref scrollXOffset, targetScrollXOffset, ref scrollXOffsetAnimated, ref scrollXOffsetCurrentAnimationSpeed,
+            scrollXOffsetAnimationSpeed);
     }
 
-    public virtual void UpdateCurrYAnimationSpeed()
-    {
-        var multiplier = AnimSpeedMultiplier();
-        if (multiplier > 0)
-        {
-            scrollYOffsetCurrentAnimationSpeed = scrollYOffsetAnimationSpeed / multiplier;
-            scrollYOffsetAnimated = true;
-        }
-        else
-        {
-            scrollYOffset = targetScrollYOffset;
-            scrollYOffsetAnimated = false;
-        }
-    }
+    public virtual void UpdateCurrYAnimationSpeed() =>
+        StartScrolling(
+            ref scrollYOffset, targetScrollYOffset, ref scrollYOffsetAnimated, ref scrollYOffsetCurrentAnimationSpeed,
+            scrollYOffsetAnimationSpeed);
 
     protected override void OnUpdate()
     {
@@ -177,7 +160,14 @@ public partial class MeldFieldScript
         return true;
     }
 
-    private static float AnimSpeedMultiplier() => CardsVarInterfaceScript.Instance?.GetPrefsAnimSpeedMultiplier() ?? 0;
+    /// <summary>At the player's animation speed; when animations are off the offset jumps to the target.</summary>
+    private static void StartScrolling(ref float offset, float target, ref bool animated, ref float speed, float baseSpeed)
+    {
+        var multiplier = CardsVarInterfaceScript.Instance?.GetPrefsAnimSpeedMultiplier() ?? 0;
+        animated = multiplier > 0;
+        if (animated) speed = baseSpeed / multiplier;
+        else offset = target;
+    }
 
     /// <summary>Side -1 is the left edge.</summary>
     private void ShowArrow(Node? arrow, float leftToScroll, int side)
