@@ -101,8 +101,9 @@ public sealed class MeldTests : IDisposable
     [Fact]
     public void The_touch_box_and_the_touch_centre_cover_the_cards_from_the_origin_to_the_last()
     {
-        var meld = Meld("NNN");
-        var collider = meld.Node.Add(new BoxCollider { Size = new Vector3(7, 7, 0.5f) });
+        var node = new Node("Meld", active: false);
+        var collider = node.Add(new BoxCollider { Size = new Vector3(7, 7, 0.5f) });
+        var meld = node.Add(new MeldControllerScript());
         meld.cardXMultiplier = 0.2f;
         (meld.updateCollider, meld.modifyColliderWidth, meld.modifyColliderHeight, meld.modifyColliderPos) = (true, true, true, true);
         (meld.colliderHorExtraSize, meld.colliderVerExtraSize, meld.colliderZPos) = (1, 1.4f, 0.3f);
@@ -110,9 +111,13 @@ public sealed class MeldTests : IDisposable
         (meld.updateTouchCenterArea, meld.updateTouchCenterSize, meld.updateTouchCenterOffset) = (true, true, true);
         meld.touchCenterAreaExtraSizePerCard = new Vector3(0.1f, 0, 0);
         meld.touchCenterAreaExtraPos = new Vector3(0, 0, 1);
+        for (var i = 0; i < 3; i++) meld.myCards.Add(table.Card());
+        node.Active = true;
+        table.Step();
+        AssertNear(new Vector3(1.4f, 2.2f, 0.5f), collider.Size);
+        AssertNear(new Vector3(0.2f, 0.5f, 0.3f), collider.Center);
 
-        var card = table.Card();
-        card.ChangeOwner(meld);
+        table.Card().ChangeOwner(meld);
         AssertNear(new Vector3(1.6f, 2.6f, 0.5f), collider.Size);
         AssertNear(new Vector3(0.3f, 0.7f, 0.3f), collider.Center);
         Assert.Equal(0.6f + 0.4f, meld.touchCenterWidth, 0.001f);

@@ -136,5 +136,12 @@ public partial class MeldControllerScript : CardContainerScript
         return wildStep * step;
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateBoxCollider();
+        UpdateTouchCenterArea();
+    }
+
     private static bool IsWild(BaseItemScript? card) => card?.GetCardScript() is { wildCard: true };
 }
