@@ -53,6 +53,29 @@ public sealed class MeldTests : IDisposable
     }
 
     [Fact]
+    public void Once_rolled_down_only_the_top_card_and_the_wild_cards_set_aside_show_their_counters()
+    {
+        table.Controller.defaultPointsDisplay = 1;
+        var meld = Meld("WNNNNN");
+        meld.useCanMyCardDisplayCounter = true;
+        var seventh = table.Card();
+        var badges = meld.myCards.Append(seventh).Select(card =>
+        {
+            var badge = new Node("Points", card.Node);
+            (card.displayPoints, card.points) = (true, 5);
+            card.myPointDisplays.Add(new CounterInfo { baseObj = badge });
+            card.UpdateUI();
+            return badge;
+        }).ToList();
+        Assert.All(badges, badge => Assert.True(badge.Active));
+
+        table.Move(seventh, meld, time: 0.3f);
+        table.Settle();
+
+        Assert.Equal([true, false, false, false, false, false, true], badges.Select(badge => badge.Active));
+    }
+
+    [Fact]
     public void The_wild_count_follows_only_the_wild_cards_that_the_meld_holds()
     {
         var meld = Meld("NWN");
