@@ -1,4 +1,6 @@
 using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
 using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
 
@@ -34,6 +36,35 @@ public sealed class BannerTests
         app.Resize(width, height);
         app.Step();
         Assert.Equal(available, app.Manager.IsBannerAvailableForScreenRatio());
+    }
+
+    /// <summary>The start view wants the banner at the bottom, under everything it shows; a framed view does without.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_take_it_away(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
+        app.CloseStartAdAndWaitForTheNext();
+        // As with a saved game: the column is at its tallest.
+        ShowContinue(app.Find<NVPStartMenuInternalController>());
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
+        app.Step(2);
+
+        var frame = ((UiRect)app.Find<BannerBorderScript>().Node).ScreenBounds();
+        Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));
+        foreach (var shown in new[] { "NewGameButton", "ContinueButton", "OnlineButton", "HintPlace", "VorIzezeBox" })
+        {
+            Assert.False(((UiRect)app.Find(shown)).ScreenBounds().Overlaps(frame), $"{shown} lies under the banner.");
+        }
+
+        app.Find<NVPStartMenuController>().ShowStatistics();
+        app.Step(2);
+        Assert.False(app.IsVisible(AdsApp.Banner));
+        app.Escape();
+        app.Step(2);
+        Assert.True(app.IsVisible(AdsApp.Banner));
     }
 
     [Fact]
@@ -114,5 +145,12 @@ public sealed class BannerTests
         Assert.True(bannerCentre.X - half.X >= 0 && bannerCentre.X + half.X <= width && bannerCentre.Y - half.Y >= 0 && bannerCentre.Y + half.Y <= height,
             $"{what}: the banner around {bannerCentre} leaves the window");
         Assert.Equal(((UiRect)banner).Size + new Vector2(10, 10), ((UiRect)border).Size);
+    }
+
+    /// <summary>What the view shows with a saved game: the button, and the logo lifted to make room.</summary>
+    private static void ShowContinue(NVPStartMenuInternalController view)
+    {
+        view.continueButton!.Node.Active = true;
+        view.smallerLogo!.LocalPosition = view.smallerLogo.LocalPosition with { Y = 0 };
     }
 }

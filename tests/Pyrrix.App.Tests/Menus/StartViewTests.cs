@@ -21,6 +21,28 @@ public sealed class StartViewTests : IDisposable
         Assert.True(app.CanClick("NewGameButton"));
     }
 
+    /// <summary>With a saved game the column is at its tallest; the tip under it may take two lines.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void WithContinueShownTitleButtonsTipAndGamesKeepApart(int width, int height)
+    {
+        using var sized = new GameApp(new GameSetup { Size = (width, height) });
+        ShowContinue(sized.Find<NVPStartMenuInternalController>());
+        sized.WaitForNetwork(() => sized.IsVisible("HintPlace") && sized.IsVisible("VorIzezeBox/Apps"));
+        sized.Step(2);
+
+        var title = sized.Find<Label>("SmallerLogo/Title");
+        var parts = new[] { "Column", "HintPlace", "VorIzezeBox" }
+            .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds()))
+            .Append((name: "Title", bounds: title.Node.ScreenBounds(title.TextArea))).ToList();
+        var overlapping = from a in parts from b in parts
+                          where string.CompareOrdinal(a.name, b.name) < 0 && a.bounds.Overlaps(b.bounds)
+                          select $"{a.name} and {b.name}";
+        Assert.Empty(overlapping);
+        sized.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
+    }
+
     [Fact]
     public void TheOnlineButtonFollowsTheRealtimeServiceOnly()
     {
@@ -69,5 +91,12 @@ public sealed class StartViewTests : IDisposable
         var chosen = app.TextOf("RulesCarousel/Name");
         Assert.NotEqual(before, chosen);
         Assert.Equal(chosen, OptionalServices.Session!.SelectedGameRules().gameType.GetLocalizedGameTypeName());
+    }
+
+    /// <summary>What the view shows with a saved game: the button, and the logo lifted to make room.</summary>
+    private static void ShowContinue(NVPStartMenuInternalController view)
+    {
+        view.continueButton!.Node.Active = true;
+        view.smallerLogo!.LocalPosition = view.smallerLogo.LocalPosition with { Y = 0 };
     }
 }

@@ -48,6 +48,7 @@ internal static class StartViewBuilder
             sideMenuController = scene.SideMenu(menuButton),
             vorIzezeScript = box,
             rtgTitleButton = box.titleButton,
+            showBannerInThisScene = true,
         });
         CountGameClicks(box, controller);
         if (AppSettings.Current.developer) GalleryButton(view, controller);
