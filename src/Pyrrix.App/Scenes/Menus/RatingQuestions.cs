@@ -32,6 +32,7 @@ internal static class RatingQuestions
         {
             translator = window.Add(new TranslationApplyScript());
             title = Fitted(translator, window.Body("Question", ""));
+            title.Alignment = Alignment.Top;
             yes = Fitted(translator, window.MainButton("Yes", "", () => Answer(popUp, onYes)).Node.GetBelow<Label>()!);
             no = Fitted(translator, window.SecondaryButton("No", "", () => popUp.SetVisibleState(false)).Node.GetBelow<Label>()!);
         });
