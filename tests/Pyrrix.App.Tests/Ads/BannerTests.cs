@@ -2,6 +2,7 @@ using Pyrrix.App.Ads.Banner;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Screens.Loading;
 using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
 
 namespace Pyrrix.App.Tests.Ads;
@@ -42,7 +43,7 @@ public sealed class BannerTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
-    public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_take_it_away(int width, int height)
+    public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
     {
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
@@ -52,7 +53,8 @@ public sealed class BannerTests
         app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
         app.Step(2);
 
-        var frame = ((UiRect)app.Find<BannerBorderScript>().Node).ScreenBounds();
+        var border = app.Find<BannerBorderScript>();
+        var frame = ((UiRect)border.Node).ScreenBounds();
         Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));
         foreach (var shown in new[] { "NewGameButton", "ContinueButton", "OnlineButton", "HintPlace", "VorIzezeBox" })
         {
@@ -65,6 +67,11 @@ public sealed class BannerTests
         app.Escape();
         app.Step(2);
         Assert.True(app.IsVisible(AdsApp.Banner));
+
+        app.Click("NewGameButton");
+        app.WaitForScene(SceneNames.Game);
+        app.Step(2);
+        Assert.False(app.IsVisible(AdsApp.Banner) || border.Node.ActiveInTree);
     }
 
     [Fact]
