@@ -43,6 +43,8 @@ public sealed class BannerTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
+    [InlineData(500, 1150)]
+    [InlineData(1150, 500)]
     public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
     {
         using var server = new LoopbackServer();
@@ -53,6 +55,7 @@ public sealed class BannerTests
         app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
         app.Step(2);
 
+        app.SavePicture(Path.Join("artifacts", "pictures", $"start-banner-{width}x{height}.png"));
         var border = app.Find<BannerBorderScript>();
         var frame = ((UiRect)border.Node).ScreenBounds();
         Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));

@@ -25,13 +25,16 @@ public sealed class StartViewTests : IDisposable
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
+    [InlineData(500, 1150)]
+    [InlineData(1150, 500)]
     public void WithContinueShownTitleButtonsTipAndGamesKeepApart(int width, int height)
     {
         using var sized = new GameApp(new GameSetup { Size = (width, height) });
         ShowContinue(sized.Find<NVPStartMenuInternalController>());
-        sized.WaitForNetwork(() => sized.IsVisible("HintPlace") && sized.IsVisible("VorIzezeBox/Apps"));
+        sized.WaitForNetwork(() => sized.IsVisible("HintPlace/Card") && sized.IsVisible("VorIzezeBox/Apps"));
         sized.Step(2);
 
+        sized.SavePicture(Path.Join("artifacts", "pictures", $"start-continue-{width}x{height}.png"));
         var title = sized.Find<Label>("SmallerLogo/Title");
         var parts = new[] { "Column", "HintPlace", "VorIzezeBox" }
             .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds()))
