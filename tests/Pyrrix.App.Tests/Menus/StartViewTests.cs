@@ -39,7 +39,8 @@ public sealed class StartViewTests : IDisposable
         var parts = new[] { "Column", "HintPlace", "VorIzezeBox" }
             .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds()))
             .Append((name: "Title", bounds: title.Node.ScreenBounds(title.TextArea))).ToList();
-        var overlapping = from a in parts from b in parts
+        var overlapping = from a in parts
+                          from b in parts
                           where string.CompareOrdinal(a.name, b.name) < 0 && a.bounds.Overlaps(b.bounds)
                           select $"{a.name} and {b.name}";
         Assert.Empty(overlapping);
