@@ -3,6 +3,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Tests.Menus;
 using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
 
 namespace Pyrrix.App.Tests.Ads;
@@ -41,17 +42,14 @@ public sealed class BannerTests
 
     /// <summary>The start view wants the banner at the bottom, under everything it shows; a framed view does without.</summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
-    [InlineData(500, 1150)]
-    [InlineData(1150, 500)]
+    [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
     public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
     {
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
         app.CloseStartAdAndWaitForTheNext();
         // As with a saved game: the column is at its tallest.
-        ShowContinue(app.Find<NVPStartMenuInternalController>());
+        StartViewTests.ShowContinue(app.Find<NVPStartMenuInternalController>());
         app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
         app.Step(2);
 
@@ -155,12 +153,5 @@ public sealed class BannerTests
         Assert.True(bannerCentre.X - half.X >= 0 && bannerCentre.X + half.X <= width && bannerCentre.Y - half.Y >= 0 && bannerCentre.Y + half.Y <= height,
             $"{what}: the banner around {bannerCentre} leaves the window");
         Assert.Equal(((UiRect)banner).Size + new Vector2(10, 10), ((UiRect)border).Size);
-    }
-
-    /// <summary>What the view shows with a saved game: the button, and the logo lifted to make room.</summary>
-    private static void ShowContinue(NVPStartMenuInternalController view)
-    {
-        view.continueButton!.Node.Active = true;
-        view.smallerLogo!.LocalPosition = view.smallerLogo.LocalPosition with { Y = 0 };
     }
 }

@@ -9,6 +9,9 @@ public sealed class StartViewTests : IDisposable
 {
     private readonly GameApp app = new();
 
+    /// <summary>Landscape and portrait, each also long enough for the banner to rise off the bottom edge.</summary>
+    public static readonly TheoryData<int, int> WindowShapes = new() { { 1280, 720 }, { 540, 960 }, { 500, 1150 }, { 1150, 500 } };
+
     private NVPStartMenuInternalController View => app.Find<NVPStartMenuInternalController>();
 
     public void Dispose() => app.Dispose();
@@ -23,10 +26,7 @@ public sealed class StartViewTests : IDisposable
 
     /// <summary>With a saved game the column is at its tallest; the tip under it may take two lines.</summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
-    [InlineData(500, 1150)]
-    [InlineData(1150, 500)]
+    [MemberData(nameof(WindowShapes))]
     public void WithContinueShownTitleButtonsTipAndGamesKeepApart(int width, int height)
     {
         using var sized = new GameApp(new GameSetup { Size = (width, height) });
@@ -98,7 +98,7 @@ public sealed class StartViewTests : IDisposable
     }
 
     /// <summary>What the view shows with a saved game: the button, and the logo lifted to make room.</summary>
-    private static void ShowContinue(NVPStartMenuInternalController view)
+    internal static void ShowContinue(NVPStartMenuInternalController view)
     {
         view.continueButton!.Node.Active = true;
         view.smallerLogo!.LocalPosition = view.smallerLogo.LocalPosition with { Y = 0 };
