@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Screens.SideMenu;
@@ -58,6 +59,9 @@ public static class GameScene
             () => presenter.tableMenu?.DoNotLeaveGame(), presenter);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
         root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [.. popUps.Dismissible] });
+
+        // The table is a screen without the banner: the hands and piles take the whole window, and nothing may cover them.
+        root.Add(new MenuBaseScript { showBannerInThisScene = false });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
