@@ -111,9 +111,10 @@ internal static class OnlineViewsBuilder
             translator.Translate(window.Title("Title", ""), "rules");
             var name = window.Heading("RuleSetName", "");
             summary(window.Add(new PyxRulesRoomTextController { rulesText = name, translator = translator }));
-            var list = window.ScrollList("RuleRows", spacing: 0);
-            list.Rect.FixedSize(height: 640);
-            rows(EditorBuilder.Rows(list));
+            // A tap of a row explains its rule in a pop-up over the view, as in the rules settings.
+            var holder = new UiRect("RuleRows", window);
+            holder.FixedSize(height: 640);
+            rows(RulesEditor.BuildDialog(holder, frame.View));
             translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
         });
         return BindClose(popUp, "Ok");

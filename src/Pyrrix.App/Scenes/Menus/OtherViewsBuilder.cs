@@ -141,11 +141,7 @@ internal static class OtherViewsBuilder
         list.Rect.FixedSize(height: 640);
         var content = list.Content;
         var lines = content.Add(new PyxRulesTextController { scrollView = list, rulesContentPanel = content, rulesTranslator = content.Add(new TranslationApplyScript()) });
-        foreach (var rule in Enum.GetValues<RuleTextType>().Where(rule => rule != RuleTextType.Undefined))
-        {
-            Line(content, rule, TextType.Title);
-            Line(content, rule, TextType.Description);
-        }
+        foreach (var (rule, type) in RulesTextList.Lines) Line(content, rule, type);
 
         lines.rulesTexts = [.. content.GetAllBelow<PyxRulesText>()];
     }

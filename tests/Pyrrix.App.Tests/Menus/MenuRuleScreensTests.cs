@@ -1,0 +1,91 @@
+using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.RulesTexts;
+using Pyrrix.App.Menus.Settings;
+using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Session.Controller;
+using Pyrrix.Simulation.Cards;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Menus;
+
+/// <summary>The rule screens as the menu scene builds them, against the real session controller.</summary>
+public sealed class MenuRuleScreensTests : IDisposable
+{
+    private readonly GameApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheCardChoiceOfTheRulesSettingsClosesOnOkAndATileTappedOffKeepsTheCard()
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        hub.ShowSettings();
+        app.Step(2);
+        if (!GameOptionsController.Instance.IsCustom) app.Click("SettingsTopPanel/Mode/Switch");
+        var session = SessionController.Instance;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, session.GameRules()[session.GetRulesIndexForGameType(GameType.PYRRIX)]);
+        app.Step();
+        var editor = app.Find<SettingsController>();
+        var popUp = app.Find<DrawTogglePopUpScript>("CardChoicePopUp");
+        var skip = SkipRow(editor);
+
+        app.Click(skip.editFieldBackground!);
+        app.Wait(0.5);
+        app.Click(popUp.toggles[(int)CardRankEnum.SEVEN]!);
+        app.Click("CardChoicePopUp/Ok");
+        app.Wait(0.6);
+
+        Assert.False(popUp.isVisible);
+        Assert.Equal("7", SkipRow(editor).value!.Text);
+        Assert.Equal(CardRankEnum.SEVEN, SessionController.LoadCustom(session.SelectedGameRules()).skipCard.rank);
+
+        app.Click(SkipRow(editor).editFieldBackground!);
+        app.Wait(0.5);
+        app.Click(popUp.toggles[(int)CardRankEnum.SEVEN]!);
+        Assert.Equal(-1, popUp.GetCurrentActiveToggleIndex());
+        app.Click("CardChoicePopUp/Ok");
+        app.Wait(0.6);
+
+        Assert.False(popUp.isVisible);
+        Assert.Equal("7", SkipRow(editor).value!.Text);
+        Assert.Equal(CardRankEnum.SEVEN, SessionController.LoadCustom(session.SelectedGameRules()).skipCard.rank);
+    }
+
+    [Fact]
+    public void TheRulesViewReadsInOrderAndANumberedDrawCardHasATitleOnly()
+    {
+        app.Find<NVPStartMenuController>().ShowRules();
+        app.Step(2);
+        var lines = app.Find<PyxRulesTextController>().rulesTexts;
+
+        Assert.Equal((RuleTextType.General, RuleTextType.CardsPerUser), (lines[0].ruleTextType, lines[2].ruleTextType));
+        Assert.Contains(lines, line => line.ruleTextType == RuleTextType.DrawX_1 && line.Node.Active);
+        Assert.DoesNotContain(lines, line => line.ruleTextType is >= RuleTextType.DrawX_1 and <= RuleTextType.DrawX_5 && line.textType == TextType.Description);
+    }
+
+    [Fact]
+    public void ATapOnARowOfTheOnlineRulesExplainsItsRule()
+    {
+        PrefsManager.Instance.LocalPermissionForPushShown = true;
+        app.Find<NVPStartMenuController>().ShowOnlineGames();
+        app.Step(2);
+        app.Find<NVPOnlineGamesInternalController>().ShowSettingsDialog();
+        app.Wait(0.5);
+        var rows = app.Find<SettingsDialogController>();
+        var first = rows.content!.Children.First(row => row.Active).Get<PyxSettingsPanel>()!;
+
+        app.Click(first.button!);
+        app.Wait(0.5);
+
+        Assert.True(app.IsVisible("RulesDescriptionPopUp"));
+        Assert.Equal(
+            (Texts.Get("rules_cards_per_user"), Texts.Get("rules_cards_per_user_desc")),
+            (app.TextOf("RulesDescriptionPopUp/Title"), app.TextOf("RulesDescriptionPopUp/Description")));
+    }
+
+    private static PyxSettingsPanel SkipRow(SettingsController editor) =>
+        editor.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!)
+            .Single(row => row.title!.Text == Texts.Get("rules_skip_title"));
+}
