@@ -39,6 +39,16 @@ public sealed class OnlineViewTests : IDisposable
     }
 
     [Fact]
+    public void TheButtonsTakeTheReportedStateBeforeTheStatusStoreHasIt()
+    {
+        // Leaving a room reports the realtime service down and up again at once; the store may hear it after the view.
+        app.Use();
+        EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+
+        Assert.All(view.onlineButtons, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
     public void QuickMatchWaitsTenSecondsAndCanBeCancelledAndRepeated()
     {
         Report(online: true);
