@@ -85,6 +85,27 @@ public sealed class MenuRuleScreensTests : IDisposable
             (app.TextOf("RulesDescriptionPopUp/Title"), app.TextOf("RulesDescriptionPopUp/Description")));
     }
 
+    [Fact]
+    public void TheRulesOfALobbyRoomShowThatRoomsSetEachTimeTheyOpen()
+    {
+        app.Find<NVPStartMenuController>().ShowLobby();
+        app.Step(2);
+        var lobby = app.Find<NVPLobbyInternalController>();
+        var popUp = lobby.settingsPopupScript!;
+        foreach (var (type, cards) in new[] { (GameType.SWITCH, 9), (GameType.MACAU, 4) })
+        {
+            var room = Simulation.Authored.RuleContent.LoadInitialCustomSet(type);
+            room.cardsPerUser = cards;
+            lobby.ShowSettingsDialog(room);
+            app.Wait(0.5);
+
+            var first = lobby.settingsDialogController!.content!.Children.First(row => row.Active).Get<PyxSettingsPanel>()!;
+            Assert.Equal((type.GetGameTypeName(), $"{cards}"), (lobby.rulesRoomTextController!.rulesText!.Text, first.value!.Text));
+            popUp.SetVisibleState(false);
+            app.Wait(0.5);
+        }
+    }
+
     private static PyxSettingsPanel SkipRow(SettingsController editor) =>
         editor.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!)
             .Single(row => row.title!.Text == Texts.Get("rules_skip_title"));
