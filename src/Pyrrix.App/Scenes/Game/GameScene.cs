@@ -68,7 +68,7 @@ public static class GameScene
         root.Add<MenulessStart>();
     }
 
-    private static UiRect Backdrop(UiRect canvas, string name, string kind, string key)
+    internal static UiRect Backdrop(UiRect canvas, string name, string kind, string key)
     {
         var rect = new UiRect(name, canvas);
         rect.Add(new Picture { TouchTarget = false });
