@@ -42,13 +42,29 @@ public static class SampleScenes
         eye.Node.LocalPosition = new Vector3(0, 9.5f, -8.5f);
         eye.Node.LocalRotation = Rotations.FromAngles(48, 0, 0);
 
-        var cloth = new Node("Table", table.Root) { LocalPosition = new Vector3(0, -0.2f, 0.6f), LocalRotation = SampleTable.Flat };
-        cloth.Add(new SpriteRenderer { Sprite = Resources.RequireSprite("Shapes/rounded"), Size = new Vector2(15, 10.5f), Color = Felt });
-
-        // Stops the pointer on the cloth, so that dragged cards follow it there.
-        cloth.Add(new BoxCollider { Size = new Vector3(40, 40, 0) });
+        Cloth(table.Root, eye.Node.LocalPosition, new Vector3(0, -0.2f, 0.6f), new Vector2(15, 10.5f));
         table.Place3D();
         Buttons(table, "To2D", "2D", SampleGameLogicScript.To2DScene);
+    }
+
+    /// <summary>
+    /// The table's cloth, with a collider that stops the pointer on it, so that dragged cards follow it there. Renderers
+    /// are painted by the depth of their centres, and the cloth's centre lies nearer than the far cards: so its picture is
+    /// drawn that much larger and farther away along the lines of sight, where it looks the same but is painted first.
+    /// </summary>
+    private static void Cloth(Node root, Vector3 eye, Vector3 centre, Vector2 size)
+    {
+        const float farther = 3;
+        var cloth = new Node("Table", root) { LocalPosition = centre, LocalRotation = SampleTable.Flat };
+        // Twice the cloth, so that a card dragged past its edge still follows the pointer.
+        cloth.Add(new BoxCollider { Size = (size * 2).WithZ() });
+        var picture = new Node("Cloth", root)
+        {
+            LocalPosition = eye + (centre - eye) * farther,
+            LocalRotation = SampleTable.Flat,
+            LocalScale = new Vector3(farther, farther, 1),
+        };
+        picture.Add(new SpriteRenderer { Sprite = Resources.RequireSprite("Shapes/square"), Size = size, Color = Felt });
     }
 
     private static Node Root() => new("SampleField", SceneActivator.CreateRoot());
@@ -68,7 +84,7 @@ public static class SampleScenes
         public static readonly Quaternion Flat = Rotations.FromAngles(90, 0, 0);
 
         // Above the cloth: what lies on it, what flies over it, and what is carried.
-        private const float PileHeight = 0, FlightHeight = 1.2f, DragHeight = 1.6f, MarkLift = -0.3f;
+        private const float PileHeight = 0, FlightHeight = 1.2f, DragHeight = 1.6f, MarkLift = -0.3f, OtherHandStep = -0.03f;
 
         private readonly bool inPerspective;
 
@@ -131,7 +147,7 @@ public static class SampleScenes
         {
             (Vector3 Position, float Turn, float Scale)[] places =
             [
-                (new(0, 0, -3.4f), 0, 1.5f), (new(-5.6f, 0, 0.8f), -90, 0.9f), (new(0, 0, 4.6f), 180, 0.9f), (new(5.6f, 0, 0.8f), 90, 0.9f),
+                (new(0, 0, -3.4f), 0, 1.5f), (new(-5.4f, 0, 0.8f), -90, 0.9f), (new(0, 0, 4), 180, 0.9f), (new(5.4f, 0, 0.8f), 90, 0.9f),
             ];
             foreach (var (hand, (position, turn, scale)) in Hands.Zip(places))
             {
@@ -168,6 +184,9 @@ public static class SampleScenes
         private HandControllerScript Hand(Node root, int seat)
         {
             var hand = seat == 0 ? TablePieces.LocalHand(root, swipeSelects: true) : TablePieces.OtherHand($"Hand{seat}", root);
+
+            // Seen from the side, a closed hand would stand up as a tower.
+            if (inPerspective && seat > 0) hand.cardZMultiplier = OtherHandStep;
             hand.Node.Name = $"Hand{seat}";
             var mark = TablePieces.AddTurnMark(hand, seat == 0 ? new Vector2(0, 1.55f) : new Vector2(0, 1.2f));
             // The mark's usual depth, in front of a full hand, would lift it far off the cloth.
