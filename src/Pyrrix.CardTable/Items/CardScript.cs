@@ -32,9 +32,10 @@ public class CardScript : BaseItemScript
         newOwner.AddCard(Node, gonnaAddMore);
     }
 
-    public override void UpdateUI(bool animated = false, bool justApplyTexts = false)
+    /// <summary>A card lying face down shows none of its points.</summary>
+    public override void UpdateUI(bool animated = false, bool justApplyText = false)
     {
-        if (front) base.UpdateUI(animated, justApplyTexts);
+        if (front) base.UpdateUI(animated, justApplyText);
         else HidePoints();
     }
 

@@ -12,8 +12,14 @@ public sealed class SampleTableTests
     public void The_person_plays_the_sample_through_against_three_computer_seats(string scene)
     {
         using var app = new GameApp(new GameSetup { Scene = scene });
+        List<string> heard = [];
+        app.World.Mixer.Started += clip => heard.Add(clip.Name);
         var logic = app.Find<SampleGameLogicScript>();
         app.WaitUntil(() => logic.currGamePhase != GamePhase.GAME_STARTING, what: "the deal has been shown");
+
+        // The deck's cards have a sound of their own, where the table alone would play its general move sound.
+        Assert.Contains("card-shuffle", heard);
+        Assert.Contains("card-flip", heard);
 
         var table = app.Find<CardGraphicsControllerScript>();
         Assert.Empty(Container(table, SampleGameState.DrawPileId).myCards);
