@@ -17,7 +17,7 @@ public sealed partial class SampleGameLogicScript : ICardGraphicsLogic
             if (!otherValue || callInfoHolder.touchStart)
             {
                 state.lastSelectedCard = card;
-                return otherValue ? new SelectedResponseScript(true, true, true, false) : new SelectedResponseScript(true, false, false, false);
+                return new SelectedResponseScript(true, otherValue, otherValue, false);
             }
         }
 

@@ -149,7 +149,7 @@ public sealed partial class SampleGameLogicScript
     /// <summary>Checks the person's play and, when it is allowed, puts the cards on the discard pile.</summary>
     public bool TryToSendPlayerCards(SampleGameState state, List<SampleCardObj> cardsList, int playerId)
     {
-        if (playerId < 0) playerId = cardsList is [var first, ..] ? state.playerHands.FindIndex(hand => hand.cardsList.Contains(first)) : -1;
+        if (playerId < 0 && cardsList is [var first, ..]) playerId = state.playerHands.FindIndex(hand => hand.cardsList.Contains(first));
         if (state.playerHands.ElementAtOrDefault(playerId) is not { } hand) return false;
         var cards = cardsList.FindAll(hand.cardsList.Contains);
         if (cards.Count == 0) return false;

@@ -118,7 +118,7 @@ public sealed partial class SampleGameLogicScript : Component
         currGamePhase = GamePhase.BETWEEN_MOVES;
         var state = State;
         if (IsGameEnd(state)) state.currentPlayer = -1;
-        else if (state.currentPlayer < 0) state.currentPlayer = GetPlayerIdWithNineHeart(state) is >= 0 and var opener ? opener : -1 + state.playerHands.Count;
+        else if (state.currentPlayer < 0) state.currentPlayer = GetPlayerIdWithNineHeart(state) is >= 0 and var opener ? opener : FallbackOpener(state);
         else if (lastCardWasSpade) DecreasePlayerNr(ref state.currentPlayer, state);
         else IncreasePlayerNr(ref state.currentPlayer, state);
 
@@ -139,6 +139,9 @@ public sealed partial class SampleGameLogicScript : Component
         currGamePhase == GamePhase.PLAYERS_MOVE && (state ?? State) is var game && game.currentPlayer == game.userControllerPlayer;
 
     public void UpdateWasLastCardSpade(SampleGameState state) => lastCardWasSpade = state.discardPile.Top?.suit == CardSuits.SPADE;
+
+    /// <summary>Without the nine of hearts in any hand the last seat opens.</summary>
+    private static int FallbackOpener(SampleGameState state) => -1 + state.playerHands.Count;
 
     private static void LoadInPlace(string scene) => NVSSceneLoader.FindInstance()?.LoadScenes([new SceneConfig(scene)]);
 

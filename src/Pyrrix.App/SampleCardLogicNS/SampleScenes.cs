@@ -84,7 +84,10 @@ public static class SampleScenes
         public static readonly Quaternion Flat = Rotations.FromAngles(90, 0, 0);
 
         // Above the cloth: what lies on it, what flies over it, and what is carried.
-        private const float PileHeight = 0, FlightHeight = 1.2f, DragHeight = 1.6f, MarkLift = -0.3f, OtherHandStep = -0.03f;
+        private const float PileHeight = 0, FlightHeight = 1.2f, DragHeight = 1.6f;
+
+        // In a container's own depth, which in perspective points up from the cloth.
+        private const float MarkLift = -0.3f, OtherHandStep = -0.03f, LiftOffCloth = -0.6f;
 
         private readonly bool inPerspective;
 
@@ -185,8 +188,10 @@ public static class SampleScenes
         {
             var hand = seat == 0 ? TablePieces.LocalHand(root, swipeSelects: true) : TablePieces.OtherHand($"Hand{seat}", root);
 
-            // Seen from the side, a closed hand would stand up as a tower.
+            // Seen from the side, a closed hand would stand up as a tower. A lifted card slides away from the eye, behind
+            // its neighbours, unless it also rises off the cloth.
             if (inPerspective && seat > 0) hand.cardZMultiplier = OtherHandStep;
+            if (inPerspective && seat == 0) hand.selectionExtraOffset += new Vector3(0, 0, LiftOffCloth);
             hand.Node.Name = $"Hand{seat}";
             var mark = TablePieces.AddTurnMark(hand, seat == 0 ? new Vector2(0, 1.55f) : new Vector2(0, 1.2f));
             // The mark's usual depth, in front of a full hand, would lift it far off the cloth.

@@ -33,9 +33,9 @@ public class CardScript : BaseItemScript
     }
 
     /// <summary>A card lying face down shows none of its points.</summary>
-    public override void UpdateUI(bool animated = false, bool justApplyText = false)
+    public override void UpdateUI(bool animated = false, bool justApplyTexts = false)
     {
-        if (front) base.UpdateUI(animated, justApplyText);
+        if (front) base.UpdateUI(animated, justApplyTexts);
         else HidePoints();
     }
 
