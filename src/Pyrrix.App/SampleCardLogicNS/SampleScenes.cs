@@ -3,6 +3,7 @@ using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Appliers;
 using Pyrrix.CardTable.Building;
 using Pyrrix.CardTable.Containers;
 using Pyrrix.CardTable.Control;
@@ -24,9 +25,9 @@ public static class SampleScenes
         var table = new SampleTable(Root(), inPerspective: false);
         table.Camera.Node.LocalPosition = new Vector3(0, 0, -CameraDistance);
         var felt = Canvas.Create("FeltCanvas", table.Root, FeltDistance);
-        GameScene.Backdrop(felt.Rect, "Background", PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY).FillParent();
-        var cloth = GameScene.Backdrop(felt.Rect, "Table", PyrrConsts.TABLE_RES_NAME, PyrrConsts.TABLE_KEY)
-            .Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
+        GameScene.Room(felt.Rect);
+        var skin = new SkinBaseObjScript { customResIdentifier = PyrrConsts.TABLE_RES_NAME, imageIdentifier = PyrrConsts.TABLE_KEY };
+        var cloth = GameScene.Backdrop(felt.Rect, "Table", skin).Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
         cloth.Get<Picture>()!.BorderScale = 0.55f;
         table.Root.AddLayout(Layout, felt, [cloth, .. table.Nodes]);
         Buttons(table, "To3D", "3D", SampleGameLogicScript.To3DScene);

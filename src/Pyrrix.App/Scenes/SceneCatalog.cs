@@ -31,6 +31,7 @@ public static class SceneCatalog
         [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
         [PanelsScene.Name] = new(_ => PanelsScene.Build()),
         [Online.Achievements.AchievementsScene.Name] = new(_ => Online.Achievements.AchievementsScene.Build()),
+        [CardTable.Demo.MeldsDemoScene.Name] = new(_ => CardTable.Demo.MeldsDemoScene.Build()),
         [SampleGameLogicScript.SceneName2D] = new(_ => SampleScenes.Build2D()),
         [SampleGameLogicScript.SceneName3D] = new(_ => SampleScenes.Build3D()),
     };
