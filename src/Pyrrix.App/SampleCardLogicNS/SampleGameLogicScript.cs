@@ -26,9 +26,9 @@ public sealed partial class SampleGameLogicScript : Component
 
     private SampleGameState State => currGameState ??= CreateStartGameState();
 
-    public static void To2DScene() => LoadInPlace(SceneName2D);
+    public void To2DScene() => LoadInPlace(SceneName2D);
 
-    public static void To3DScene() => LoadInPlace(SceneName3D);
+    public void To3DScene() => LoadInPlace(SceneName3D);
 
     public void SetCardSkinSet(int id) => CardSetLoaderScript.instance?.SetLoadedCardSet(id);
 

@@ -30,7 +30,7 @@ public static class SampleScenes
         var cloth = GameScene.Backdrop(felt.Rect, "Table", skin).Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
         cloth.Get<Picture>()!.BorderScale = 0.55f;
         table.Root.AddLayout(Layout, felt, [cloth, .. table.Nodes]);
-        Buttons(table, "To3D", "3D", SampleGameLogicScript.To3DScene);
+        Buttons(table, "To3D", "3D", table.Logic.To3DScene);
     }
 
     public static void Build3D()
@@ -45,7 +45,7 @@ public static class SampleScenes
 
         Cloth(table.Root, eye.Node.LocalPosition, new Vector3(0, -0.2f, 0.6f), new Vector2(15, 10.5f));
         table.Place3D();
-        Buttons(table, "To2D", "2D", SampleGameLogicScript.To2DScene);
+        Buttons(table, "To2D", "2D", table.Logic.To2DScene);
     }
 
     /// <summary>

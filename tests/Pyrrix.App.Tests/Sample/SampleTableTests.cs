@@ -38,6 +38,26 @@ public sealed class SampleTableTests
         Assert.DoesNotContain(app.Errors, error => error.Contains("Sample"));
     }
 
+    [Fact]
+    public void The_button_at_the_top_switches_to_a_new_game_on_the_other_table_and_back()
+    {
+        using var app = new GameApp(new GameSetup { Scene = SampleGameLogicScript.SceneName2D });
+        foreach (var (button, scene, inPerspective) in new[]
+                 {
+                     ("To3D", SampleGameLogicScript.SceneName3D, true), ("To2D", SampleGameLogicScript.SceneName2D, false),
+                 })
+        {
+            app.Click(button);
+            app.WaitForScene(scene);
+            var logic = app.Find<SampleGameLogicScript>();
+            app.WaitUntil(() => logic.currGamePhase != GamePhase.GAME_STARTING, what: "the new deal has been shown");
+
+            var table = app.Find<CardGraphicsControllerScript>();
+            Assert.Equal(inPerspective, table.isIn3D);
+            Assert.Equal(24, table.Cards.Count());
+        }
+    }
+
     /// <summary>Plays a card that may be played, by clicking it and then the discard pile, or else takes cards.</summary>
     private static void Play(GameApp app, SampleGameLogicScript logic, CardGraphicsControllerScript table)
     {
