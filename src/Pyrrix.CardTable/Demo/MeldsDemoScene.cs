@@ -34,7 +34,7 @@ public static class MeldsDemoScene
 
         var field = Field(table);
         var melds = Enumerable.Range(0, Melds).Select(_ => AddMeld(field)).ToList();
-        field.lastEmptyMeld = AddMeld(field, startPlace: true);
+        AddMeld(field, startPlace: true);
         var group = Group(table);
         var (stripPicture, stripCollider) = Strip(table, field);
         table.Add(new MeldsTableFitScript
@@ -114,6 +114,8 @@ public static class MeldsDemoScene
             canBeHighlighted = false,
         });
         meld.SetMyOwner(field);
+        // Named before it joins, so that the field lays it out as the place that keeps its room.
+        if (startPlace) field.lastEmptyMeld = meld;
         field.AddCard(meld);
         node.Active = true;
         return meld;
