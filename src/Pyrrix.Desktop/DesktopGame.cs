@@ -44,7 +44,8 @@ public sealed class DesktopGame : IDisposable
     public void Run()
     {
         RunFrame();
-        Log.Info($"First frame shown, drawn with {Window.DrawsWith}.");
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the start, drawn with {Window.DrawsWith}.");
 
         // Neither is worth delaying the first frame for.
         Window.SetIcon(Resources.LoadSprite("Logos/window-icon"));
