@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Pyrrix.Desktop.Tests;
+
+/// <summary>An X server of the tests' own, on the first free display number, with nothing else on it.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    public VirtualDisplay()
+    {
+        // The server writes the number it took to the descriptor given, here its standard output.
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1400x1000x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            throw new InvalidOperationException("These tests need Xvfb, xdotool, xwd and xprop; ./test installs them.", error);
+        }
+
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        Name = $":{server.StandardOutput.ReadLine()?.Trim()}";
+    }
+
+    /// <summary>What DISPLAY is set to, to use it.</summary>
+    public string Name { get; }
+
+    /// <summary>Runs one of the X tools on this display and answers what it printed.</summary>
+    public string Ask(string tool, params string[] arguments) => Encoding.UTF8.GetString(Run(tool, arguments));
+
+    public byte[] Run(string tool, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        using var output = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(output);
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error.Result}");
+        return output.ToArray();
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}
