@@ -3,7 +3,7 @@ namespace Pyrrix.Desktop.Tests;
 /// <summary>Starts that cannot work end at once, with one line that says what to do, and a code that is not 0.</summary>
 public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
-    [Theory]
+    [TheoryOnX11]
     [InlineData("--colour", "Unrecognized command or argument '--colour'")]
     [InlineData("--size 10x10", "--size needs WxH")]
     [InlineData("--size wide", "--size needs WxH")]
@@ -16,7 +16,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
         Assert.StartsWith($"Pyrrix: {message}", Assert.Single(game.ErrorLines));
     }
 
-    [Fact]
+    [FactOnX11]
     public void NoDisplayAndAFolderThatCannotBeWrittenAreSaidSo()
     {
         using (var game = new GameProcess(display: null, []))
@@ -38,7 +38,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
         }
     }
 
-    [Fact]
+    [FactOnX11]
     public void ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
     {
         using var first = new GameProcess(display.Name, []);

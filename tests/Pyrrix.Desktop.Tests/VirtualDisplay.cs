@@ -6,32 +6,10 @@ namespace Pyrrix.Desktop.Tests;
 /// <summary>An X server of the tests' own, on the first free display number, with nothing else on it.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process server;
+    private readonly Lazy<(Process Server, string Name)> started = new(Start);
 
-    public VirtualDisplay()
-    {
-        // The server writes the number it took to the descriptor given, here its standard output.
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1400x1000x24", "-nolisten", "tcp"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        try
-        {
-            server = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception error)
-        {
-            throw new InvalidOperationException("These tests need Xvfb, xdotool, xwd and xprop; ./test installs them.", error);
-        }
-
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        Name = $":{server.StandardOutput.ReadLine()?.Trim()}";
-    }
-
-    /// <summary>What DISPLAY is set to, to use it.</summary>
-    public string Name { get; }
+    /// <summary>What DISPLAY is set to, to use it. The server starts on the first question, so that skipped tests need none.</summary>
+    public string Name => started.Value.Name;
 
     /// <summary>Runs one of the X tools on this display and answers what it printed.</summary>
     public string Ask(string tool, params string[] arguments) => Encoding.UTF8.GetString(Run(tool, arguments));
@@ -51,8 +29,33 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (!started.IsValueCreated) return;
+        var server = started.Value.Server;
         server.Kill();
         server.WaitForExit();
         server.Dispose();
+    }
+
+    private static (Process, string) Start()
+    {
+        // The server writes the number it took to the descriptor given, here its standard output.
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1400x1000x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        Process server;
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            throw new InvalidOperationException("These tests need Xvfb, xdotool, xwd and xprop; ./test installs them.", error);
+        }
+
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        return (server, $":{server.StandardOutput.ReadLine()?.Trim()}");
     }
 }

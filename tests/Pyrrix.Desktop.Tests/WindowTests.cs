@@ -6,7 +6,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     /// <summary>In the middle of a 1280x720 window, at the first start: the consent dialog's first button.</summary>
     private const int AcceptX = 640, AcceptY = 340;
 
-    [Fact]
+    [FactOnX11]
     public void TheWindowIsTheGamesAndAnswersTheMouseAndAResize()
     {
         using var game = new GameProcess(display.Name, ["--size", "1280x720"]);
@@ -25,7 +25,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             "the game to fill the window at its new size");
     }
 
-    [Theory]
+    [TheoryOnX11]
     [InlineData("close")]
     [InlineData("SIGTERM")]
     [InlineData("SIGINT")]
