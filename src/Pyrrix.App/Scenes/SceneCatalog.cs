@@ -30,6 +30,7 @@ public static class SceneCatalog
         [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
         [PanelsScene.Name] = new(_ => PanelsScene.Build()),
         [Online.Achievements.AchievementsScene.Name] = new(_ => Online.Achievements.AchievementsScene.Build()),
+        [CardTable.Demo.MeldsDemoScene.Name] = new(_ => CardTable.Demo.MeldsDemoScene.Build()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

@@ -1,10 +1,11 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>A view that only carries a pop-up, and shows itself beside the current view to show it.</summary>
-public abstract class MenuPanelController : MenuViewScript
+public abstract class MenuPanelController : MenuBaseScript
 {
     public void Activate() => Node.Active = true;
 

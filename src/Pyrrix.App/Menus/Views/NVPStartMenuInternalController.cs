@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
@@ -11,7 +12,7 @@ namespace Pyrrix.App.Menus.Views;
 /// The first view: new game, continue and online. It asks for the first consent, follows the realtime service with
 /// the online button, shows continue only with a saved game and links the rate box to its two questions.
 /// </summary>
-public sealed partial class NVPStartMenuInternalController : MenuViewScript, EventsReceiverInterface
+public sealed partial class NVPStartMenuInternalController : MenuBaseScript, EventsReceiverInterface
 {
     public new const string sceneName = SceneNames.Menus;
     private const float LogoWithoutContinueY = -50;

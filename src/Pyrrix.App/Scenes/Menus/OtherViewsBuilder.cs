@@ -176,8 +176,9 @@ internal static class OtherViewsBuilder
         frame.PopUp(owner, $"{name}PopUp", popUp, (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), key);
+            // As tall as a landscape window allows, so that the theme's download buttons show without scrolling.
             var list = window.ScrollList("Content");
-            list.Rect.FixedSize(height: 480);
+            list.Rect.FixedSize(height: 900);
             fill?.Invoke(popUp, list.Content, translator);
             translator.Translate(window.SecondaryButton("Close", "").Node.GetBelow<Label>()!, "close");
         });
