@@ -49,6 +49,18 @@ public sealed class OnlineViewTests : IDisposable
     }
 
     [Fact]
+    public void TheRuleSettingsOpenFromHereAndBackLeadsHere()
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        app.Click("RulesSettingsButton");
+        Assert.Equal(NVPSettingsInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPOnlineGamesInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
+    [Fact]
     public void QuickMatchWaitsTenSecondsAndCanBeCancelledAndRepeated()
     {
         Report(online: true);

@@ -24,7 +24,9 @@ internal static class OnlineViewsBuilder
         var quick = frame.Say(body.MainButton("QuickPlayButton", "", view.ButtonQuickPlayOnClick), "hub_quick_match");
         var join = frame.Say(body.SecondaryButton("JoinRoomButton", "", view.ButtonJoinRoomOnClick), "hub_join_room");
         var create = frame.Say(body.SecondaryButton("CreateRoomButton", "", view.ButtonCreateRoomOnClick), "hub_create_room");
-        frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        var rules = MenuLook.Row(body, "RulesButtons");
+        frame.Say(rules.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        frame.Say(rules.SecondaryButton("RulesSettingsButton", "", view.ShowRulesSettings), "rules_settings");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
         view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
