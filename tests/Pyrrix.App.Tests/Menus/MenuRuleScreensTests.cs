@@ -18,7 +18,7 @@ public sealed class MenuRuleScreensTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void TheCardChoiceOfTheRulesSettingsClosesOnOkAndATileTappedOffKeepsTheCard()
+    public void TheCardChoiceOfTheRulesSettingsClosesOnOkAndOnLeavingAndATileTappedOffKeepsTheCard()
     {
         var hub = app.Find<NVPStartMenuController>();
         hub.ShowSettings();
@@ -51,6 +51,15 @@ public sealed class MenuRuleScreensTests : IDisposable
         Assert.False(popUp.isVisible);
         Assert.Equal("7", SkipRow(editor).value!.Text);
         Assert.Equal(CardRankEnum.SEVEN, SessionController.LoadCustom(session.SelectedGameRules()).skipCard.rank);
+
+        // Left with the choice open, the view comes back without it.
+        app.Click(SkipRow(editor).editFieldBackground!);
+        app.Wait(0.5);
+        app.Escape();
+        app.Step();
+        hub.ShowSettings();
+        app.Step(2);
+        Assert.False(popUp.isVisible || app.IsVisible("CardChoicePopUp/Ok"));
     }
 
     [Fact]
