@@ -27,6 +27,28 @@ public sealed class ResumedTableTests
         Assert.Empty(app.Errors);
     }
 
+    [Fact]
+    public void AGameContinuedAfterAnotherRuleSetWasPickedKeepsItsTableAndItsOwnRules()
+    {
+        using var app = new GameApp();
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.PESTEN]);
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.WaitUntil(() => MyTurnAtRest(app), 120);
+        var before = Table(app);
+
+        app.Relaunch();
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.TOLM_TOLM]);
+        app.SetFocus(false);
+        app.SetFocus(true);
+        app.Click("ContinueButton");
+        app.WaitForScene(SceneNames.Game);
+        app.WaitUntil(() => MyTurnAtRest(app), 120);
+
+        Assert.Equal(before, Table(app));
+        Assert.Equal(GameType.PESTEN, SessionController.Instance.Rules.gameType);
+    }
+
     private static bool MyTurnAtRest(GameApp app) =>
         app.Use().World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } presenter && state.IsPlayerTurn() &&
         presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
