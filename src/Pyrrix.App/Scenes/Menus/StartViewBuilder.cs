@@ -12,7 +12,7 @@ namespace Pyrrix.App.Scenes.Menus;
 /// <summary>The start view: the game's title over a fan of cards, the rule set in play, and the three ways to play.</summary>
 internal static class StartViewBuilder
 {
-    private const float LogoScale = 1.4f;
+    private const float LogoScale = 1.3f;
 
     /// <summary>The title pictures' own size in pixels.</summary>
     private static readonly Vector2 LogoSize = new(1300, 720);
