@@ -28,7 +28,8 @@ public sealed class DesktopGame : IDisposable
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
             events = new EventPump(Window, World);
-            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene));
+            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene, Link: options.Link));
+            Own(new LinkInbox(folder.Path, link => World.Post(() => OpenedFromLink(link))));
         }
         catch
         {
@@ -66,6 +67,12 @@ public sealed class DesktopGame : IDisposable
         if (!World.NeedsPaint || World.IsPaused) return false;
         Window.Present(World.Paint);
         return true;
+    }
+
+    private void OpenedFromLink(Uri link)
+    {
+        Window.Raise();
+        App.Ads.Analytics.AttributionManager.OpenedFromLink(link);
     }
 
     public void Dispose()

@@ -61,6 +61,22 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void Links_that_open_the_game_are_recorded_before_and_after_attribution_starts_and_answered_with_their_data()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server, () => AttributionManager.OpenedFromLink(new Uri("pyrrix://open/table?campaign=winter&media=mail")));
+        app.Step(2);
+        AttributionManager.OpenedFromLink(new Uri("pyrrix://open?campaign=spring"));
+        AttributionManager.OpenedFromLink(new Uri("https://elsewhere.example/?campaign=x"));
+
+        var opened = app.Arrived(TelemetryEvent.LinkOpen, 2, TelemetryChannel.Attribution).Select(AnalyticsApp.Texts).ToList();
+        Assert.Equal(new Dictionary<string, string> { ["link"] = "pyrrix://open/table", ["campaign"] = "winter", ["media"] = "mail" }, opened[0]);
+        Assert.Equal("spring", opened[1]["campaign"]);
+        app.WaitForNetwork(() => app.LogLines.Count(line => line.StartsWith("Attribution: opened from a link {", StringComparison.Ordinal)) == 2);
+        Assert.Contains(app.Warnings, line => line.Contains("is ignored", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_the_start_up_check_the_platform_stream_drops_its_share_and_the_others_still_go()
     {
         using var server = new LoopbackServer();
