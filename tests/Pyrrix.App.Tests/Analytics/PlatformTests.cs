@@ -31,6 +31,20 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void An_exception_that_a_component_lets_out_is_listed_on_the_server_as_a_crash()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        app.WaitForPlatformGate();
+        new Node("Faulty").Add(new Faulty());
+        Assert.Throws<Pyrrix.Testing.DriverException>(() => app.Step(2));
+
+        app.Restart();
+        app.WaitForNetwork(() => TelemetryArchive.Crashes(server.DataDirectory).Count > 0);
+        Assert.Contains("Forced for the crash report", Assert.Single(TelemetryArchive.Crashes(server.DataDirectory)).Details, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Remote_settings_without_the_start_up_check_set_nothing_and_complain_of_nothing()
     {
         using var server = new LoopbackServer();
@@ -110,5 +124,17 @@ public sealed class PlatformTests
         app.Wait(1);
         server.Start();
         app.Arrived("settingsScreenOpen", 1, TelemetryChannel.Engine);
+    }
+
+    private sealed class Faulty : Component
+    {
+        private bool thrown;
+
+        protected override void OnUpdate()
+        {
+            if (thrown) return;
+            thrown = true;
+            throw new InvalidOperationException("Forced for the crash report");
+        }
     }
 }
