@@ -94,6 +94,13 @@ internal sealed class PlayCommand : RootCommand
     {
         var text = result.Tokens[0].Value;
         if (Uri.TryCreate(text, UriKind.Absolute, out var address) && App.Ads.Analytics.AttributionManager.IsOurLink(address)) return address;
+        // An option that does not exist lands here as well, since the link is the one argument without a name.
+        if (text.StartsWith('-'))
+        {
+            result.AddError($"Unrecognized command or argument '{text}'.");
+            return null;
+        }
+
         result.AddError($"LINK needs a {TelemetryEvent.LinkScheme}: link of at most {App.Ads.Analytics.AttributionManager.MaxLinkLength} characters, not \"{text}\".");
         return null;
     }
