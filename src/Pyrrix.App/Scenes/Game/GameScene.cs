@@ -78,7 +78,7 @@ public static class GameScene
     }
 
     /// <summary>The skin's own background lies under the wallpaper, so that the room is furnished without one.</summary>
-    private static UiRect Room(UiRect canvas)
+    internal static UiRect Room(UiRect canvas)
     {
         var skin = new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true };
         Backdrop(canvas, "Room", skin, PictureFit.Cover).FillParent();
@@ -93,7 +93,7 @@ public static class GameScene
         return Backdrop(canvas, "Background", wallpaper).FillParent();
     }
 
-    private static UiRect Backdrop(UiRect canvas, string name, SkinBaseObjScript applier, PictureFit fit = PictureFit.Stretch)
+    internal static UiRect Backdrop(UiRect canvas, string name, SkinBaseObjScript applier, PictureFit fit = PictureFit.Stretch)
     {
         var rect = new UiRect(name, canvas);
         rect.Add(new Picture { TouchTarget = false, Fit = fit });
