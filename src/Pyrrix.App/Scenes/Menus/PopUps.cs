@@ -67,7 +67,8 @@ internal static class PopUps
         return panel.Add(controller);
     }
 
-    private static void BotsContent(UiRect window, TranslationApplyScript translator, PyxBotsPopUpScript popUp)
+    /// <summary>The title, a row for each bot seat and the close button; the table uses it too.</summary>
+    internal static void BotsContent(UiRect window, TranslationApplyScript translator, PyxBotsPopUpScript popUp)
     {
         translator.Translate(window.Title("Title", ""), "hub_bots");
         var rows = new UiRect("Rows", window).FixedSize(height: 5 * 136 + 4 * 16);
