@@ -13,11 +13,12 @@ public sealed class Sprite : WorldObject
     private readonly SKRectI region;
     private byte[] encoded;
 
-    private Sprite(string name, byte[] encoded, SKRectI region)
+    private Sprite(string name, byte[] encoded, SKRectI region, bool opaque)
     {
         Name = name;
         this.encoded = encoded;
         this.region = region;
+        IsOpaque = opaque;
     }
 
     public string Name { get; }
@@ -30,6 +31,9 @@ public sealed class Sprite : WorldObject
 
     /// <summary>The pixels along each edge that slicing does not stretch.</summary>
     public Edges Border { get; set; }
+
+    /// <summary>The picture has no transparent pixel: it hides whatever it is drawn over, untinted.</summary>
+    public bool IsOpaque { get; }
 
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
@@ -77,7 +81,7 @@ public sealed class Sprite : WorldObject
         if (encoded.Length == 0) return null;
         var info = SKBitmap.DecodeBounds(encoded);
         if (info.IsEmpty || (region is { } part && (part.IsEmpty || !info.Rect.Contains(part)))) return null;
-        return new Sprite(name, encoded, region ?? info.Rect);
+        return new Sprite(name, encoded, region ?? info.Rect, info.AlphaType == SKAlphaType.Opaque);
     }
 
     private static SKImage? DecodePixels(byte[] encoded)

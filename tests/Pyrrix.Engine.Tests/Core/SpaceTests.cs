@@ -69,6 +69,20 @@ public sealed class SpaceTests : IDisposable
         Assert.Null(BoxCollider.Cast(camera.ScreenRay(camera.WorldToScreen(new Vector3(2, 1.5f, -1)))));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0.5f, 0, 0, true)]
+    [InlineData(1, 0.5f, 0, true)]
+    [InlineData(1, 0, 30, true)]
+    public void ASolidCardHidesOnlyWhatItCoversExactlyAndOpaquely(float alpha, float shift, float angle, bool farShows)
+    {
+        Card("far", Blue, Vector3.Zero, angle: 0, solid: true);
+        Card("near", Red.WithAlpha(alpha), new Vector3(shift, 0, -1), angle, solid: true);
+
+        var corner = camera.WorldToScreen(new Vector3(-0.9f, -1.9f, 0));
+        Assert.Equal(farShows, app.ColorAt(corner).B > 0.2f);
+    }
+
     [Fact]
     public void AnUnchangedFrameNeedsNoPaintingAndAllocatesNothing()
     {
@@ -98,10 +112,11 @@ public sealed class SpaceTests : IDisposable
         AssertNear(new Vector3(202, 720, 0), Input.PointerPosition.WithZ(), 1);
     }
 
-    private static Node Card(string name, Color color, Vector3 position, float angle)
+    private static Node Card(string name, Color color, Vector3 position, float angle, bool solid = false)
     {
         var node = new Node(name) { Position = position, Angles = new Vector3(0, 0, angle) };
-        node.Add(new SpriteRenderer { Sprite = Sprite.Decode(name, StorageTests.WhitePng()), Color = color, Size = new Vector2(2, 4) });
+        var sprite = Sprite.Decode(name, StorageTests.WhitePng());
+        node.Add(new SpriteRenderer { Sprite = sprite, Color = color, Size = new Vector2(2, 4), Solid = solid });
         node.Add(new BoxCollider { Size = new Vector3(2, 4, 0) });
         return node;
     }
