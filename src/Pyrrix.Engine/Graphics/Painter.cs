@@ -59,8 +59,8 @@ public sealed partial class Painter : IDisposable
     {
         if (tint.A <= 0 || Canvas.QuickReject(ToSkia(area))) return;
         var pixels = area.Size * PixelsPerUnit;
-        if (sprite.ImageFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not { } image) return;
-        Canvas.DrawImage(image, ToSkia(area), Smooth, Tinted(tint));
+        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not var (image, source)) return;
+        Canvas.DrawImage(image, source, ToSkia(area), Smooth, Tinted(tint));
     }
 
     /// <summary>Stretches only what lies inside the border. In an area too small for its corners they shrink, staying round.</summary>

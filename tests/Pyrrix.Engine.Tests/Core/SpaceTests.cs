@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Pyrrix.Testing;
 using SkiaSharp;
 
@@ -84,6 +85,21 @@ public sealed class SpaceTests : IDisposable
     }
 
     [Fact]
+    public void ThePicturesOfOneSetEachShowTheirOwnAtEverySize()
+    {
+        Color[] colors = [Red, new(0, 1, 0), Blue];
+        var set = Bundle.Open(CardSet(colors))!;
+        var places = colors.Index().SelectMany(card => new[] { (card.Index, Size: 3f, Y: 2f), (card.Index, Size: 0.4f, Y: -2f) }).ToList();
+        foreach (var (index, size, y) in places)
+        {
+            var node = new Node($"card{index}") { Position = new Vector3(index * 4 - 4, y, 0) };
+            node.Add(new SpriteRenderer { Sprite = set.GetSprite($"card{index}"), Size = new Vector2(size, size * 4 / 3) });
+        }
+
+        Assert.All(places, place => Assert.Equal(colors[place.Index], app.ColorAt(camera.WorldToScreen(new Vector3(place.Index * 4 - 4, place.Y, 0)))));
+    }
+
+    [Fact]
     public void AnUnchangedFrameNeedsNoPaintingAndAllocatesNothing()
     {
         var card = Card("card", Red, Vector3.Zero, angle: 0);
@@ -123,4 +139,26 @@ public sealed class SpaceTests : IDisposable
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+
+    /// <summary>A bundle of plain cards, one of each colour, all of one size.</summary>
+    private static byte[] CardSet(Color[] colors)
+    {
+        var names = colors.Select((_, index) => $"card{index}").ToList();
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
+        {
+            var sprites = string.Join(",", names.Select(name => $$"""{"name":"{{name}}","file":"{{name}}.png"}"""));
+            using (var writer = new StreamWriter(zip.CreateEntry("manifest.json").Open())) writer.Write($$"""{"name":"cards","sprites":[{{sprites}}]}""");
+            foreach (var (name, color) in names.Zip(colors))
+            {
+                using var bitmap = new SKBitmap(60, 80);
+                bitmap.Erase(color.ToSkia());
+                using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                using var entry = zip.CreateEntry($"{name}.png").Open();
+                png.SaveTo(entry);
+            }
+        }
+
+        return memory.ToArray();
+    }
 }
