@@ -3,6 +3,7 @@ using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins.Loaders;
 
@@ -19,7 +20,7 @@ public sealed partial class NVPStartMenuInternalController : MenuBaseScript, Eve
 
     public Button? continueButton;
     public Button? playOnlineButton;
-    public IRecommendedGamesPanel? vorIzezeScript;
+    public IRateBox? vorIzezeScript;
     public PanelDisplayBaseScript? customPopUp;
     public PanelDisplayBaseScript? feedbackPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Screens.SideMenu;
@@ -58,6 +59,9 @@ public static class GameScene
             () => presenter.tableMenu?.DoNotLeaveGame(), presenter);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
         root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [.. popUps.Dismissible] });
+
+        // The table is a screen without the banner: the hands and piles take the whole window, and nothing may cover them.
+        root.Add(new MenuBaseScript { showBannerInThisScene = false });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
@@ -74,7 +78,7 @@ public static class GameScene
     }
 
     /// <summary>The skin's own background lies under the wallpaper, so that the room is furnished without one.</summary>
-    private static UiRect Room(UiRect canvas)
+    internal static UiRect Room(UiRect canvas)
     {
         var skin = new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true };
         Backdrop(canvas, "Room", skin, PictureFit.Cover).FillParent();
@@ -89,7 +93,7 @@ public static class GameScene
         return Backdrop(canvas, "Background", wallpaper).FillParent();
     }
 
-    private static UiRect Backdrop(UiRect canvas, string name, SkinBaseObjScript applier, PictureFit fit = PictureFit.Stretch)
+    internal static UiRect Backdrop(UiRect canvas, string name, SkinBaseObjScript applier, PictureFit fit = PictureFit.Stretch)
     {
         var rect = new UiRect(name, canvas);
         rect.Add(new Picture { TouchTarget = false, Fit = fit });
