@@ -58,6 +58,7 @@ internal static class FrameBenchmark
         var player = new TablePlayer(game.World);
         var frames = new List<double>();
         var bytes = new List<long>();
+        var phases = new List<(long Step, long Paint, long Show)>();
         var clock = Stopwatch.StartNew();
         for (var due = Stopwatch.GetTimestamp(); !player.GameOver && clock.Elapsed < longest; due = Pace(due + FrameTicks))
         {
@@ -67,9 +68,10 @@ internal static class FrameBenchmark
             if (!game.RunFrame()) continue;
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            phases.Add(game.LastFrameTicks);
         }
 
-        return new PlayedGame(frames, bytes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
+        return new PlayedGame(frames, bytes, phases, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
     }
 
     /// <summary>A late frame is not made up for by hurrying, as in the game's own loop.</summary>
@@ -94,6 +96,12 @@ internal static class FrameBenchmark
         Console.WriteLine($"frame_p90_ms {Percentile(frames, 0.9):F2}");
         Console.WriteLine($"frame_p99_ms {Percentile(frames, 0.99):F2}");
         Console.WriteLine($"frame_max_ms {(frames.Count == 0 ? double.NaN : frames[^1]):F2}");
+
+        // Where a frame's time goes: stepping the world (input, updates, layout), recording the drawing, and the graphics
+        // library and the driver turning it into pixels on the screen.
+        Console.WriteLine($"step_median_ms {PhaseMedian(played.Phases, phase => phase.Step):F2}");
+        Console.WriteLine($"paint_median_ms {PhaseMedian(played.Phases, phase => phase.Paint):F2}");
+        Console.WriteLine($"show_median_ms {PhaseMedian(played.Phases, phase => phase.Show):F2}");
         Console.WriteLine($"bytes_per_frame {(frames.Count == 0 ? 0 : played.Bytes.Sum() / frames.Count)}");
 
         // Most frames only move what is already there; the others carry a deal, a play or a new view.
@@ -103,8 +111,13 @@ internal static class FrameBenchmark
         Console.WriteLine($"floor_median_ms {Percentile([.. floor.Order()], 0.5):F2}");
     }
 
+    private static double PhaseMedian(List<(long Step, long Paint, long Show)> phases, Func<(long Step, long Paint, long Show), long> part) =>
+        Percentile([.. phases.Select(phase => Stopwatch.GetElapsedTime(0, part(phase)).TotalMilliseconds).Order()], 0.5);
+
     private static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
 
-    private sealed record PlayedGame(List<double> Frames, List<long> Bytes, int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
+    private sealed record PlayedGame(
+        List<double> Frames, List<long> Bytes, List<(long Step, long Paint, long Show)> Phases, int Summaries, bool Ended,
+        TimeSpan Elapsed, int Seats);
 }
