@@ -38,7 +38,8 @@ public sealed class DesktopGame : IDisposable
                 paintedAt = Stopwatch.GetTimestamp();
             };
             events = new EventPump(Window, World);
-            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene));
+            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene, Link: options.Link));
+            Own(new LinkInbox(folder.Path, link => World.Post(() => OpenedFromLink(link))));
         }
         catch
         {
@@ -83,6 +84,12 @@ public sealed class DesktopGame : IDisposable
         Window.Present(paint);
         LastFrameTicks = (stepped - start, paintedAt - stepped, Stopwatch.GetTimestamp() - paintedAt);
         return true;
+    }
+
+    private void OpenedFromLink(Uri link)
+    {
+        Window.Raise();
+        App.Ads.Analytics.AttributionManager.OpenedFromLink(link);
     }
 
     public void Dispose()
