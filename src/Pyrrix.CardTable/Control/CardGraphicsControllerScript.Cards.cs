@@ -44,6 +44,8 @@ public partial class CardGraphicsControllerScript
     public void ClearGameScene()
     {
         foreach (var card in Cards) TakeOffTable(card);
+
+        // While the containers are still listed, so that their counters show them empty.
         UpdateUI();
         cardsList.Clear();
         containersList.Clear();

@@ -15,6 +15,12 @@ public partial class CardGraphicsControllerScript
     public float shortTouchMaxMoveDist = 1, shortTouchTime = 0.3f;
     public WorldText? fpsText;
 
+    /// <summary>Every touch of this frame, in screen pixels; only the first is followed.</summary>
+    public readonly List<Vector3> touches = [];
+
+    /// <summary>The points that this frame handles: always the one touch position.</summary>
+    public readonly List<Vector3> thisFrameTouches = [];
+
     public TouchState touchState;
 
     /// <summary>Screen pixels.</summary>
@@ -120,10 +126,12 @@ public partial class CardGraphicsControllerScript
     {
         if (!takeInput) return;
         ReadPointer();
+        thisFrameTouches.Clear();
         UpdateBasicMethods();
         if (touchState != TouchState.NONE && currTouchReactionType != TouchReactionType.REGULAR) Scroll();
         CallTouchHooks();
 
+        thisFrameTouches.Add(touchPos);
         itemHit = touchState == TouchState.NONE ? null : CardEngineTools.GetBaseItemUnderPos(touchPos);
         touchedScript = itemHit?.GetOnTouchScript();
         touchedContainer = touchedScript?.GetContainerScript();
@@ -144,14 +152,16 @@ public partial class CardGraphicsControllerScript
     private void ReadPointer()
     {
         var wasHeld = IsTouchHeld;
-        if (!Input.PointerDown)
+        touches.Clear();
+        if (Input.PointerDown) touches.Add(Input.PointerPosition.WithZ());
+        if (touches.Count == 0)
         {
             touchState = wasHeld ? TouchState.END : TouchState.NONE;
             touchPos = wasHeld ? lastTouchPoint : Vector3.Zero;
             return;
         }
 
-        touchPos = Input.PointerPosition.WithZ();
+        touchPos = touches[0];
         touchWorldPos = isIn3D
             ? CardEngineTools.Get3DWorldPosUnderScreenPos(touchPos)
             : CardEngineTools.ScreenPosToWorldPosWithDist(touchPos, 0);

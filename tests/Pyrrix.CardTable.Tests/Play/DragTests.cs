@@ -41,6 +41,20 @@ public class DragTests
         Assert.Equal([1], table.Selected);
     }
 
+    [Fact]
+    public void A_drag_let_go_at_once_leaves_the_card_touchable_in_its_place()
+    {
+        using var table = new Table();
+        table.PointerDown(table.Edge(3));
+        table.MovePointer(table.EmptySpot);
+        table.PointerUp();
+        table.AssertAtRest();
+        Assert.Equal([3], table.Selected);
+
+        table.Click(table.Edge(3));
+        Assert.Empty(table.Selected);
+    }
+
     // Each kind of update leaves another state for the end of the preview to send again.
     [Theory]
     [InlineData(UpdateType.MOVE)]

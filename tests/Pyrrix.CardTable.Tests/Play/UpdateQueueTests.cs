@@ -1,4 +1,5 @@
 using Pyrrix.CardTable.Control;
+using Pyrrix.CardTable.Items;
 using Pyrrix.CardTable.Updates;
 using static Pyrrix.CardTable.Tests.Play.ToyGame;
 
@@ -101,6 +102,22 @@ public class UpdateQueueTests
         Assert.Equal([7, 5], Table.Order(table.Discard));
         Assert.Equal([0], Table.Order(table.DrawPile));
         Assert.Null(table.Card(9).myOwner);
+    }
+
+    [Fact]
+    public void Clearing_the_table_destroys_every_card_and_empties_the_counters()
+    {
+        using var table = new Table();
+        var counter = table.DrawPile.myCounters[0];
+        Assert.Equal((true, "10"), (counter.baseObj!.Active, counter.counter!.Text));
+
+        table.Game.Post(UpdateType.CLEAR, null);
+        table.Step();
+        Assert.Empty(table.Controller.cardsList);
+        Assert.Empty(table.Controller.containersList);
+        Assert.Empty(table.World.FindAll<CardScript>());
+        Assert.Empty(table.DrawPile.myCards);
+        Assert.False(counter.baseObj.Active);
     }
 
     [Fact]
