@@ -14,6 +14,9 @@ public sealed class TwoWindowsTests : IDisposable
     private static readonly (int X, int Y) FirstRoomsJoin = (602, 392);
     private static readonly (int X, int Y) Play = (593, 224);
     private static readonly (int X, int Y) DrawOrPass = (1113, 632);
+    private static readonly (int X, int Y) DiscardPile = (730, 320);
+    private static readonly int[] AcrossTheHand = [420, 500, 580, 660, 740, 820, 900];
+    private const int HandHeight = 650;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-windows-");
     private readonly List<IDisposable> running = [];
@@ -52,12 +55,16 @@ public sealed class TwoWindowsTests : IDisposable
         host.WaitForLog("Game started");
         guest.WaitForLog("Game started");
 
-        // Each player only draws or passes, so the bots win the deals and the players' points soon end the game.
+        // Mostly the players draw or pass, so the bots win the deals and the players' points soon end the game; now and
+        // then they try the cards of the hand on the pile, so that the deck is never drawn empty. Outside one's turn
+        // none of it counts.
+        var moves = 0;
         host.WaitFor(() =>
         {
-            foreach (var game in new[] { host, guest }) game.Screen.Click(DrawOrPass.X, DrawOrPass.Y);
+            var tryCards = moves++ % 3 == 0;
+            foreach (var game in new[] { host, guest }) Move(game.Screen, tryCards);
             return host.Matches.Count > 0 && guest.Matches.Count > 0;
-        }, "the end of the game in both windows", TimeSpan.FromMinutes(15));
+        }, "the end of the game in both windows", TimeSpan.FromMinutes(20));
 
         var seen = Summary(host.Matches[0]!);
         Assert.Equal(seen, Summary(guest.Matches[0]!));
@@ -72,6 +79,16 @@ public sealed class TwoWindowsTests : IDisposable
         // The view that the click opens needs a moment to take its place.
         Thread.Sleep(1000);
         game.Screen.Click(point.X, point.Y);
+    }
+
+    private static void Move(VirtualScreen screen, bool tryCards)
+    {
+        if (tryCards)
+        {
+            foreach (var x in AcrossTheHand) screen.Drag((x, HandHeight), DiscardPile);
+        }
+
+        screen.Click(DrawOrPass.X, DrawOrPass.Y);
     }
 
     /// <summary>Each seat's player, deals won and whether it won, in an order that does not depend on where one sits.</summary>

@@ -40,9 +40,21 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>A click at a point of the window, which fills the display; the window takes the focus first.</summary>
     public void Click(int x, int y)
     {
-        Run("xdotool", "search", "--onlyvisible", "--name", "Pyrrix", "windowfocus");
-        Thread.Sleep(100);
-        Run("xdotool", "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        Focus();
+        Run("xdotool", "mousemove", Text(x), Text(y), "click", "1");
+    }
+
+    /// <summary>A drag with the left button, through a few points on the way, as a hand would move.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        Focus();
+        List<string> moves = ["mousemove", Text(from.X), Text(from.Y), "mousedown", "1"];
+        for (var step = 1; step <= 4; step++)
+        {
+            moves.AddRange(["sleep", "0.03", "mousemove", Text(from.X + ((to.X - from.X) * step / 4)), Text(from.Y + ((to.Y - from.Y) * step / 4))]);
+        }
+
+        Run(["xdotool", .. moves, "sleep", "0.05", "mouseup", "1"]);
     }
 
     public void Dispose() => Stop(server);
@@ -56,6 +68,15 @@ internal sealed class VirtualScreen : IDisposable
 
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Without a window manager a window that lacks the focus takes no clicks.</summary>
+    private void Focus()
+    {
+        Run("xdotool", "search", "--onlyvisible", "--name", "Pyrrix", "windowfocus");
+        Thread.Sleep(100);
+    }
 
     private void Run(params string[] arguments)
     {
