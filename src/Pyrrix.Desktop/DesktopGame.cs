@@ -4,6 +4,7 @@ using Pyrrix.App.Scenes;
 using Pyrrix.Desktop.Platform;
 using Pyrrix.Desktop.Windowing;
 using Pyrrix.Server.Hosting;
+using SkiaSharp;
 
 namespace Pyrrix.Desktop;
 
@@ -14,6 +15,9 @@ public sealed class DesktopGame : IDisposable
     private readonly Stack<IDisposable> owned = new();
     private readonly DesktopHost host;
     private readonly EventPump events;
+
+    // Made once: a method group passed on is a new delegate each frame.
+    private readonly Action<SKCanvas> paint;
     private volatile bool stopRequested;
 
     public DesktopGame(PlayOptions options)
@@ -27,6 +31,7 @@ public sealed class DesktopGame : IDisposable
             Window = Own(new GameWindow(options.Size));
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
+            paint = World.Paint;
             events = new EventPump(Window, World);
             Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene));
         }
@@ -44,7 +49,8 @@ public sealed class DesktopGame : IDisposable
     public void Run()
     {
         RunFrame();
-        Log.Info($"First frame shown, drawn with {Window.DrawsWith}.");
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the start, drawn with {Window.DrawsWith}.");
 
         // Neither is worth delaying the first frame for.
         Window.SetIcon(Resources.LoadSprite("Logos/window-icon"));
@@ -64,7 +70,7 @@ public sealed class DesktopGame : IDisposable
         events.Pump();
         World.Step();
         if (!World.NeedsPaint || World.IsPaused) return false;
-        Window.Present(World.Paint);
+        Window.Present(paint);
         return true;
     }
 

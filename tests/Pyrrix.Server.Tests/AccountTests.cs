@@ -1,4 +1,5 @@
 using Pyrrix.Client;
+using Pyrrix.Client.Services;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Hosting;
 
@@ -17,6 +18,10 @@ public sealed class AccountTests : TestBed
         Assert.Equal(byCode.UserName, ann.Games.UserName);
         Assert.Equal(byCode, await ann.Login());
         Assert.NotEqual(byCode.Id, (await SignedIn("bob")).Id);
+
+        ann.Games.Configure(new GameServicesConfiguration(RequestServerAuthCode: false));
+        Assert.True(await ann.Try(ann.Games.Authenticate));
+        Assert.Equal((true, ""), (ann.Games.IsSignedIn, ann.Games.ServerAuthCode));
 
         Directory.CreateDirectory(Folder("laptop"));
         File.Copy(Path.Combine(Folder("ann"), DeviceSecret.FileName), Path.Combine(Folder("laptop"), DeviceSecret.FileName));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pyrrix.Client.Relay;
 using Pyrrix.Lockstep;
 using Pyrrix.Protocol.Relay;
@@ -30,6 +31,28 @@ public sealed class RelayTests : TestBed
 
         await StartServer();
         await ann.Connect();
+    }
+
+    [Fact]
+    public async Task A_long_frame_keeps_the_connection_and_a_server_that_falls_silent_ends_it_with_a_timeout()
+    {
+        await StartServer();
+        var idle = await Online("ann");
+        using var frozen = await ServerProcess.StartAsync(Folder("frozen"));
+        Address = frozen.Address;
+        var cut = await Online("bob");
+
+        // As a lost network does: the connection stays open, and nothing comes through it.
+        using (var stop = Process.Start("kill", ["-STOP", $"{frozen.Id}"]))
+        {
+            await stop.WaitForExitAsync();
+        }
+
+        // Unserviced for longer than the silence after which the server drops a client, ann is kept by the pings alone.
+        await Task.Delay(RelayLimits.SilenceTimeout + RelayLimits.KeepAliveInterval);
+        await cut.Hears("disconnected Timeout");
+        idle.Relay.JoinLobby();
+        await idle.Hears("joined lobby", "rooms []");
     }
 
     [Fact]
@@ -80,6 +103,26 @@ public sealed class RelayTests : TestBed
         watcher.Relay.LeaveLobby();
         watcher.Relay.JoinRoom(room, []);
         await watcher.Hears("left lobby", "join failed RoomNotFound");
+    }
+
+    [Fact]
+    public async Task Hidden_and_closed_rooms_stay_out_of_the_lobby_and_a_room_without_the_game_plugin_runs_no_game()
+    {
+        await StartServer();
+        var (ann, bob, cy) = (await Online("ann"), await Online("bob"), await Online("cy"));
+        cy.Relay.JoinLobby();
+        await cy.Hears("joined lobby", "rooms []");
+
+        var hidden = await ann.CreateRoom(Player.RoomFor() with { IsVisible = false });
+        var closed = await bob.CreateRoom(Player.RoomFor() with { IsOpen = false, Plugins = [] });
+        bob.Relay.SetRoomProperties(new() { [RelayKeys.Start] = true, [RelayKeys.Seed] = 1 });
+        _ = new Seat(bob);
+        await bob.Hears("room START SEED", "refused NotAllowed");
+
+        cy.Relay.JoinRoom(closed, []);
+        await cy.Hears("join failed RoomClosed");
+        await cy.JoinRoom(hidden);
+        Assert.Empty(cy.Heard.Listed);
     }
 
     [Fact]

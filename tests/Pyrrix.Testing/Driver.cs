@@ -13,15 +13,18 @@ public partial class Driver : IDisposable
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan NetworkFramePause = TimeSpan.FromMilliseconds(4);
     private readonly Action<World>? launch;
+    private readonly string? contentFolder;
     private readonly ConcurrentQueue<Exception> faults = new();
     private List<Driver> party;
     private bool disposed;
 
     /// <param name="launch">Starts the app in a new world, again at each restart. One frame runs after it.</param>
     /// <param name="host">A host with another window size, language or date than the default.</param>
-    public Driver(Action<World>? launch = null, HeadlessHost? host = null)
+    /// <param name="contentFolder">Shipped content other than the build's own.</param>
+    public Driver(Action<World>? launch = null, HeadlessHost? host = null, string? contentFolder = null)
     {
         this.launch = launch;
+        this.contentFolder = contentFolder;
         party = [this];
         Host = host ?? new HeadlessHost();
         DataFolder = Directory.CreateTempSubdirectory("pyrrix-test-").FullName;
@@ -171,7 +174,7 @@ public partial class Driver : IDisposable
 
     private World CreateWorld()
     {
-        var world = new World(Host, DataFolder);
+        var world = new World(Host, DataFolder, contentFolder);
         world.Faulted += faults.Enqueue;
         return world;
     }

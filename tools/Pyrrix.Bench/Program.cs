@@ -7,5 +7,6 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     ServerBenchmark.Create(),
     SimBenchmark.Create(),
     Pyrrix.Bench.Frames.FrameBenchmark.Create(),
+    Pyrrix.Bench.Start.StartBenchmark.Create(),
 };
 return await root.Parse(args).InvokeAsync();

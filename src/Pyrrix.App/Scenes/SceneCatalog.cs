@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Scenes.Menus;
 using Pyrrix.App.Scenes.Side;
+using Pyrrix.App.SampleCardLogicNS;
 using Pyrrix.App.Scenes.Start;
 using Pyrrix.App.Screens.Dialogs;
 using Pyrrix.App.Screens.Loading;
@@ -30,6 +31,9 @@ public static class SceneCatalog
         [NVSStartMenuController.sceneName] = new(_ => OlderStartMenuScene.Build(), SceneNames.About, SceneNames.Invite),
         [PanelsScene.Name] = new(_ => PanelsScene.Build()),
         [Online.Achievements.AchievementsScene.Name] = new(_ => Online.Achievements.AchievementsScene.Build()),
+        [CardTable.Demo.MeldsDemoScene.Name] = new(_ => CardTable.Demo.MeldsDemoScene.Build()),
+        [SampleGameLogicScript.SceneName2D] = new(_ => SampleScenes.Build2D()),
+        [SampleGameLogicScript.SceneName3D] = new(_ => SampleScenes.Build3D()),
     };
 
     /// <summary>The scenes that no button leads to; the command line opens them.</summary>

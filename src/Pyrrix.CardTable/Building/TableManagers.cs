@@ -17,14 +17,14 @@ public static class TableManagers
     private static readonly string[] Suits = ["clubs", "diamonds", "hearts", "spades"];
     private static readonly string[] Ranks = ["ace", "2", "3", "4", "5", "6", "7", "8", "9", "10", "jack", "queen", "king"];
 
-    /// <summary>Adds all five managers around the game's two interfaces.</summary>
+    /// <summary>Adds all five managers around the game's two interfaces, and the game's sound processor if it has one.</summary>
     public static CardGraphicsControllerScript AddAll(
         CardGraphicsInterfaceScript graphics, CardsVarInterfaceScript variables, Func<Node> cardTemplate,
-        CardContainerScript dragPile)
+        CardContainerScript dragPile, SoundProcessorBaseScript? soundProcessor = null)
     {
         new Node("CardVariables").Add(variables);
         AddAnimationManager();
-        AddSounds();
+        AddSounds(soundProcessor);
         new Node("CardGraphics").Add(graphics);
         return new Node("CardController").Add(new CardGraphicsControllerScript
         {
@@ -50,12 +50,14 @@ public static class TableManagers
     private static void AddAnimationManager() =>
         new Node("CardAnimations").Add(new MoveAnimationManagerScript { parentForMovingObjs = new Node("MovingCards") });
 
-    private static void AddSounds()
+    private static void AddSounds(SoundProcessorBaseScript? processor)
     {
         var node = new Node("CardSounds");
+        if (processor is not null) node.Add(processor);
         var shuffle = NewSpecificSoundSetting() with { containerExtraIndexes = [DrawPileIndex], clip = Clip("shuffle") };
         node.Add(new CardSoundsControllerScript
         {
+            mySoundProcessor = processor,
             audioSources = [.. Enumerable.Range(0, Voices).Select(_ => node.Add<SoundSource>())],
             cardClickClip = Clip("select"),
             cardClickSettings = GetDefAudioSetting() with { pitch = 0.85f },

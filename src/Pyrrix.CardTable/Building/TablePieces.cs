@@ -207,7 +207,7 @@ public static class TablePieces
     private static SpriteRenderer Slot(Node pile) =>
         Shape("Slot", pile, "card-slot", CardSize, Color.White.WithAlpha(0.25f), BehindCards);
 
-    private static SpriteRenderer Shape(string name, Node parent, string shape, Vector2 size, Color color, float depth) =>
+    internal static SpriteRenderer Shape(string name, Node parent, string shape, Vector2 size, Color color, float depth) =>
         new Node(name, parent) { LocalPosition = new Vector3(0, 0, depth) }
             .Add(new SpriteRenderer { Sprite = Resources.RequireSprite($"Shapes/{shape}"), Size = size, Color = color });
 }

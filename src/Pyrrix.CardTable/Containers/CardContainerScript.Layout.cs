@@ -150,6 +150,9 @@ public partial class CardContainerScript
         return new Vector3(factor, factor, 1);
     }
 
+    /// <summary>As wide as this container's base size, times the item's own highlight.</summary>
+    protected Vector3 WidthFitScale(BaseItemScript item) => (FitToWidth(item) * item.GetScaleMult()) with { Z = 1 };
+
     private Vector3 CurrentDrawOffset()
     {
         if (CardGraphicsControllerScript.Instance is not { touchState: TouchState.START or TouchState.MIDDLE } controller)

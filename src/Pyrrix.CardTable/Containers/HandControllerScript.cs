@@ -68,7 +68,7 @@ public partial class HandControllerScript : CardContainerScript
     public override Quaternion CalcCardLocalRotation(int cardNr) =>
         Rotations.FromAngles(0, 0, extraRotation - maxRotation * Math.Clamp(GetCardPartValue(cardNr), -Half, Half));
 
-    public override Vector3 CalcCardLocalScale(BaseItemScript card) => (FitToWidth(card) * card.GetScaleMult()) with { Z = 1 };
+    public override Vector3 CalcCardLocalScale(BaseItemScript card) => WidthFitScale(card);
 
     public override Vector3 CalcCardLocalScale(int cardNr) => CalcCardLocalScale(myCards[cardNr]);
 

@@ -32,6 +32,7 @@ public class CardScript : BaseItemScript
         newOwner.AddCard(Node, gonnaAddMore);
     }
 
+    /// <summary>A card lying face down shows none of its points.</summary>
     public override void UpdateUI(bool animated = false, bool justApplyTexts = false)
     {
         if (front) base.UpdateUI(animated, justApplyTexts);

@@ -13,6 +13,8 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    public int Id => process.Id;
+
     public long PeakMemoryBytes
     {
         get

@@ -1,5 +1,9 @@
 using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Tests.Menus;
 using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
 
 namespace Pyrrix.App.Tests.Ads;
@@ -34,6 +38,41 @@ public sealed class BannerTests
         app.Resize(width, height);
         app.Step();
         Assert.Equal(available, app.Manager.IsBannerAvailableForScreenRatio());
+    }
+
+    /// <summary>The start view wants the banner at the bottom, under everything it shows; a framed view does without.</summary>
+    [Theory]
+    [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
+    public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
+        app.CloseStartAdAndWaitForTheNext();
+        // As with a saved game: the column is at its tallest.
+        StartViewTests.ShowContinue(app.Find<NVPStartMenuInternalController>());
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
+        app.Step(2);
+
+        app.SavePicture(Path.Join("artifacts", "pictures", $"start-banner-{width}x{height}.png"));
+        var border = app.Find<BannerBorderScript>();
+        var frame = ((UiRect)border.Node).ScreenBounds();
+        Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));
+        foreach (var shown in new[] { "NewGameButton", "ContinueButton", "OnlineButton", "HintPlace", "VorIzezeBox" })
+        {
+            Assert.False(((UiRect)app.Find(shown)).ScreenBounds().Overlaps(frame), $"{shown} lies under the banner.");
+        }
+
+        app.Find<NVPStartMenuController>().ShowStatistics();
+        app.Step(2);
+        Assert.False(app.IsVisible(AdsApp.Banner));
+        app.Escape();
+        app.Step(2);
+        Assert.True(app.IsVisible(AdsApp.Banner));
+
+        app.Click("NewGameButton");
+        app.WaitForScene(SceneNames.Game);
+        app.Step(2);
+        Assert.False(app.IsVisible(AdsApp.Banner) || border.Node.ActiveInTree);
     }
 
     [Fact]

@@ -56,6 +56,32 @@ public sealed class TableAdTests
         Assert.Empty(app.Errors);
     }
 
+    /// <summary>Leaving shows an ad over the menus; once it is closed, Continue takes the player back to the table, to stay.</summary>
+    [Fact]
+    public void After_the_leaving_ad_is_closed_continue_stays_at_the_table()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.CloseStartAdAndWaitForTheNext();
+        app.Click("NewGameButton");
+        app.WaitForScene(SceneNames.Game);
+        app.WaitUntil(() => MyTurn(app), 120);
+        app.Use();
+        app.Find<PresentationLogic>().tableMenu!.LeaveGame();
+        app.WaitForScene(SceneNames.Menus);
+        Assert.True(app.IsVisible(AdsApp.Interstitial));
+
+        app.Click(app.Find("VantorInterstitial/Close"));
+        app.Step(2);
+        app.Click("ContinueButton");
+        app.WaitForScene(SceneNames.Game);
+        app.Wait(10);
+
+        Assert.Equal(SceneNames.Game, app.World.ActiveScene.Name);
+        Assert.False(app.IsVisible(AdsApp.Interstitial));
+        Assert.Empty(app.Errors);
+    }
+
     private static bool MyTurn(AdsApp app) => app.Use().World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } presenter &&
         state.IsPlayerTurn() && presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
 }

@@ -45,6 +45,16 @@ public sealed class GameOptionsTests : IDisposable
         Assert.Equal(6, Options.NoOfPlayers);
     }
 
+    /// <summary>Seats are told apart by their faces, and a new player wears the first avatar of the first set.</summary>
+    [Fact]
+    public void EveryBotOfTheRosterHasAFaceOfItsOwnAndNoneIsANewPlayers()
+    {
+        var faces = Options.AllBots.Select(bot => (bot.avatarSetId, bot.avatarId)).ToList();
+
+        Assert.Equal(faces.Count, faces.Distinct().Count());
+        Assert.DoesNotContain((PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId), faces);
+    }
+
     [Fact]
     public void AStoredBotOutsideTheRosterGivesWayToTheSlotsOwn()
     {

@@ -20,6 +20,18 @@ public sealed class LobbySortAndFilterTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
+    [Fact]
+    public void EscapeOverAnOpenPopUpLeavesTheViewAsItsBackButtonWould()
+    {
+        var hub = app.Find<Pyrrix.App.Menus.Hub.NVPStartMenuController>();
+        app.Click("FilterButton");
+        app.Wait(0.5);
+
+        app.Escape();
+        app.Step(2);
+
+        Assert.NotEqual(Pyrrix.App.Menus.Views.NVPLobbyInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
 
     [Fact]
     public void TheFilterOffersOkOnlyWithAChoiceAndSendsAndStoresExactlyTheChosenTypes()
@@ -58,9 +70,10 @@ public sealed class LobbySortAndFilterTests : IDisposable
         Assert.False(first.sortArrowItem.arrowUp);
         Assert.True(first.sortArrowItem.arrowButtonDown!.Node.Active);
         Assert.False(first.sortArrowItem.arrowButtonUp!.Node.Active);
-        app.Escape();
+        app.Click(new Vector2(8, 8));
         app.Wait(0.5);
         Assert.Empty(sent);
+        Assert.False(sort.isVisible);
 
         sort.ShowPopUp();
         Assert.True(first.sortArrowItem!.arrowUp);

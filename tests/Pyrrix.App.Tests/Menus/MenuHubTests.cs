@@ -55,6 +55,28 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void OnTheStartViewEscapeClosesAnOpenDialogFirstAndThenTheSideMenu()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        var start = (NVPStartMenuInternalController)hub.GetCurrentActiveView()!;
+        app.Click("MenuButton");
+        app.Wait(0.6);
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        Assert.True(start.anyInternalDialogIsVisible());
+
+        app.Escape();
+        app.Wait(0.5);
+        Assert.Equal((false, true), (start.anyInternalDialogIsVisible(), start.sideMenuController!.open));
+        app.Escape();
+        app.Wait(0.6);
+
+        Assert.False(start.sideMenuController.open);
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
+    [Fact]
     public void TheRulesSettingsGoBackToWhereTheyWereOpenedAndTheRulesViewToTheStart()
     {
         using var app = new GameApp();

@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -82,6 +83,14 @@ public sealed class MenuTourTests
                 break;
             case "LanguagePopUp":
                 ((Pyrrix.App.Screens.Panels.LanguagePopUpScript)popUp).ShowPopUp();
+                break;
+            case "FeedbackPopUp" or "RatePopUp":
+                // A vote brings the rate box's own texts along.
+                var box = app.Find<Pyrrix.App.Services.CrossPromotion.VorIzezePanel>();
+                app.WaitForNetwork(() => box.feedbackTitleText.Length > 0);
+                var view = app.Find<NVPStartMenuInternalController>();
+                if (popUp.Node.Name == "RatePopUp") view.ShowRatePopup(box.rateTitleText, box.rateYesText, box.rateNoText, "");
+                else view.ShowFeedbackPopup(box.feedbackTitleText, box.feedbackYesText, box.feedbackNoText);
                 break;
             default:
                 popUp.SetVisibleState(true);

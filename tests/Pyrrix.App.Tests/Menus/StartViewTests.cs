@@ -9,6 +9,9 @@ public sealed class StartViewTests : IDisposable
 {
     private readonly GameApp app = new();
 
+    /// <summary>Landscape and portrait, each also long enough for the banner to rise off the bottom edge.</summary>
+    public static readonly TheoryData<int, int> WindowShapes = new() { { 1280, 720 }, { 540, 960 }, { 500, 1150 }, { 1150, 500 } };
+
     private NVPStartMenuInternalController View => app.Find<NVPStartMenuInternalController>();
 
     public void Dispose() => app.Dispose();
@@ -19,6 +22,29 @@ public sealed class StartViewTests : IDisposable
         Assert.False(app.IsVisible("ContinueButton"));
         Assert.Equal(-50, View.smallerLogo!.LocalPosition.Y);
         Assert.True(app.CanClick("NewGameButton"));
+    }
+
+    /// <summary>With a saved game the column is at its tallest; the tip under it may take two lines.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void WithContinueShownTitleButtonsTipAndGamesKeepApart(int width, int height)
+    {
+        using var sized = new GameApp(new GameSetup { Size = (width, height) });
+        ShowContinue(sized.Find<NVPStartMenuInternalController>());
+        sized.WaitForNetwork(() => sized.IsVisible("HintPlace/Card") && sized.IsVisible("VorIzezeBox/Apps"));
+        sized.Step(2);
+
+        sized.SavePicture(Path.Join("artifacts", "pictures", $"start-continue-{width}x{height}.png"));
+        var title = sized.Find<Label>("SmallerLogo/Title");
+        var parts = new[] { "Column", "HintPlace", "VorIzezeBox" }
+            .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds()))
+            .Append((name: "Title", bounds: title.Node.ScreenBounds(title.TextArea))).ToList();
+        var overlapping = from a in parts
+                          from b in parts
+                          where string.CompareOrdinal(a.name, b.name) < 0 && a.bounds.Overlaps(b.bounds)
+                          select $"{a.name} and {b.name}";
+        Assert.Empty(overlapping);
+        sized.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
     }
 
     [Fact]
@@ -69,5 +95,12 @@ public sealed class StartViewTests : IDisposable
         var chosen = app.TextOf("RulesCarousel/Name");
         Assert.NotEqual(before, chosen);
         Assert.Equal(chosen, OptionalServices.Session!.SelectedGameRules().gameType.GetLocalizedGameTypeName());
+    }
+
+    /// <summary>What the view shows with a saved game: the button, and the logo lifted to make room.</summary>
+    internal static void ShowContinue(NVPStartMenuInternalController view)
+    {
+        view.continueButton!.Node.Active = true;
+        view.smallerLogo!.LocalPosition = view.smallerLogo.LocalPosition with { Y = 0 };
     }
 }

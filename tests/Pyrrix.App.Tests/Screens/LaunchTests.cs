@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Tests.Screens;
 
@@ -33,4 +34,39 @@ public sealed class LaunchTests
 
         Assert.Empty(app.Errors);
     }
+
+    [Fact]
+    public void TenGamesInARowShowThePlainLoadingScreenEachWayAndLeaveNothingBehind()
+    {
+        using var app = new GameApp();
+        var census = new List<string>();
+        for (var round = 0; round < 10; round++)
+        {
+            var (entering, leaving) = (new HashSet<string>(), new HashSet<string>());
+            app.Click("NewGameButton");
+            app.WaitUntil(() => Watch(app, entering, SceneNames.Game));
+            app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true });
+            app.Find<PresentationLogic>().tableMenu!.LeaveGame();
+            app.WaitUntil(() => Watch(app, leaving, SceneNames.Menus));
+            app.Step(2);
+
+            Assert.Equal(["LoadingPanel"], entering);
+            Assert.Equal(["LoadingPanel"], leaving);
+            census.Add(Census(app));
+        }
+
+        Assert.Single(census.Distinct());
+        Assert.Empty(app.Errors);
+    }
+
+    /// <summary>Notes which loading screen shows, and answers whether the scene has arrived.</summary>
+    private static bool Watch(GameApp app, HashSet<string> screens, string scene)
+    {
+        foreach (var panel in new[] { "SplashPanel", "LoadingPanel" }.Where(app.IsVisible)) screens.Add(panel);
+        return app.World.ActiveScene.Name == scene;
+    }
+
+    /// <summary>Every scene with the names of its top objects, where a manager that had copied itself would show twice.</summary>
+    private static string Census(GameApp app) => string.Join("; ", app.World.Scenes.Select(scene =>
+        $"{scene.Name}: {string.Join(", ", scene.Roots.Select(root => root.Name).Order())}"));
 }

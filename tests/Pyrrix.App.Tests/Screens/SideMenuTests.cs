@@ -58,20 +58,24 @@ public sealed class SideMenuTests : ScreenFixture
         Assert.Equal(["will open", "did open", "will close", "did close"], told);
     }
 
-    [Fact]
-    public void TheMenuStaysUnderTheDraggingPointerAndSnapsByDirection()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheMenuStaysUnderTheDraggingPointerAndSnapsByDirection(float scale)
     {
-        App.Drag(new Vector2(100, 360), new Vector2(250, 360), release: false);
+        // The same window at a display scale of 2 has twice the pixels, and the pointer moves in them.
+        App.Resize((int)(1280 * scale), (int)(720 * scale), scale);
+        App.Drag(new Vector2(100, 360) * scale, new Vector2(250, 360) * scale, release: false);
         Assert.Equal(State.Drag, menu.state);
-        AssertNear(150, RightEdge);
-        App.MovePointer(new Vector2(1000, 360));
-        AssertNear(225, RightEdge);
+        AssertNear(150 * scale, RightEdge);
+        App.MovePointer(new Vector2(1000, 360) * scale);
+        AssertNear(225 * scale, RightEdge);
         App.PointerUp();
         App.Wait(0.5);
         Assert.Equal(State.Open, menu.state);
 
-        App.Drag(new Vector2(600, 300), new Vector2(100, 300), release: false);
-        App.MovePointer(new Vector2(150, 300));
+        App.Drag(new Vector2(600, 300) * scale, new Vector2(100, 300) * scale, release: false);
+        App.MovePointer(new Vector2(150, 300) * scale);
         App.PointerUp();
         App.Wait(0.5);
         Assert.Equal((State.Close, 0f), (menu.state, RightEdge));
@@ -90,14 +94,16 @@ public sealed class SideMenuTests : ScreenFixture
         Assert.Equal(State.Close, menu.state);
     }
 
-    [Fact]
-    public void ATapClosesAnOpenMenuAndAResizeKeepsItFlush()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ATapClosesAnOpenMenuAndAResizeKeepsItFlush(float scale)
     {
         menu.open = true;
         App.Wait(0.5);
-        App.Resize(540, 960);
-        AssertNear(600 * 960 / 1920f, RightEdge);
-        App.Click(new Vector2(400, 480));
+        App.Resize((int)(540 * scale), (int)(960 * scale), scale);
+        AssertNear(600 * 960 / 1920f * scale, RightEdge);
+        App.Click(new Vector2(400, 480) * scale);
         Assert.Equal(State.CloseTransition, menu.state);
     }
 }

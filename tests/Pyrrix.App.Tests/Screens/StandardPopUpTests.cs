@@ -43,6 +43,51 @@ public sealed class StandardPopUpTests : IDisposable
     }
 
     [Fact]
+    public void TheOkAndThreeButtonPopUpsRunOnlyTheLatestCallbackOfEachButtonAndStayOpenUntilItCloses()
+    {
+        var ok = screen.AddOkPopUp("Notice", blackout);
+        ok.SpecialShowPanel(() => heard.Add("ok 1"), "Saved", "The game was saved.", "Fine");
+        ok.SpecialShowPanel(() => heard.Add("ok 2"), "", "It is safe.", "");
+        var choice = screen.AddThreeButtonsPopUp("Choice", blackout);
+        choice.SpecialShowPanel(() => heard.Add("first"), () => heard.Add("second"), () => heard.Add("third"), "Next", "What now?", "Again", "Menu", "Share");
+        choice.SpecialShowPanel(null, null, () => { heard.Add("third 2"); choice.SetVisibleState(false); }, "", "", "", "", "");
+        app.Wait(0.3);
+
+        app.Click("Choice/Window/First");
+        app.Click("Choice/Window/Second");
+        app.Click("Choice/Window/Third");
+        app.Wait(0.3);
+        app.Click("Notice/Window/Buttons/Ok");
+
+        Assert.Equal(["first", "second", "third 2", "ok 2"], heard);
+        Assert.Equal(("Saved", "It is safe.", "Fine"), (ok.titleText!.Text, ok.messageText!.Text, ok.okButtonText!.Text));
+        Assert.Equal(("Again", "Menu", "Share"), (choice.firstButtonText!.Text, choice.secondButtonText!.Text, choice.thirdButtonText!.Text));
+        Assert.Equal((true, false), (ok.isVisible, choice.isVisible));
+    }
+
+    public static TheoryData<PanelDisplayBaseScript> NamedPopUps() =>
+    [
+        new FeedbackPopUpScript(), new GameStartPopUpScript(), new EndGamePopUpScript(), new RatePopUpScript(),
+        new RecyclePopUpScript(), new RoomSettingsPopUpScript(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(NamedPopUps))]
+    public void APopUpWithoutBehaviourOfItsOwnOpensOverTheDimAndATapBesideItClosesIt(PanelDisplayBaseScript popUp)
+    {
+        screen.AddPopUp("Named", popUp, blackout, window => window.Title("Title", popUp.GetType().Name));
+        popUp.SetVisibleState(true);
+        app.Wait(0.5);
+        Assert.True(app.IsVisible("Named/Window"));
+
+        app.Click(new Vector2(8, 8));
+        app.Wait(0.5);
+
+        Assert.False(popUp.isVisible);
+        Assert.False(app.IsVisible("Named/Window"));
+    }
+
+    [Fact]
     public void AToggleListTellsItsChoiceShowsItsConfirmOnlyThenAndRunsTheLatestActionOnce()
     {
         var popUp = screen.AddTogglePopUp("Languages", blackout, ["English", "Deutsch", "日本語"]);

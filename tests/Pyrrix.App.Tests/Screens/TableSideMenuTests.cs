@@ -32,6 +32,32 @@ public sealed class TableSideMenuTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void EveryLabelOfTheTablesMenuShowsWholeInANarrowPortraitWindow(string language)
+    {
+        using var table = new Session.GameTableFixture(2, GameSetup.Portrait, language);
+        table.WaitForMyTurn();
+        table.Click("MenuButton");
+        table.Wait(0.6);
+
+        var labels = table.FindAll("SideMenu/Container/Entries/Content").SelectMany(content => content.Subtree()).Select(node => node.Get<Label>())
+            .OfType<Label>().ToList();
+        Assert.Equal(9, labels.Count);
+        Assert.All(labels, label => Assert.False(IsShortened(label), $"\"{label.Text}\" is cut to fit {label.Rect.Size.X:0} units."));
+        table.AssertLooksSound("SideMenu");
+    }
+
+    /// <summary>Either the translation was cut to fit, or the label cuts it as it draws.</summary>
+    private static bool IsShortened(Label label)
+    {
+        if (label.Text.EndsWith("...", StringComparison.Ordinal) || label.Text.EndsWith('…')) return true;
+        var needs = label.Measure(label.FittedSize, label.Wrap ? label.Rect.Size.X : float.PositiveInfinity);
+        return needs.X > label.Rect.Size.X + 1 || needs.Y > label.Rect.Size.Y + 1;
+    }
+
     [Fact]
     public void TheMenuDimsTheTableAndItsEntriesAndSwitchesWork()
     {

@@ -56,6 +56,22 @@ public sealed class PlatformHelperTests
         Assert.Contains(Uri.EscapeDataString($"Pyrrix {Device.AppVersion}, unknown"), mail);
     }
 
+    [Theory]
+    [InlineData("<resources><string name=\"mail_subject\">Hi {0}</string>", null)]
+    [InlineData("not xml at all", null)]
+    [InlineData("<resources><string name=\"mail_body\">B</string><string name=\"mail_body\">C</string></resources>", "|B")]
+    [InlineData("<resources/>", "|")]
+    public void A_template_that_is_not_well_formed_is_refused_with_an_error_and_a_name_given_twice_keeps_its_first_text(
+        string text, string? expected)
+    {
+        using var app = new ServicesApp(null);
+
+        var template = FeedbackMail.ReadTemplate("mail_lang/xx_strings_mail", text);
+
+        Assert.Equal(expected, template is { } read ? $"{read.Subject}|{read.Body}" : null);
+        Assert.Equal(expected is null, app.Errors.Any(line => line.Contains("mail_lang/xx_strings_mail", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Without_a_mail_handler_the_mail_is_logged_with_its_address_and_nothing_opens()
     {

@@ -109,6 +109,25 @@ public sealed class ScreenshotToolTests
         Assert.Equal(app.DataFolder + "/Screenshots" + below, tool.GetCurrentSaveFolder("Narrow"));
     }
 
+    [Theory]
+    [InlineData(1, 1, "....|.##.|.##.|....")]
+    [InlineData(-1, 3, "....|....|....|#...")]
+    [InlineData(3, -1, "...#|....|....|....")]
+    [InlineData(4, 0, "....|....|....|....")]
+    public void A_pasted_image_leaves_out_what_falls_outside_the_texture(int x, int y, string expected)
+    {
+        using var image = new SKBitmap(2, 2);
+        image.Erase(SKColors.Red);
+        using var texture = new SKBitmap(4, 4);
+        texture.Erase(SKColors.White);
+
+        ScreenshotScript.ApplyImageToTexture(image, texture, x, y);
+
+        var rows = Enumerable.Range(0, 4).Select(row =>
+            string.Concat(Enumerable.Range(0, 4).Select(column => texture.GetPixel(column, row) == SKColors.Red ? '#' : '.')));
+        Assert.Equal(expected, string.Join('|', rows));
+    }
+
     private static ScreenshotScript Small(ScreenshotScript tool)
     {
         tool.screenNameSizes = [new(new Vector2(360, 640), "Narrow"), new(new Vector2(640, 360), "Wide")];

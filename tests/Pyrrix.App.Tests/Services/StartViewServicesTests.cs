@@ -38,18 +38,35 @@ public sealed class StartViewServicesTests
     }
 
     [Theory]
-    [InlineData("Rate/Star3", "mailto:support@pyrrix.example?subject=")]
-    [InlineData("Rate/Star4", "rate/")]
-    public void A_low_vote_on_the_start_view_opens_the_feedback_mail_and_a_high_one_the_rating_page(string star, string opened)
+    [InlineData("en", "Rate/Star3", "FeedbackPopUp", "Sorry to hear that.", "mailto:support@pyrrix.example?subject=Pyrrix%3A%20feedback")]
+    [InlineData("de", "Rate/Star3", "FeedbackPopUp", "Schade!", "mailto:hilfe@pyrrix.example?subject=Pyrrix%3A%20R%C3%BCckmeldung")]
+    [InlineData("en", "Rate/Star4", "RatePopUp", "Great!", "/rate/")]
+    public void A_vote_on_the_start_view_asks_first_and_only_yes_opens_the_mail_or_the_rating_page(
+        string language, string star, string question, string asked, string opened)
     {
-        using var app = new GameApp(new GameSetup { Prepare = PromoApp.AfterTwoLaunches });
+        using var app = new GameApp(new GameSetup { Prepare = PromoApp.AfterTwoLaunches, Language = language });
         app.WaitForNetwork(() => app.IsVisible("VorIzezeBox/Rate"));
-
         app.Click(star);
         app.Click("Rate/Accept");
+        app.Wait(1);
 
-        Assert.Contains(app.Host.OpenedLinks, link => link.Contains(opened, StringComparison.Ordinal));
-        Assert.Single(app.Host.OpenedLinks);
+        Assert.True(app.IsVisible($"{question}/Window"));
+        Assert.StartsWith(asked, app.TextOf($"{question}/Window/Question"), StringComparison.Ordinal);
+        Assert.Empty(app.Host.OpenedLinks);
+        app.Click($"{question}/Window/No");
+        app.Wait(1);
+        Assert.False(app.IsVisible($"{question}/Window"));
+        Assert.Empty(app.Host.OpenedLinks);
+
+        var view = app.Find<NVPStartMenuInternalController>();
+        if (question == "RatePopUp") view.ShowRatePopup();
+        else view.feedbackPopUpScript!.SetVisibleState(true);
+        app.Wait(1);
+        app.Click($"{question}/Window/Yes");
+        app.Wait(1);
+
+        Assert.False(app.IsVisible($"{question}/Window"));
+        Assert.Contains(opened, Assert.Single(app.Host.OpenedLinks), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Cards;
@@ -159,9 +160,12 @@ public sealed class OfflineGameTests : IDisposable
         set.cardSet = cards;
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, set);
 
+        PrefsManager.Instance.BackSkin = BackSkin.F;
         Click(AppEvent.ButtonOfflineGameOnClick);
 
         Assert.Equal((int)expected, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
+        var back = expected == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin.F;
+        Assert.Equal((int)back, CustomSetsLoaderScript.Instance.GetCurrLoadedSetIndex(PyrrConsts.CARD_BACK_RES_NAME));
     }
 
     private static void Click(AppEvent button) => EventsBus.Instance.SendEvent(button);

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Lockstep;
 using Pyrrix.Lockstep.Ticks;
+using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.GameEventEnum;
@@ -134,6 +136,19 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Empty(room.Joined);
     }
 
+    [Fact]
+    public void AMasterWithOtherRulesThanTheRoomsIsLeft()
+    {
+        room.TickSource = () => new OtherMaster(rules => rules with { lastCardPenalty = 9 });
+        Send(AppEvent.ButtonOnlineGameOnClick);
+        Send(AppEvent.SimulationStartGame, RoomRules(seed: 4));
+        app.WaitUntil(() => room.Disconnections > 0);
+
+        Assert.False(Session.IsGameRunning);
+        Assert.Empty(heard.Quits);
+        Assert.Contains(app.Warnings, line => line.Contains("not the room's", StringComparison.Ordinal));
+    }
+
     private static Rules RoomRules(int seed) =>
         RulesConversion.CreateRulesFromGameRules(RuleContent.LoadStockSet(GameType.MACAU)) with { numberOfPlayers = 3, seed = seed };
 
@@ -169,7 +184,9 @@ public sealed class OnlineFlowTests : IDisposable
         public IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>> GetRealtimePlayers() =>
             new Dictionary<int, IReadOnlyDictionary<string, object?>>();
 
-        public ITickSource CreateTickSource() => new LocalTickSource();
+        public Func<ITickSource> TickSource { get; set; } = () => new LocalTickSource();
+
+        public ITickSource CreateTickSource() => TickSource();
 
         public void Login(string backendId)
         {
@@ -196,6 +213,47 @@ public sealed class OnlineFlowTests : IDisposable
         }
 
         public void Log(string line)
+        {
+        }
+    }
+
+    /// <summary>A relay whose session is the room's with a master that changed the rules.</summary>
+    private sealed class OtherMaster(Func<Rules, Rules> change) : ITickSource
+    {
+        public SessionInfo? Session { get; private set; }
+
+        public string? Failure => null;
+
+        public void Start(SessionRequest request)
+        {
+            var config = MatchConfig.FromByteArray(request.Config);
+            config.rules = change(config.rules);
+            Session = new SessionInfo(MatchConfig.ToByteArray(config), [1], 0);
+        }
+
+        public void Update(TimeSpan elapsed)
+        {
+        }
+
+        public bool TryTakeTick([NotNullWhen(true)] out IReadOnlyList<TickInput>? inputs)
+        {
+            inputs = null;
+            return false;
+        }
+
+        public void SendPlayerData(byte[] data)
+        {
+        }
+
+        public void SendCommand(byte[] command)
+        {
+        }
+
+        public void SendChecksum(int tick, ulong checksum)
+        {
+        }
+
+        public void Dispose()
         {
         }
     }

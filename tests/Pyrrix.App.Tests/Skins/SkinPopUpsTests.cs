@@ -76,6 +76,11 @@ public sealed class SkinPopUpsTests
         app.WaitForScene(SceneNames.Game);
         app.Wait(1);
         app.SavePicture(Path.Combine(Folder, $"table-{name}-{width}x{height}.png"));
+
+        // Without a wallpaper the skin's own background furnishes the room.
+        var corner = app.ColorAt(new Vector2(4, 4));
+        Assert.True(corner.R + corner.G + corner.B < 2.4f, $"The room's corner is {corner}.");
+        Assert.Equal(wallpaper < 0, app.Find<Picture>("GameField/FeltCanvas/Background") is { Enabled: false });
     }
 
     [Fact]
@@ -131,6 +136,14 @@ public sealed class SkinPopUpsTests
         var button = popUp.emoteButtonsList[0]!;
         button.ApplyEmoteGraphics(0, new([full with { emojiSprites = [.. full.emojiSprites.Take(5)] }]));
         Assert.Equal([true, true, true, true, true, false, false, false], button.imagesList.Select(image => image!.Node.Active));
+
+        // The table offers the marked sets, in their order, and no other.
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+        app.Wait(2);
+        var chooser = app.World.FindAll<Pyrrix.App.Session.Chat.ChooseEmotePanelScript>(includeInactive: true).Single();
+        var sets = Scenes.Looks.SpriteTables.Emojis.emojiSets;
+        Assert.Equal([.. new[] { 0, 2, 3, 4, 5, 6 }.Select(set => sets[set].iconSprite)], chooser.tabIconImages.Select(icon => icon!.Sprite));
     }
 
     [Fact]

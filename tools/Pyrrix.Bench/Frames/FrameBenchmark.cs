@@ -57,7 +57,7 @@ internal static class FrameBenchmark
     {
         var player = new TablePlayer(game.World);
         var frames = new List<double>();
-        long bytes = 0;
+        var bytes = new List<long>();
         var clock = Stopwatch.StartNew();
         for (var due = Stopwatch.GetTimestamp(); !player.GameOver && clock.Elapsed < longest; due = Pace(due + FrameTicks))
         {
@@ -66,7 +66,7 @@ internal static class FrameBenchmark
             var start = Stopwatch.GetTimestamp();
             if (!game.RunFrame()) continue;
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
 
         return new PlayedGame(frames, bytes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
@@ -94,12 +94,17 @@ internal static class FrameBenchmark
         Console.WriteLine($"frame_p90_ms {Percentile(frames, 0.9):F2}");
         Console.WriteLine($"frame_p99_ms {Percentile(frames, 0.99):F2}");
         Console.WriteLine($"frame_max_ms {(frames.Count == 0 ? double.NaN : frames[^1]):F2}");
-        Console.WriteLine($"bytes_per_frame {(frames.Count == 0 ? 0 : played.Bytes / frames.Count)}");
+        Console.WriteLine($"bytes_per_frame {(frames.Count == 0 ? 0 : played.Bytes.Sum() / frames.Count)}");
+
+        // Most frames only move what is already there; the others carry a deal, a play or a new view.
+        var bytes = played.Bytes.Order().ToList();
+        Console.WriteLine($"steady_frame_bytes {(bytes.Count == 0 ? 0 : bytes[bytes.Count / 2])}");
+        Console.WriteLine($"frames_without_allocation {bytes.Count(frame => frame == 0)}");
         Console.WriteLine($"floor_median_ms {Percentile([.. floor.Order()], 0.5):F2}");
     }
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
 
-    private sealed record PlayedGame(List<double> Frames, long Bytes, int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
+    private sealed record PlayedGame(List<double> Frames, List<long> Bytes, int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
 }

@@ -29,7 +29,8 @@ public sealed class SocialNetworkHelper() : OnDemandSingleton<SocialNetworkHelpe
 
     public void TryToLogMinutesPlay(int totalSeconds)
     {
-        foreach (var milestone in socialNetworkTimeEventsList) TryToLogMinutesPlay(totalSeconds, milestone);
+        // By index: this runs every second, and walking a read-only list with foreach allocates.
+        for (var i = 0; i < socialNetworkTimeEventsList.Count; i++) TryToLogMinutesPlay(totalSeconds, socialNetworkTimeEventsList[i]);
     }
 
     public void TryToLogMinutesPlay(int totalSeconds, SocialNetworkTimeEvent milestone)

@@ -1,11 +1,15 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>A view that only carries a pop-up, and shows itself beside the current view to show it.</summary>
-public abstract class MenuPanelController : MenuViewScript
+public abstract class MenuPanelController : MenuBaseScript
 {
+    /// <summary>A panel opens over another view and leaves the banner as that view wants it.</summary>
+    protected MenuPanelController() => applyBannerValue = false;
+
     public void Activate() => Node.Active = true;
 
     public void Deactivate() => Node.Active = false;

@@ -1,10 +1,11 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens;
 
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The maker's sites, the feedback mail, the privacy policy, the terms of use and the rating link.</summary>
-public sealed class NVPAboutInternalController : MenuViewScript
+public sealed class NVPAboutInternalController : MenuBaseScript
 {
     public new const string sceneName = "AboutScene";
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Popups;
@@ -7,7 +8,7 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The room being built, with the friends list, the friend search and the room's rules.</summary>
-public sealed class NVPCreateRoomInternalController : MenuViewScript, EventsReceiverInterface
+public sealed class NVPCreateRoomInternalController : MenuBaseScript, EventsReceiverInterface
 {
     public new const string sceneName = "CreateRoomScene";
 

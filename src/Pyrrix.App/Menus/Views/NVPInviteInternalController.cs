@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens;
@@ -5,7 +6,7 @@ using Pyrrix.App.Screens;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>Sharing the game: by mail, on the social network and through five messengers.</summary>
-public sealed class NVPInviteInternalController : MenuViewScript
+public sealed class NVPInviteInternalController : MenuBaseScript
 {
     public new const string sceneName = "InviteScene";
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Popups;
@@ -8,7 +9,7 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The list of open rooms, with its filter and sort pop-ups and the rules of each room.</summary>
-public sealed class NVPLobbyInternalController : MenuViewScript
+public sealed class NVPLobbyInternalController : MenuBaseScript
 {
     public new const string sceneName = "LobbyScene";
 

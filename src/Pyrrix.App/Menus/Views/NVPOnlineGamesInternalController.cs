@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Buttons;
@@ -8,7 +9,7 @@ using Pyrrix.Simulation.Authored;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>Quick play, join a room and create one, with the player count and the rules of the chosen set.</summary>
-public sealed class NVPOnlineGamesInternalController : MenuViewScript, EventsReceiverInterface
+public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsReceiverInterface
 {
     public new const string sceneName = "OnlineGamesScene";
 

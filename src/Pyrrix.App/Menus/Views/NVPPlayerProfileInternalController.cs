@@ -1,10 +1,11 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The player's own page: name, avatar, the looks of cards, rooms and screens, friends and results.</summary>
-public sealed class NVPPlayerProfileInternalController : MenuViewScript
+public sealed class NVPPlayerProfileInternalController : MenuBaseScript
 {
     public new const string sceneName = "PlayerProfileScene";
 

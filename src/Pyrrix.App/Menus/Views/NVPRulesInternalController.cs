@@ -1,10 +1,11 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The rules of the current rule set, and the way to the rules editor.</summary>
-public sealed class NVPRulesInternalController : MenuViewScript
+public sealed class NVPRulesInternalController : MenuBaseScript
 {
     public new const string sceneName = "RulesScene";
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using System.Globalization;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.Simulation.RuleSets;
@@ -15,7 +16,7 @@ public interface IGameTypeButton
 }
 
 /// <summary>The first view of a first launch: the language's own game on top, the others by name.</summary>
-public sealed class NVPRulesSelectInternalController : MenuViewScript
+public sealed class NVPRulesSelectInternalController : MenuBaseScript
 {
     public new const string sceneName = "RulesSelectScene";
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
@@ -6,7 +7,7 @@ using Pyrrix.App.Menus.Popups;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The rules settings: the rules editor under its row of buttons, and the language, bots and option dialogs.</summary>
-public sealed class NVPSettingsInternalController : MenuViewScript
+public sealed class NVPSettingsInternalController : MenuBaseScript
 {
     public new const string sceneName = "SettingsScene";
     public static readonly string LOG_TAG = typeof(NVPSettingsInternalController).FullName!;

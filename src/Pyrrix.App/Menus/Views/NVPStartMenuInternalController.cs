@@ -1,7 +1,9 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins.Loaders;
 
@@ -11,14 +13,14 @@ namespace Pyrrix.App.Menus.Views;
 /// The first view: new game, continue and online. It asks for the first consent, follows the realtime service with
 /// the online button, shows continue only with a saved game and links the rate box to its two questions.
 /// </summary>
-public sealed partial class NVPStartMenuInternalController : MenuViewScript, EventsReceiverInterface
+public sealed partial class NVPStartMenuInternalController : MenuBaseScript, EventsReceiverInterface
 {
     public new const string sceneName = SceneNames.Menus;
     private const float LogoWithoutContinueY = -50;
 
     public Button? continueButton;
     public Button? playOnlineButton;
-    public IRecommendedGamesPanel? vorIzezeScript;
+    public IRateBox? vorIzezeScript;
     public PanelDisplayBaseScript? customPopUp;
     public PanelDisplayBaseScript? feedbackPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
@@ -5,7 +6,7 @@ using Pyrrix.App.Menus.Panels;
 namespace Pyrrix.App.Menus.Views;
 
 /// <summary>The statistics tabs and the leaderboard.</summary>
-public sealed class NVPStatisticsInternalController : MenuViewScript
+public sealed class NVPStatisticsInternalController : MenuBaseScript
 {
     public new const string sceneName = "StatisticsScene";
 

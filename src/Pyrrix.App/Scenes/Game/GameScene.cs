@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Screens.SideMenu;
@@ -30,9 +31,13 @@ public static class GameScene
         var root = new Node("GameField", SceneActivator.CreateRoot());
         new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -CameraDistance) }.Add(new Camera { Background = Night });
         var felt = Canvas.Create("FeltCanvas", root, FeltDistance);
-        Backdrop(felt.Rect, "Background", PyrrConsts.WALLPAPER_RES_NAME, PyrrConsts.WALLPAPER_KEY).FillParent();
-        var table = Backdrop(felt.Rect, "Table", PyrrConsts.TABLE_RES_NAME, PyrrConsts.TABLE_KEY)
-            .Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
+        var background = Room(felt.Rect);
+        var tableSkin = new SkinBaseObjScript
+        {
+            customResIdentifier = PyrrConsts.TABLE_RES_NAME,
+            imageIdentifier = PyrrConsts.TABLE_KEY,
+        };
+        var table = Backdrop(felt.Rect, "Table", tableSkin).Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
         table.Get<Picture>()!.BorderScale = 0.55f;
 
         var cards = new GameTable(root);
@@ -54,6 +59,9 @@ public static class GameScene
             () => presenter.tableMenu?.DoNotLeaveGame(), presenter);
         hud.MenuButton.Clicked.Bind(popUps.SideMenu.subMenuScript!.OnClickButtonSideMenu);
         root.Add(new TableBackKey { sideMenu = popUps.SideMenu.subMenuScript, popUps = [.. popUps.Dismissible] });
+
+        // The table is a screen without the banner: the hands and piles take the whole window, and nothing may cover them.
+        root.Add(new MenuBaseScript { showBannerInThisScene = false });
         new Node("PresentationLogic", root).Add(Presenter(presenter, cards, hud, popUps));
 
         var layout = root.AddLayout(new PyrrixOrientationScript
@@ -63,16 +71,33 @@ public static class GameScene
             threeOpponentSettingsJson = LayoutFile.Load($"{Layout}4"),
             fourOpponentSettingsJson = LayoutFile.Load($"{Layout}5"),
             fiveOpponentSettingsJson = LayoutFile.Load($"{Layout}6"),
-        }, Layout, hudCanvas, [table, .. cards.Nodes, .. hud.Nodes]);
+            customBackgroundOrientJson = LayoutFile.Load($"{Layout}CustomBackground"),
+        }, Layout, hudCanvas, [background, table, .. cards.Nodes, .. hud.Nodes]);
         presenter.myOrientationController = layout;
         root.Add<MenulessStart>();
     }
 
-    private static UiRect Backdrop(UiRect canvas, string name, string kind, string key)
+    /// <summary>The skin's own background lies under the wallpaper, so that the room is furnished without one.</summary>
+    internal static UiRect Room(UiRect canvas)
+    {
+        var skin = new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true };
+        Backdrop(canvas, "Room", skin, PictureFit.Cover).FillParent();
+
+        // The player's own picture, when there is one, takes the wallpaper's place.
+        var wallpaper = new SkinBaseScriptForBackground
+        {
+            customResIdentifier = PyrrConsts.WALLPAPER_RES_NAME,
+            imageIdentifier = PyrrConsts.WALLPAPER_KEY,
+            allowNullSprite = true,
+        };
+        return Backdrop(canvas, "Background", wallpaper).FillParent();
+    }
+
+    internal static UiRect Backdrop(UiRect canvas, string name, SkinBaseObjScript applier, PictureFit fit = PictureFit.Stretch)
     {
         var rect = new UiRect(name, canvas);
-        rect.Add(new Picture { TouchTarget = false });
-        rect.Add(new SkinBaseObjScript { customResIdentifier = kind, imageIdentifier = key });
+        rect.Add(new Picture { TouchTarget = false, Fit = fit });
+        rect.Add(applier);
         return rect;
     }
 

@@ -1,3 +1,6 @@
+using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
+
 namespace Pyrrix.App.Scenes.Menus;
 
 /// <summary>The few shapes that the menu screens are built from, skinned by key and sized in steps of 8.</summary>
@@ -18,10 +21,12 @@ internal static class MenuLook
     public static UiRect Box(string name, Node parent, float width, float height) =>
         new UiRect(name, parent).Pin(Alignment.Center, new Vector2(width, height)).FixedSize(width, height);
 
+    /// <summary>A panel of the current skin, which follows a change of skin.</summary>
     public static UiRect Surface(string name, Node parent, float width, float height)
     {
         var rect = Box(name, parent, width, height);
-        rect.Add(new Picture { Color = Panel, CornerRadius = Radius });
+        rect.Add(new Picture());
+        KitSkin.Surface(rect, SkinKeys.PanelMedium);
         return rect;
     }
 

@@ -17,7 +17,7 @@ public static class MenuScene
         background.Add(new Picture { Color = Color.Hex(0x0f3242), TouchTarget = false });
         var art = new UiRect("Art", background).FillParent();
         art.Add(new Picture { Fit = PictureFit.Cover, TouchTarget = false });
-        art.Add(new SkinBaseObjScript { imageIdentifier = SkinKeys.Background, allowNullSprite = true });
+        art.Add(new SkinBaseScriptForBackground { imageIdentifier = SkinKeys.Background, allowNullSprite = true });
 
         // The hub is created last, so that it finds every view and chooses the first one when the scene comes up.
         var hubNode = new Node("StartMenuController", canvas.Node, active: false);

@@ -80,7 +80,9 @@ internal static class OtherViewsBuilder
         foreach (var label in toggles[1].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_offline");
         var online = StatisticsRows.Block(frame.Body, "OnlineStats");
         var offline = StatisticsRows.Block(frame.Body, "OfflineStats");
-        StatisticsRows.Controller(frame.View, (online.Summary, online.Details, online.List), (offline.Summary, offline.Details, offline.List), frame.Translator);
+        // The rows' translator is emptied at every refresh, so it must not be the one that keeps the title and the tabs.
+        var rowsTranslator = frame.Body.Add(new TranslationApplyScript());
+        StatisticsRows.Controller(frame.View, (online.Summary, online.Details, online.List), (offline.Summary, offline.Details, offline.List), rowsTranslator);
         view.toggleTabsPanelManager = tabs.Node.Add(new PyxStatsToggleTabsPanelManager
         {
             toggleGroup = tabs,
@@ -176,8 +178,9 @@ internal static class OtherViewsBuilder
         frame.PopUp(owner, $"{name}PopUp", popUp, (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), key);
+            // As tall as a landscape window allows, so that the theme's download buttons show without scrolling.
             var list = window.ScrollList("Content");
-            list.Rect.FixedSize(height: 480);
+            list.Rect.FixedSize(height: 900);
             fill?.Invoke(popUp, list.Content, translator);
             translator.Translate(window.SecondaryButton("Close", "").Node.GetBelow<Label>()!, "close");
         });

@@ -25,6 +25,7 @@ internal static class RulesSelectBuilder
             gameTypeButtons = buttons,
             defaultPanel = defaultPanel,
             optionsPanel = optionsPanel,
+            showBannerInThisScene = true,
         });
     }
 

@@ -48,31 +48,21 @@ internal static class StartViewBuilder
             sideMenuController = scene.SideMenu(menuButton),
             vorIzezeScript = box,
             rtgTitleButton = box.titleButton,
+            showBannerInThisScene = true,
         });
-        AnswerRatings(box, controller);
+        CountGameClicks(box, controller);
         if (AppSettings.Current.developer) GalleryButton(view, controller);
+        RatingQuestions.Build(view, controller);
         return controller;
     }
 
-    /// <summary>
-    /// A game's icon is counted as a click on the view. Until the view has its two rating questions, a low rating goes
-    /// straight to the feedback mail and a high one to the rating page.
-    /// </summary>
-    private static void AnswerRatings(VorIzezePanel box, NVPStartMenuInternalController view)
+    /// <summary>A game's icon is counted as a click on the view.</summary>
+    private static void CountGameClicks(VorIzezePanel box, NVPStartMenuInternalController view)
     {
         foreach (var app in new[] { box.appPanel1, box.appPanel2, box.appPanel3 })
         {
             app?.additionalOnClick?.Bind(() => view.AdditionalRecGameClickPanel(app.appIconBtn?.rgApp?.defaultAppName ?? ""));
         }
-
-        box.AdditionalEventLowRating.Bind(() =>
-        {
-            if (view.feedbackPopUpScript is null) view.SendFeedback();
-        });
-        box.AdditionalEventHighRating.Bind(() =>
-        {
-            if (view.ratePopUpScript is null) view.OpenRateSite();
-        });
     }
 
     /// <summary>The developer's test of the picture chooser. A desktop has no camera, so its twin is left out.</summary>

@@ -44,19 +44,29 @@ public static partial class Kit
 
     /// <summary>
     /// A clickable row of a list, with an optional icon before the text and a chevron after it. Rows alternate light and dark
-    /// when <paramref name="dark"/> is given by position.
+    /// when <paramref name="dark"/> is given by position. A row that acts at once rather than leading on goes without
+    /// <paramref name="chevron"/>, and its text may take two lines.
     /// </summary>
-    public static Button ListRow(this UiRect parent, string name, string text, string? icon = null, bool dark = false, Action? onClick = null)
+    public static Button ListRow(
+        this UiRect parent, string name, string text, string? icon = null, bool dark = false, Action? onClick = null, bool chevron = true)
     {
         var rect = Start(parent, name, KitStyle.RowHeight);
         var surface = AddSurface(rect);
         var indent = icon is null ? KitStyle.Padding : KitStyle.Padding * 2 + KitStyle.IconSize;
-        var label = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(indent, 0, KitStyle.Padding * 2 + KitStyle.IconSize, 0), Alignment.Left);
+        var right = chevron ? KitStyle.Padding * 2 + KitStyle.IconSize : KitStyle.Padding;
+        var label = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(indent, 0, right, 0), Alignment.Left);
+        label.Wrap = !chevron;
         var skin = KitSkin.Control(rect, dark ? SkinKeys.RowDark : SkinKeys.RowLight, SkinKeys.PlainButton, label, FontColorIds.Text, SkinKeys.TextFont);
-        var chevron = AddIcon(rect, "chevron-right", Alignment.Right, new Vector2(-KitStyle.Padding, 0));
-        KitSkin.Tint(chevron, FontColorIds.Muted);
-        Graphic[] faded = icon is null ? [label, chevron] : [label, chevron, TintedIcon(rect, icon)];
-        return Finish<Button>(AddButton(rect, skin, surface, onClick, faded));
+        List<Graphic> faded = [label];
+        if (chevron)
+        {
+            var arrow = AddIcon(rect, "chevron-right", Alignment.Right, new Vector2(-KitStyle.Padding, 0));
+            KitSkin.Tint(arrow, FontColorIds.Muted);
+            faded.Add(arrow);
+        }
+
+        if (icon is not null) faded.Add(TintedIcon(rect, icon));
+        return Finish<Button>(AddButton(rect, skin, surface, onClick, [.. faded]));
     }
 
     private static Picture TintedIcon(UiRect rect, string icon)

@@ -23,8 +23,8 @@ public sealed class GameOverPanelScript : PanelDisplayBaseScript
         string? scoreLabelString, string? scoreValueString, string? bonusLabelString, string? bonusValueString,
         string? finalSolvedString, string? finalValueString, string? firstString, string? secondString)
     {
-        ButtonPopUps.Replace(EventFirstPressed, onFirstPressedAction);
-        ButtonPopUps.Replace(EventSecondPressed, onSecondPressedAction);
+        PopUpTexts.Replace(EventFirstPressed, onFirstPressedAction);
+        PopUpTexts.Replace(EventSecondPressed, onSecondPressedAction);
         SpecialShowPanel(titleString, gameSolvedString, scoreLabelString, scoreValueString, bonusLabelString, bonusValueString, finalSolvedString, finalValueString, firstString, secondString);
     }
 
@@ -32,9 +32,11 @@ public sealed class GameOverPanelScript : PanelDisplayBaseScript
         string? titleString, string? gameSolvedString, string? scoreLabelString, string? scoreValueString, string? bonusLabelString,
         string? bonusValueString, string? finalSolvedString, string? finalValueString, string? firstString, string? secondString)
     {
-        Label?[] labels = [titleText, gameSolvedText, scoreLabelText, scoreValueText, bonusLabelText, bonusValueText, finalLabelText, finalValueText, firstButtonText, secondButtonText];
-        string?[] texts = [titleString, gameSolvedString, scoreLabelString, scoreValueString, bonusLabelString, bonusValueString, finalSolvedString, finalValueString, firstString, secondString];
-        for (var i = 0; i < labels.Length; i++) ButtonPopUps.Fill(labels[i], texts[i]);
+        PopUpTexts.Show(
+            (titleText, titleString), (gameSolvedText, gameSolvedString), (scoreLabelText, scoreLabelString),
+            (scoreValueText, scoreValueString), (bonusLabelText, bonusLabelString), (bonusValueText, bonusValueString),
+            (finalLabelText, finalSolvedString), (finalValueText, finalValueString), (firstButtonText, firstString),
+            (secondButtonText, secondString));
         SetVisibleState(true);
     }
 

@@ -19,9 +19,9 @@ public sealed class NewGamePanelScript : PanelDisplayBaseScript
         Action? onFirstPressedAction, Action? onSecondPressedAction, Action? onThirdPressedAction,
         string? titleString, string? newGameString, string? firstButtonString, string? secondButtonString, string? thirdButtonSctring)
     {
-        ButtonPopUps.Replace(EventFirstPressed, onFirstPressedAction);
-        ButtonPopUps.Replace(EventSecondPressed, onSecondPressedAction);
-        ButtonPopUps.Replace(EventThirdPressed, onThirdPressedAction);
+        PopUpTexts.Replace(EventFirstPressed, onFirstPressedAction);
+        PopUpTexts.Replace(EventSecondPressed, onSecondPressedAction);
+        PopUpTexts.Replace(EventThirdPressed, onThirdPressedAction);
         SpecialShowPanel(titleString, newGameString, firstButtonString, secondButtonString, thirdButtonSctring);
     }
 
@@ -32,11 +32,9 @@ public sealed class NewGamePanelScript : PanelDisplayBaseScript
 
     public void SpecialShowPanel(string? titleString, string? newGameString, string? firstButtonString, string? secondButtonString, string? thirdButtonSctring)
     {
-        ButtonPopUps.Fill(titleText, titleString);
-        ButtonPopUps.Fill(newGameText, newGameString);
-        ButtonPopUps.Fill(firstButtonText, firstButtonString);
-        ButtonPopUps.Fill(secondButtonText, secondButtonString);
-        ButtonPopUps.Fill(thirdButtonText, thirdButtonSctring);
+        PopUpTexts.Show(
+            (titleText, titleString), (newGameText, newGameString), (firstButtonText, firstButtonString),
+            (secondButtonText, secondButtonString), (thirdButtonText, thirdButtonSctring));
         SetVisibleState(true);
     }
 

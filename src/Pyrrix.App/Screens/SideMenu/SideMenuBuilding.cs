@@ -55,7 +55,8 @@ public static class SideMenuBuilding
         var translator = area.Add(new TranslationApplyScript());
         foreach (var entry in entries)
         {
-            var row = content.ListRow(entry.Name, "", entry.Icon, onClick: () =>
+            // No chevron: an entry acts at once, and a narrow portrait menu needs the room for its text.
+            var row = content.ListRow(entry.Name, "", entry.Icon, chevron: false, onClick: () =>
             {
                 menu.open = false;
                 entry.OnClick();

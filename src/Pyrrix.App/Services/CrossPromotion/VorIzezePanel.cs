@@ -1,4 +1,4 @@
-using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Services.Rating;
 
 namespace Pyrrix.App.Services.CrossPromotion;
@@ -7,7 +7,7 @@ namespace Pyrrix.App.Services.CrossPromotion;
 /// The box on the start view: three recommended games, or the rating stars when their time has come. Its first start
 /// in a process counts a launch and fetches the recommendations; later starts show what is cached at once.
 /// </summary>
-public sealed partial class VorIzezePanel : Component, IRecommendedGamesPanel
+public sealed partial class VorIzezePanel : Component, IRateBox
 {
     public Picture? backgroundImg;
     public Label? titleText;

@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Pyrrix.App.Services.Platform;
 
 /// <summary>What the platform helper's native side calls: pages in the browser, the mail in the mail handler, the volume.</summary>
@@ -23,17 +21,19 @@ internal sealed class HelperPlugin
     /// <summary>The audio output's level from 0 to 100; -1 without an audio device.</summary>
     public int getCurrentVolumeInfo() => World.Current.Host.AudioLevel is { } level ? (int)MathF.Round(level * 100) : -1;
 
+    /// <summary>
+    /// A missing or unreadable template gives way to the English one, and that to an empty mail: the player can always
+    /// write to the support address.
+    /// </summary>
     private static (string Subject, string Body) ReadTemplate(string mailFilePath)
     {
-        var text = Resources.LoadText(Path.ChangeExtension(mailFilePath, null))
-            ?? Resources.LoadText($"{PlatformHelper.MailFolder}/{FallbackLanguage}_strings_mail");
-        if (text is null)
+        var fallback = $"{PlatformHelper.MailFolder}/{FallbackLanguage}_strings_mail";
+        foreach (var path in new[] { Path.ChangeExtension(mailFilePath, null), fallback }.Distinct())
         {
-            Log.Warning($"The mail template \"{mailFilePath}\" is missing; the mail starts empty.");
-            return ("", "");
+            if (Resources.LoadText(path) is { } text && FeedbackMail.ReadTemplate(path, text) is { } template) return template;
         }
 
-        var strings = XDocument.Parse(text).Root!.Elements("string").ToDictionary(e => (string?)e.Attribute("name") ?? "", e => e.Value);
-        return (strings.GetValueOrDefault("mail_subject", ""), strings.GetValueOrDefault("mail_body", ""));
+        Log.Warning($"No mail template of \"{mailFilePath}\" can be read; the mail starts empty.");
+        return ("", "");
     }
 }

@@ -39,6 +39,18 @@ public sealed partial class ScreenshotScript
         Log.Info("ScreenshotTask part 7");
     }
 
+    /// <summary>Pastes the image into the texture with its corner at (x, y); what falls outside the texture is left out.</summary>
+    public static void ApplyImageToTexture(SKBitmap image, SKBitmap texture, int x, int y)
+    {
+        for (var row = Math.Max(0, -y); row < image.Height && y + row < texture.Height; row++)
+        {
+            for (var column = Math.Max(0, -x); column < image.Width && x + column < texture.Width; column++)
+            {
+                texture.SetPixel(x + column, y + row, image.GetPixel(column, row));
+            }
+        }
+    }
+
     /// <summary>The name, or the first free one with "_2", "_3" … up to the last number; null when all are taken.</summary>
     private string? FreePath(string path)
     {

@@ -196,4 +196,12 @@ public sealed partial class SessionController
         else Log.Info(line);
         runner.SendPlayerData(new PlayerSetup { autopass = GameOptionsController.Instance.Autopass });
     }
+
+    // A game whose configuration is not the room's, or whose players' states differ, can go no further: the player leaves
+    // the room rather than sit at a table that never moves again.
+    private void OnSessionFailed(CallbackSessionFailed failed)
+    {
+        Log.Warning($"SessionController: the online game has stopped: {failed.Reason}");
+        if (Config.rules.online) ShutDownGameAndLeave(false);
+    }
 }

@@ -15,6 +15,7 @@ public sealed partial class SessionController
     {
         runner.Events.UnsubscribeListener(this);
         runner.Events.Subscribe<CallbackGameStarted>(this, OnGameStart);
+        runner.Events.Subscribe<CallbackSessionFailed>(this, OnSessionFailed);
         runner.Events.Subscribe<EventUpdateUI>(this, ConsumeUpdateUIEvent);
         runner.Events.Subscribe<EventSetupGameField>(this, ConsumeSetupGameFieldEvent);
         runner.Events.Subscribe<EventPresentationUpdate>(this, ConsumePresentationEvent);

@@ -14,7 +14,17 @@ public static class SeatWidgets
     private const float PlateHeight = 64;
     private const float BubbleSize = 168;
     private const int TopPosition = 3;
+    private const float MarkerSize = 72;
     private static readonly Color TimeColor = Color.Hex(0xf2b84b);
+
+    // At rest the glow has no size; while it beats it swells past the ring once a second.
+    private static readonly List<PyrrTimeBarScript.MyKeyFrame> PulseFrames =
+    [
+        new(0, Vector3.Zero, Vector3.Zero),
+        new(0.02f, Vector3.Zero, new Vector3(1.05f)),
+        new(0.5f, Vector3.Zero, new Vector3(1.5f)),
+        new(1, Vector3.Zero, new Vector3(1.05f)),
+    ];
 
     /// <summary>Where a seat's emoji bubble appears, by table position: towards the middle of the table.</summary>
     private static readonly Vector2[] BubbleSides =
@@ -46,14 +56,42 @@ public static class SeatWidgets
         return widget;
     }
 
-    // Empty until its seat's turn starts: a bar that has not started still shows itself.
+    // Empty until its seat's turn starts: a bar that has not started still shows itself. The ring fills in twelfths, an
+    // hourglass shows from half time on, and a glow beats behind it in the last part of the turn.
     private static PyrrTimeBarScript Ring(UiRect body)
     {
         var rect = new UiRect("TimeRing", body).Pin(Alignment.Top, new Vector2(RingSize));
-        var track = rect.Add(new Picture { Sprite = Resources.RequireSprite("Shapes/turn-ring"), Color = Color.Black.WithAlpha(0.25f) });
-        track.TouchTarget = false;
-        var fill = new UiRect("Fill", rect).FillParent().Add(new Picture { Sprite = track.Sprite, Color = TimeColor, FillAmount = 0, TouchTarget = false });
-        return rect.Add(new PyrrTimeBarScript { baseObj = rect, currentRoundRenderer = fill, timeLimit = 20, roundParts = 0 });
+        // The pulse poses the glow about its parent's pivot, which for the ring pinned at the top is its top edge.
+        var glow = RingPart(new UiRect("PulseCentre", rect).FillParent(), "Pulse", "Shapes/turn-pulse-0", TimeColor);
+        glow.LocalScale = Vector3.Zero;
+        RingPart(rect, "Track", "Shapes/turn-ring", Color.Black.WithAlpha(0.25f));
+        var fill = RingPart(rect, "Fill", "Shapes/turn-ring", TimeColor).Get<Picture>()!;
+        fill.FillAmount = 0;
+        var marker = new UiRect("HalfTime", rect, active: false).Pin(Alignment.TopRight, new Vector2(MarkerSize));
+        marker.Add(new Picture { CornerRadius = MarkerSize / 2, Color = TimeColor, TouchTarget = false });
+        new UiRect("Hourglass", marker).FillParent(new Edges(MarkerSize / 5)).Add(new Picture
+        {
+            Sprite = Resources.RequireSprite("Shapes/turn-marker"),
+            Fit = PictureFit.KeepAspect,
+            Color = Color.Hex(0x1d2433),
+            TouchTarget = false,
+        });
+        return rect.Add(new PyrrTimeBarScript
+        {
+            baseObj = rect,
+            currentRoundRenderer = fill,
+            timeLimit = 20,
+            thingToShowUp = marker,
+            targetAnimObj = glow,
+            animKeyFrames = [.. PulseFrames],
+        });
+    }
+
+    private static UiRect RingPart(UiRect ring, string name, string sprite, Color color)
+    {
+        var part = new UiRect(name, ring).FillParent();
+        part.Add(new Picture { Sprite = Resources.RequireSprite(sprite), Color = color, TouchTarget = false });
+        return part;
     }
 
     /// <summary>The player's own plate is in the skin's main colour: it sits off the felt, where a dark one would vanish.</summary>

@@ -90,7 +90,9 @@ public class SkinBaseScriptForFont : SkinBaseObjScript
         base.OnCreate();
     }
 
-    /// <param name="hasColor">When off, only <see cref="SkinApplier.applyFontColor"/> colours a plain font.</param>
+    /// <param name="hasColor">
+    /// When off, a plain font is white, and only <see cref="SkinApplier.applyFontColor"/> colours it.
+    /// </param>
     protected void ApplyGivenFont(SkinsManager manager, Label? text, Font? font, int colorId, bool hasColor = true)
     {
         if (text is not null) Dress(manager, text, font, font?.Name ?? "", colorId, hasColor);
@@ -104,7 +106,9 @@ public class SkinBaseScriptForFont : SkinBaseObjScript
     private void Dress(SkinsManager manager, Label text, Font? font, string fontName, int colorId, bool hasColor)
     {
         var bitmap = fontName.Contains(BitmapMark, StringComparison.Ordinal);
-        var color = bitmap && !ApplyColorToBitmap() ? Color.White : manager.GetFontColor(colorId);
+        // A bitmap font takes its colour whenever bitmap fonts are coloured, whether or not colour ids were given.
+        var white = bitmap ? !ApplyColorToBitmap() : !hasColor;
+        var color = white ? Color.White : manager.GetFontColor(colorId);
         ApplyFont(text, font, color, applyColor: bitmap || applyFontColor || (colorChanged && hasColor));
     }
 

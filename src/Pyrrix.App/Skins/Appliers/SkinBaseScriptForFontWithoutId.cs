@@ -32,8 +32,7 @@ public class SkinBaseScriptForFontWithoutId : SkinBaseScriptForFont
         var texts = myChildTexts;
         for (var i = 0; i < texts.Length; i++)
         {
-            var colorId = hasColors ? ColorIdOfChild(i, texts.Length) : FontColorIds.White;
-            ApplyGivenFont(manager, texts[i], fonts.ElementAtOrDefault(i), colorId, hasColors);
+            ApplyGivenFont(manager, texts[i], fonts.ElementAtOrDefault(i), ColorIdOfChild(i, texts.Length), hasColors);
         }
     }
 }

@@ -27,10 +27,17 @@ public sealed partial class CardResourcesManagerScript
         return true;
     }
 
+    /// <summary>A load of the file that is under way is awaited, and a bundle that it brings stays with its file.</summary>
     public void DeleteBundleFile(string bundleName)
     {
         EnsureStarted();
         if (!Check(!string.IsNullOrEmpty(bundleName), "Passed empty bundleName!") || !IsFileName(bundleName)) return;
+        if (IsResourceBundleLoading(bundleName))
+        {
+            Run(DeleteAfterLoad(bundleName));
+            return;
+        }
+
         var subject = $"DeleteBundleFile: ResourceBundle {bundleName}";
         if (IsResourceBundleLoaded(bundleName))
         {
@@ -109,6 +116,12 @@ public sealed partial class CardResourcesManagerScript
         onResourceBundleDownloaded?.Invoke(bundle);
         if (keepLoaded) Hold(bundle);
         else bundle.Unload();
+    }
+
+    private IEnumerator<Wait> DeleteAfterLoad(string name)
+    {
+        yield return Wait.Until(() => !IsResourceBundleLoading(name));
+        DeleteBundleFile(name);
     }
 
     private void Refuse(string name, BundleLoadErrorType error, string message)

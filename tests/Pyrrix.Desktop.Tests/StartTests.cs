@@ -1,0 +1,55 @@
+namespace Pyrrix.Desktop.Tests;
+
+/// <summary>Starts that cannot work end at once, with one line that says what to do, and a code that is not 0.</summary>
+public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    [TheoryOnX11]
+    [InlineData("--colour", "Unrecognized command or argument '--colour'")]
+    [InlineData("--size 10x10", "--size needs WxH")]
+    [InlineData("--size wide", "--size needs WxH")]
+    [InlineData("--scene Nowhere", "There is no scene \"Nowhere\". The scenes are: ")]
+    [InlineData("--server ftp://example.org", "--server needs an http or https address")]
+    public void AWrongOptionIsNamed(string options, string message)
+    {
+        using var game = new GameProcess(display.Name, options.Split(' '));
+        Assert.NotEqual(0, game.Finish());
+        Assert.StartsWith($"Pyrrix: {message}", Assert.Single(game.ErrorLines));
+    }
+
+    [FactOnX11]
+    public void NoDisplayAndAFolderThatCannotBeWrittenAreSaidSo()
+    {
+        using (var game = new GameProcess(display: null, []))
+        {
+            Assert.NotEqual(0, game.Finish());
+            Assert.Equal("Pyrrix: There is no display to open a window on.", Assert.Single(game.ErrorLines));
+        }
+
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var game = new GameProcess(display.Name, [], dataFolder: Path.Combine(file, "data"));
+            Assert.NotEqual(0, game.Finish());
+            Assert.Contains("Name another with --data-dir", Assert.Single(game.ErrorLines), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [FactOnX11]
+    public void ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
+    {
+        using var first = new GameProcess(display.Name, []);
+        first.WaitForFirstFrame();
+        using (var second = new GameProcess(display.Name, [], first.DataFolder))
+        {
+            Assert.NotEqual(0, second.Finish());
+            Assert.Contains("with --data-dir", Assert.Single(second.ErrorLines), StringComparison.Ordinal);
+        }
+
+        first.Signal(GameProcess.SigTerm);
+        Assert.Equal(0, first.Finish());
+    }
+}

@@ -1,0 +1,54 @@
+namespace Pyrrix.Desktop.Tests;
+
+/// <summary>The real window on an X server, driven with the X tools and looked at in screenshots.</summary>
+public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    /// <summary>In the middle of a 1280x720 window, at the first start: the consent dialog's first button.</summary>
+    private const int AcceptX = 640, AcceptY = 340;
+
+    [FactOnX11]
+    public void TheWindowIsTheGamesAndAnswersTheMouseAndAResize()
+    {
+        using var game = new GameProcess(display.Name, ["--size", "1280x720"]);
+        game.WaitForFirstFrame();
+        var window = GameWindow.Of(display, game);
+        Assert.Equal("Pyrrix", window.Title);
+        game.WaitFor(() => window.IconSize is { Width: > 0, Height: > 0 }, "the window's icon");
+
+        game.WaitFor(() => IsButtonGold(window.Capture()[AcceptX, AcceptY]), "the consent dialog");
+        window.Click(AcceptX, AcceptY);
+        game.WaitFor(() => !IsButtonGold(window.Capture()[AcceptX, AcceptY]), "the dialog to close after a click on Accept");
+
+        // Tall, and still inside the display, which would cut the picture.
+        window.Resize(540, 800);
+        game.WaitFor(() => window.Capture() is { Width: 540, Height: 800 } shot && IsPainted(shot[530, 790]) && IsPainted(shot[270, 400]),
+            "the game to fill the window at its new size");
+    }
+
+    [TheoryOnX11]
+    [InlineData("close")]
+    [InlineData("SIGTERM")]
+    [InlineData("SIGINT")]
+    public void EveryWayOfEndingPausesLosesFocusQuitsAndExitsWithNought(string ending)
+    {
+        using var game = new GameProcess(display.Name, []);
+        game.WaitForFirstFrame();
+        var window = GameWindow.Of(display, game);
+        switch (ending)
+        {
+            case "close": window.RequestClose(); break;
+            case "SIGTERM": game.Signal(GameProcess.SigTerm); break;
+            default: game.Signal(GameProcess.SigInt); break;
+        }
+
+        Assert.Equal(0, game.Finish());
+        var log = game.Log;
+        var (pause, focus, quit) = (log.IndexOf("OnApplicationPause pauseStatus: True", StringComparison.Ordinal),
+            log.IndexOf("Focus: False", StringComparison.Ordinal), log.IndexOf("OnApplicationQuit", StringComparison.Ordinal));
+        Assert.True(pause >= 0 && pause < focus && focus < quit, $"Expected pause, then focus loss, then quit in the log:\n{log}");
+    }
+
+    private static bool IsButtonGold((byte R, byte G, byte B) colour) => colour is { R: > 200, G: > 130 and < 220, B: < 130 };
+
+    private static bool IsPainted((byte R, byte G, byte B) colour) => colour != (0, 0, 0);
+}
