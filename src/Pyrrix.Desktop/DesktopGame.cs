@@ -33,7 +33,8 @@ public sealed class DesktopGame : IDisposable
             World = Own(new World(host, folder.Path));
             paint = World.Paint;
             events = new EventPump(Window, World);
-            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene));
+            Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene, Link: options.Link));
+            Own(new LinkInbox(folder.Path, link => World.Post(() => OpenedFromLink(link))));
         }
         catch
         {
@@ -72,6 +73,12 @@ public sealed class DesktopGame : IDisposable
         if (!World.NeedsPaint || World.IsPaused) return false;
         Window.Present(paint);
         return true;
+    }
+
+    private void OpenedFromLink(Uri link)
+    {
+        Window.Raise();
+        App.Ads.Analytics.AttributionManager.OpenedFromLink(link);
     }
 
     public void Dispose()

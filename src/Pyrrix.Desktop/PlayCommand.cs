@@ -1,10 +1,13 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Pyrrix.App.Scenes;
+using Pyrrix.Desktop.Platform;
+using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.Desktop;
 
-public sealed record PlayOptions(string DataFolder, (int Width, int Height) Size, Uri? Server = null, bool Developer = false, string? Scene = null);
+public sealed record PlayOptions(
+    string DataFolder, (int Width, int Height) Size, Uri? Server = null, bool Developer = false, string? Scene = null, Uri? Link = null);
 
 internal sealed class PlayCommand : RootCommand
 {
@@ -46,16 +49,60 @@ internal sealed class PlayCommand : RootCommand
         CustomParser = ParseScene,
     };
 
+    private readonly Option<bool> registerLinks = new("--register-links")
+    {
+        Description = $"Lets the system open {TelemetryEvent.LinkScheme}: links with this game, as it is started now, and ends.",
+    };
+
+    private readonly Argument<Uri?> link = new("LINK")
+    {
+        Description = $"A {TelemetryEvent.LinkScheme}: link that opens the game. A game that already runs in the data folder takes it over.",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseLink,
+    };
+
     public PlayCommand() : base("Pyrrix, a shedding card game.")
     {
-        foreach (var option in new Option[] { dataDir, server, size, developer, scene }) Options.Add(option);
+        foreach (var option in new Option[] { dataDir, server, size, developer, scene, registerLinks }) Options.Add(option);
+        Arguments.Add(link);
         SetAction(parsed =>
         {
+            var folder = parsed.GetRequiredValue(dataDir);
+            var opening = parsed.GetValue(link);
+            if (parsed.GetValue(registerLinks))
+            {
+                Console.WriteLine(LinkRegistration.Register(ForwardedArguments(parsed)));
+                return;
+            }
+
+            if (opening is not null && LinkInbox.HandOver(folder, opening)) return;
             using var game = new DesktopGame(new PlayOptions(
-                parsed.GetRequiredValue(dataDir), parsed.GetValue(size) ?? (1280, 720), parsed.GetValue(server),
-                parsed.GetValue(developer), parsed.GetValue(scene)));
+                folder, parsed.GetValue(size) ?? (1280, 720), parsed.GetValue(server), parsed.GetValue(developer), parsed.GetValue(scene), opening));
             game.Run();
         });
+    }
+
+    /// <summary>What a link's start repeats of this start: the folder and the server.</summary>
+    private List<string> ForwardedArguments(ParseResult parsed)
+    {
+        List<string> forwarded = ["--data-dir", Path.GetFullPath(parsed.GetRequiredValue(dataDir))];
+        if (parsed.GetValue(server) is { } address) forwarded.AddRange(["--server", address.AbsoluteUri]);
+        return forwarded;
+    }
+
+    private static Uri? ParseLink(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && App.Ads.Analytics.AttributionManager.IsOurLink(address)) return address;
+        // An option that does not exist lands here as well, since the link is the one argument without a name.
+        if (text.StartsWith('-'))
+        {
+            result.AddError($"Unrecognized command or argument '{text}'.");
+            return null;
+        }
+
+        result.AddError($"LINK needs a {TelemetryEvent.LinkScheme}: link of at most {App.Ads.Analytics.AttributionManager.MaxLinkLength} characters, not \"{text}\".");
+        return null;
     }
 
     private static Uri? ParseServer(ArgumentResult result)

@@ -9,6 +9,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [InlineData("--size wide", "--size needs WxH")]
     [InlineData("--scene Nowhere", "There is no scene \"Nowhere\". The scenes are: ")]
     [InlineData("--server ftp://example.org", "--server needs an http or https address")]
+    [InlineData("https://example.org/", "LINK needs a pyrrix: link")]
     public void AWrongOptionIsNamed(string options, string message)
     {
         using var game = new GameProcess(display.Name, options.Split(' '));
@@ -49,6 +50,23 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
             Assert.Contains("with --data-dir", Assert.Single(second.ErrorLines), StringComparison.Ordinal);
         }
 
+        first.Signal(GameProcess.SigTerm);
+        Assert.Equal(0, first.Finish());
+    }
+
+    [FactOnX11]
+    public void ALinkOpenedWhileAGameRunsIsHandedToIt()
+    {
+        using var first = new GameProcess(display.Name, ["pyrrix://open?campaign=first"]);
+        first.WaitForFirstFrame();
+        first.WaitFor(() => first.Log.Contains("opened from a link {\"link\":\"pyrrix://open/\",\"campaign\":\"first\"}", StringComparison.Ordinal), "the first link");
+        using (var second = new GameProcess(display.Name, ["pyrrix://open?campaign=second"], first.DataFolder))
+        {
+            Assert.Equal(0, second.Finish());
+            Assert.Empty(second.ErrorLines);
+        }
+
+        first.WaitFor(() => first.Log.Contains("\"campaign\":\"second\"", StringComparison.Ordinal), "the handed-over link");
         first.Signal(GameProcess.SigTerm);
         Assert.Equal(0, first.Finish());
     }

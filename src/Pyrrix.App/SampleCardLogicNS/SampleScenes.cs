@@ -17,7 +17,7 @@ public static class SampleScenes
 {
     public const string Layout = "SampleGameScene";
     private const int Seats = 4;
-    private const float CameraDistance = 20, FeltDistance = 40;
+    private const float CameraDistance = 20, FeltDistance = 40, ViewAngle = 50;
     private static readonly Color Night = Color.Hex(0x0b2430), Felt = Color.Hex(0x1f8a6d);
 
     public static void Build2D()
@@ -39,7 +39,8 @@ public static class SampleScenes
 
         // From behind the person's hand and above it, looking down at the middle of the table.
         var eye = table.Camera;
-        (eye.Orthographic, eye.FieldOfView) = (false, 50);
+        (eye.Orthographic, eye.FieldOfView) = (false, ViewAngle);
+        eye.Node.Add(new SampleViewFitScript { fieldOfView = ViewAngle });
         eye.Node.LocalPosition = new Vector3(0, 9.5f, -8.5f);
         eye.Node.LocalRotation = Rotations.FromAngles(48, 0, 0);
 

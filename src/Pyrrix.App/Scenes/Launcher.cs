@@ -7,8 +7,9 @@ namespace Pyrrix.App.Scenes;
 /// <param name="ServerReady">Completes when a server that starts with the game can take requests.</param>
 /// <param name="Scene">One of <see cref="SceneCatalog.SideScenes"/>, to be shown in place of the menus.</param>
 /// <param name="Ads">When off there is no ads manager, and so no consent dialog, start promo or banner.</param>
+/// <param name="Link">The link of ours that opened the game, if one did.</param>
 public sealed record LaunchOptions(
-    Uri? Server = null, Task? ServerReady = null, bool Developer = false, string? Scene = null, bool Ads = true);
+    Uri? Server = null, Task? ServerReady = null, bool Developer = false, string? Scene = null, bool Ads = true, Uri? Link = null);
 
 /// <summary>The one way into the app, for the desktop and for tests alike.</summary>
 public static class Launcher
@@ -22,6 +23,7 @@ public static class Launcher
         // The rules' tagged lines join the app's own log instead of going to standard error alone.
         NvLogInit.Init(WriteRulesLine);
         PersistentManagers.Create(options);
+        if (options.Link is { } link) Ads.Analytics.AttributionManager.OpenedFromLink(link);
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.Start);
     }

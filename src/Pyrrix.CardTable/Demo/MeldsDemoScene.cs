@@ -34,9 +34,18 @@ public static class MeldsDemoScene
 
         var field = Field(table);
         var melds = Enumerable.Range(0, Melds).Select(_ => AddMeld(field)).ToList();
-        field.lastEmptyMeld = AddMeld(field, startPlace: true);
+        AddMeld(field, startPlace: true);
         var group = Group(table);
-        Strip(table, field);
+        var (stripPicture, stripCollider) = Strip(table, field);
+        table.Add(new MeldsTableFitScript
+        {
+            field = field,
+            stripPicture = stripPicture,
+            stripCollider = stripCollider,
+            leftEnd = drawPile.Node,
+            rightEnd = group.Node,
+            widest = FieldWidth,
+        });
 
         drawPile.InitWithCards([.. Enumerable.Range(0, Faces + Jokers).Select(i => controller.CreateCard(
             i < Faces ? (i * 7) % Faces : JokerFace, 0, i, 0, i, i >= Faces, 0, null, 0, drawPile.Node))]);
@@ -105,6 +114,8 @@ public static class MeldsDemoScene
             canBeHighlighted = false,
         });
         meld.SetMyOwner(field);
+        // Named before it joins, so that the field lays it out as the place that keeps its room.
+        if (startPlace) field.lastEmptyMeld = meld;
         field.AddCard(meld);
         node.Active = true;
         return meld;
@@ -125,12 +136,13 @@ public static class MeldsDemoScene
         return group;
     }
 
-    private static void Strip(Node table, MeldFieldScript field)
+    private static (SpriteRenderer Picture, BoxCollider Collider) Strip(Node table, MeldFieldScript field)
     {
         var node = new Node("SwipeStrip", table, active: false) { LocalPosition = new Vector3(0, -1.3f, 0) };
-        TablePieces.Shape("Picture", node, "square", new Vector2(FieldWidth, StripHeight), Color.White.WithAlpha(0.12f), 0.05f);
-        node.Add(new BoxCollider { Size = new Vector3(FieldWidth, StripHeight, 0) });
+        var picture = TablePieces.Shape("Picture", node, "square", new Vector2(FieldWidth, StripHeight), Color.White.WithAlpha(0.12f), 0.05f);
+        var collider = node.Add(new BoxCollider { Size = new Vector3(FieldWidth, StripHeight, 0) });
         node.Add(new SwipeFieldControllerScript { connectedScript = field, hasOnTouchReaction = true, canBeHighlighted = false });
         node.Active = true;
+        return (picture, collider);
     }
 }

@@ -63,6 +63,20 @@ public sealed class TelemetryClient
             () => server.SendAsync(ServerLink.Post(Routes.Conversion, query)), body => onConversion(Encoding.UTF8.GetString(body)), onError);
     }
 
+    /// <summary>
+    /// Records that a link of ours opened the game. The answer is the text of a JSON object: the link and its query
+    /// parameters, as attribution reads them.
+    /// </summary>
+    public void LogLinkOpen(Uri link, Action<string> onAttribution, Action<ServiceError> onError)
+    {
+        var values = new List<KeyValuePair<string, string>> { KeyValuePair.Create("link", link.GetLeftPart(UriPartial.Path)) };
+        var query = System.Web.HttpUtility.ParseQueryString(link.Query);
+        foreach (var key in query.AllKeys.OfType<string>().Where(key => key != "link")) values.Add(KeyValuePair.Create(key, query[key] ?? ""));
+        var result = Log(TelemetryChannel.Attribution, TelemetryEvent.LinkOpen, values);
+        if (result == TelemetryResult.Ok) server.Answers.Post(() => onAttribution(JsonSerializer.Serialize(values.ToDictionary())));
+        else server.Answers.Post(() => onError(new ServiceError(ErrorCode.InvalidArgument, $"The link was not recorded ({result}).")));
+    }
+
     /// <summary>From now on an exception that ends the process is recorded; the next start sends it.</summary>
     public void StartCrashReporting()
     {

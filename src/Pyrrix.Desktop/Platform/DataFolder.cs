@@ -30,5 +30,21 @@ internal sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Whether a running game holds the folder.</summary>
+    public static bool IsHeld(string path)
+    {
+        var lockFile = System.IO.Path.Combine(path, "lock");
+        if (!File.Exists(lockFile)) return false;
+        try
+        {
+            using var probe = new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     public void Dispose() => claim.Dispose();
 }

@@ -44,6 +44,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>Brings the window back from the task bar and in front of the others. Main thread only.</summary>
+    public void Raise()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Present(Action<SKCanvas> paint) => surface.Present(Metrics.Width, Metrics.Height, paint);
 
     public void Dispose()

@@ -21,6 +21,10 @@ public sealed record TelemetryEvent(
     public const string AttributionStart = "attribution_start";
     public const string UninstallToken = "uninstall_token";
     public const string Activation = "app_activated";
+    public const string LinkOpen = "link_opened";
+
+    /// <summary>The scheme of the links that open the game.</summary>
+    public const string LinkScheme = "pyrrix";
 }
 
 public sealed record CrashReport(Guid Id, string Install, DateTimeOffset Time, string AppVersion, string Details)

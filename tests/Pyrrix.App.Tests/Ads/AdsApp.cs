@@ -68,5 +68,5 @@ public sealed class AdsApp : GameApp
     }
 
     /// <summary>How many ads the placement has received since the launch.</summary>
-    public int AdsLoaded(string placement) => Logged(LogLevel.Info).Count(line => line == $"[VantorBinding] OnHaveAd argument: {placement}");
+    public int AdsLoaded(string placement) => Logged(LogLevel.Info).Count(line => line == $"[VantorBinding] OnHaveAd placementName: {placement}");
 }

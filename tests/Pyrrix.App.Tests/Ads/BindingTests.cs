@@ -83,3 +83,65 @@ public sealed class BindingTests
         Assert.True(later.IsDestroyed);
     }
 }
+
+public sealed class FurtherBindingTests
+{
+    private static readonly Dictionary<string, IReadOnlyList<string>> Targeting = new() { ["age"] = ["18", "25"], ["game"] = ["cards"] };
+
+    public static TheoryData<string, Action, string, object[]> Calls => new()
+    {
+        { "multi-size alignment", () => VantorBinding.SetMultiSizeAlignment("B", BannerAlignment.TopRight), "vantorSetMultiSizeAlignment", ["B", 2] },
+        { "multi-size offset", () => VantorBinding.SetMultiSizeAlignmentWithOffset("B", BannerAlignment.BottomLeft, 4, 5), "vantorSetMultiSizeAlignmentWithOffset", ["B", 3, 4, 5] },
+        { "multi-size position", () => VantorBinding.SetMultiSizePosition("B", 7, 8), "vantorSetMultiSizePosition", ["B", 7, 8] },
+        { "keyword network on", () => VantorBinding.AddAdNetworkForKeywordTargeting(AdNetwork.ENGINEADS), "vantorAddAdNetworkForKeywordTargeting", [25] },
+        { "keyword network off", () => VantorBinding.RemoveAdNetworkForKeywordTargeting(AdNetwork.EMPTY), "vantorRemoveAdNetworkForKeywordTargeting", [11] },
+        { "content url", () => VantorBinding.SetContentTargetingUrl("https://a.example/"), "vantorSetContentTargetingUrl", ["https://a.example/"] },
+        { "placement content url", () => VantorBinding.SetContentTargetingUrl("B", "https://a.example/"), "vantorSetContentTargetingUrl", ["B", "https://a.example/"] },
+        { "gravity", () => VantorBinding.SetPlacementContentGravity("B", PlacementContentGravity.Center), "vantorSetPlacementContentGravity", ["B", 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public void Unused_calls_reach_the_host_with_their_arguments_in_order(string what, Action call, string method, object[] arguments)
+    {
+        var (app, host) = RecordingAdHost.Start(withManager: false);
+        using var _app = app;
+        call();
+        var (calledMethod, calledArguments) = host.Calls[^1];
+        Assert.Equal(method, calledMethod);
+        Assert.True(arguments.SequenceEqual(calledArguments), what);
+    }
+
+    [Fact]
+    public void Targeting_goes_to_the_host_as_lists_per_key_and_to_the_log_as_separated_lines()
+    {
+        var (app, host) = RecordingAdHost.Start(withManager: false);
+        using var _app = app;
+        VantorBinding.SetTargetingInfo("B", Targeting);
+
+        Assert.Equal("age;18;25\ngame;cards", VantorBinding.TargetingText(Targeting));
+        var (method, arguments) = host.Calls[^1];
+        Assert.Equal(("vantorSetTargetingInfo", "B"), (method, arguments[0]));
+        var sent = Assert.IsType<Dictionary<string, LinkedList<string>>>(arguments[1]);
+        Assert.Equal(["18", "25"], sent["age"]);
+        Assert.Contains("[VantorBinding] SetTargetingInfo placementName:B info: age;18;25\ngame;cards", app.Logged(LogLevel.Info));
+    }
+
+    [Fact]
+    public void Our_own_host_takes_every_unused_call_without_failing()
+    {
+        using var app = new GameApp(new GameSetup { Ads = true });
+        app.Use();
+        VantorBinding.SetMultiSizeAlignment("Pyrrix_Banner", BannerAlignment.TopCenter);
+        VantorBinding.SetMultiSizeAlignmentWithOffset("Pyrrix_Banner", BannerAlignment.TopCenter, 1, 2);
+        VantorBinding.SetMultiSizePosition("Pyrrix_Banner", 10, 20);
+        VantorBinding.AddAdNetworkForKeywordTargeting(AdNetwork.ENGINEADS);
+        VantorBinding.RemoveAdNetworkForKeywordTargeting(AdNetwork.ENGINEADS);
+        VantorBinding.SetTargetingInfo(Targeting);
+        VantorBinding.SetContentTargetingUrl("Pyrrix_Banner", "https://a.example/");
+        app.Step(2);
+
+        Assert.Empty(app.Errors);
+        Assert.False(VantorBinding.IsRunningOnIOSDevice());
+    }
+}

@@ -64,7 +64,7 @@ public sealed class InterstitialTests
 
         var loaded = app.AdsLoaded("Pyrrix_Fullscreen");
         VantorBinding.ReloadPlacementForced("Pyrrix_Fullscreen", forced: true);
-        app.WaitForNetwork(() => app.Logged(LogLevel.Info).Contains("[VantorBinding] OnNoAd argument: Pyrrix_Fullscreen"));
+        app.WaitForNetwork(() => app.Logged(LogLevel.Info).Contains("[VantorBinding] OnNoAd placementName: Pyrrix_Fullscreen"));
         Assert.Equal(loaded, app.AdsLoaded("Pyrrix_Fullscreen"));
         Assert.False(VantorBinding.HasAdForPlacement("Pyrrix_Fullscreen"));
         Assert.Contains("Pyrrix_Fullscreen: fullscreen, ad: False", VantorBinding.GetDebugInfo(), StringComparison.Ordinal);

@@ -140,6 +140,24 @@ public sealed class CatalogueTests
         app.Arrived("afterwards", 1, TelemetryChannel.Attribution);
     }
 
+    [Fact]
+    public void The_unused_builders_read_the_settings_and_skins_of_the_moment()
+    {
+        using var app = new GameApp();
+        app.Use();
+        PrefsManager.instance!.LeftHand = YesNoValue.YES;
+        PrefsManager.instance.counterDisplay = YesNoValue.NO;
+        PrefsManager.instance.AutoFinish = AutoFinishType.ALWAYS;
+
+        var options = AnalyticsHelper.GetGamePrefencesInfo();
+        Assert.Equal(["leftHand", "autoMove", "autoFinish", "animationSpeed", "cardCounter"], options.Keys);
+        Assert.Equal(("YES", "ALWAYS", "NO"), (options["leftHand"], options["autoFinish"], options["cardCounter"]));
+        var skins = AnalyticsHelper.GetSkinsInfo();
+        Assert.Equal(["skin", "new_game_card_deck", "new_game_card_back"], skins.Keys);
+        Assert.IsType<int>(skins["skin"]);
+        Assert.Equal(PrefsManager.instance.FrontSkin.ToString(), skins["new_game_card_deck"]);
+    }
+
     private sealed class FixedSession(Rules rules) : IGameSession
     {
         public bool online => false;

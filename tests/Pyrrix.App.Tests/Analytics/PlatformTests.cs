@@ -31,6 +31,20 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void An_exception_that_a_component_lets_out_is_listed_on_the_server_as_a_crash()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server);
+        app.WaitForPlatformGate();
+        new Node("Faulty").Add(new Faulty());
+        Assert.Throws<Pyrrix.Testing.DriverException>(() => app.Step(2));
+
+        app.Restart();
+        app.WaitForNetwork(() => TelemetryArchive.Crashes(server.DataDirectory).Count > 0);
+        Assert.Contains("Forced for the crash report", Assert.Single(TelemetryArchive.Crashes(server.DataDirectory)).Details, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Remote_settings_without_the_start_up_check_set_nothing_and_complain_of_nothing()
     {
         using var server = new LoopbackServer();
@@ -58,6 +72,22 @@ public sealed class PlatformTests
         Assert.Equal(("True", "3"), (mixed["flag"], mixed["count"]));
         Assert.Single(app.Events(TelemetryChannel.Attribution, TelemetryEvent.AttributionStart));
         Assert.DoesNotContain(app.LogLines, line => line.Contains(AppSettings.Current.attributionDeveloperKey, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Links_that_open_the_game_are_recorded_before_and_after_attribution_starts_and_answered_with_their_data()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AnalyticsApp(server, () => AttributionManager.OpenedFromLink(new Uri("pyrrix://open/table?campaign=winter&media=mail")));
+        app.Step(2);
+        AttributionManager.OpenedFromLink(new Uri("pyrrix://open?campaign=spring"));
+        AttributionManager.OpenedFromLink(new Uri("https://elsewhere.example/?campaign=x"));
+
+        var opened = app.Arrived(TelemetryEvent.LinkOpen, 2, TelemetryChannel.Attribution).Select(AnalyticsApp.Texts).ToList();
+        Assert.Equal(new Dictionary<string, string> { ["link"] = "pyrrix://open/table", ["campaign"] = "winter", ["media"] = "mail" }, opened[0]);
+        Assert.Equal("spring", opened[1]["campaign"]);
+        app.WaitForNetwork(() => app.LogLines.Count(line => line.StartsWith("Attribution: opened from a link {", StringComparison.Ordinal)) == 2);
+        Assert.Contains(app.Warnings, line => line.Contains("is ignored", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -94,5 +124,17 @@ public sealed class PlatformTests
         app.Wait(1);
         server.Start();
         app.Arrived("settingsScreenOpen", 1, TelemetryChannel.Engine);
+    }
+
+    private sealed class Faulty : Component
+    {
+        private bool thrown;
+
+        protected override void OnUpdate()
+        {
+            if (thrown) return;
+            thrown = true;
+            throw new InvalidOperationException("Forced for the crash report");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Pyrrix.CardTable.Logic;
 using Pyrrix.App.SampleCardLogicNS;
 
 namespace Pyrrix.App.Tests.Sample;
@@ -165,6 +166,47 @@ public sealed class SampleRulesTests
         Assert.Same(state.allCards[jack], state.lastSelectedCard);
         Assert.True(others.canBeSelected);
         Assert.False(logic.CanCardBeSelected(99, new()).canBeSelected);
+    }
+
+    // Seat 1 holds the nine of hearts when asked to; a spade on top turns the play back.
+    [Theory]
+    [InlineData(-1, true, false, 1)]
+    [InlineData(-1, false, false, 3)]
+    [InlineData(2, false, true, 1)]
+    [InlineData(2, false, false, 3)]
+    [InlineData(1, false, true, 0)]
+    public void The_turn_goes_to_the_opener_then_onwards_or_back_after_a_spade(int seat, bool nineOfHearts, bool spade, int next)
+    {
+        var state = Game(hands: ["TC", nineOfHearts ? "9H" : "TD", "TH", "TS"]);
+        (logic.currGameState, logic.currGamePhase, state.currentPlayer) = (state, GamePhase.PLAYERS_MOVE, seat);
+        (logic.lastCardWasSpade, logic.betweenMovesTimer, logic.timeBetweenTurns) = (spade, 0, 2);
+
+        logic.PlayerTurnEnd();
+
+        Assert.Equal((next, GamePhase.BETWEEN_MOVES), (state.currentPlayer, logic.currGamePhase));
+        Assert.Equal(next == 0 ? 0 : 2, logic.betweenMovesTimer);
+    }
+
+    [Fact]
+    public void Over_the_discard_pile_a_legal_drag_is_shown_on_a_copy_and_a_click_plays_it()
+    {
+        var state = Game(hands: ["QD JH", "KD", "AS", "AD"], discard: "9H TC");
+        (logic.currGameState, logic.currGamePhase, state.currentPlayer) = (state, GamePhase.PLAYERS_MOVE, 0);
+        LogicCallInfoHolder Holding(string cards) => new() { selectedCards = [.. Split(cards).Select(code => Id(state, code))] };
+        const int discard = SampleGameState.DiscardPileId;
+
+        Assert.True(logic.OnContainerDragEnter(discard, Holding("JH")).responseActionWasTaken);
+        Assert.False(logic.OnContainerDragEnter(discard, Holding("")).responseActionWasTaken);
+        Assert.False(logic.OnContainerDragEnter(SampleGameState.FirstHandId, Holding("JH")).responseActionWasTaken);
+        Assert.Equal(["9H", "TC"], Codes(state.discardPile));
+
+        var refused = logic.OnContainerClicked(SampleGameState.FirstHandId + 1, Holding("JH"));
+        var played = logic.OnContainerClicked(discard, Holding("QD JH"));
+
+        Assert.Equal((true, false), (refused.canBeSelected, refused.responseActionWasTaken));
+        Assert.Equal((false, true, true, true), (played.canBeSelected, played.deselectFromOtherPiles, played.deselectFromThisPile, played.responseActionWasTaken));
+        Assert.Equal(["9H", "TC", "QD"], Codes(state.discardPile));
+        Assert.Equal((1, GamePhase.BETWEEN_MOVES), (state.currentPlayer, logic.currGamePhase));
     }
 
     /// <summary>A game with these cards in the hands and on the discard pile, the rest in the draw pile.</summary>

@@ -58,6 +58,22 @@ public sealed class SampleTableTests
         }
     }
 
+    [Fact]
+    public void A_narrow_window_widens_the_perspective_view_so_that_every_hand_stays_in_sight()
+    {
+        using var app = new GameApp(new GameSetup { Scene = SampleGameLogicScript.SceneName3D, Size = GameSetup.Portrait });
+        var logic = app.Find<SampleGameLogicScript>();
+        app.WaitUntil(() => logic.currGamePhase != GamePhase.GAME_STARTING, what: "the deal has been shown");
+
+        var camera = Camera.Main!;
+        var cards = app.Find<CardGraphicsControllerScript>().Cards.ToList();
+        Assert.Equal(24, cards.Count);
+        Assert.All(cards, card => Assert.InRange(camera.WorldToViewport(card.Node.Position).X, 0.02f, 0.98f));
+
+        app.Resize(GameSetup.Landscape.Width, GameSetup.Landscape.Height);
+        Assert.Equal(50, camera.FieldOfView, 0.01f);
+    }
+
     /// <summary>Plays a card that may be played, by clicking it and then the discard pile, or else takes cards.</summary>
     private static void Play(GameApp app, SampleGameLogicScript logic, CardGraphicsControllerScript table)
     {

@@ -12,9 +12,7 @@ public sealed class MeldsDemoSceneTests
     {
         using var app = new GameApp(new GameSetup { Scene = MeldsDemoScene.Name });
         var field = app.Find<MeldFieldScript>();
-        var dealer = app.Find<MeldsDealerScript>();
-        app.WaitUntil(() => dealer.drawPile!.myCards.Count == 10 && MoveAnimationManagerScript.Required.objsToMove.Count == 0 &&
-            !field.scrollXOffsetAnimated, seconds: 120);
+        var dealer = WaitForTheDeal(app, field);
 
         var melds = field.myCards.Cast<MeldControllerScript>().ToList();
         Assert.Equal([true, false, true], melds.Take(3).Select(meld => meld.IsCanasta()));
@@ -31,5 +29,32 @@ public sealed class MeldsDemoSceneTests
         Assert.Equal((false, true), (field.leftArrowObj.Active, field.rightArrowObj.Active));
         Assert.True(melds[0].Node.Position.X < melds[1].Node.Position.X);
         Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_narrow_window_narrows_the_field_so_that_its_arrows_and_both_ends_stay_in_sight()
+    {
+        using var app = new GameApp(new GameSetup { Scene = MeldsDemoScene.Name, Size = GameSetup.Portrait });
+        var field = app.Find<MeldFieldScript>();
+        var dealer = WaitForTheDeal(app, field);
+
+        var camera = Camera.Main!;
+        var strip = app.Find<SwipeFieldControllerScript>().Node.Get<BoxCollider>()!;
+        Node[] ends = [field.leftArrowObj!, field.myCards[^1].Node, dealer.drawPile!.Node, app.Find<SelectionGroupControllerScript>().Node];
+        Assert.True(field.leftArrowObj!.Active);
+        Assert.All(ends, node => Assert.InRange(camera.WorldToViewport(node.Position).X, 0.02f, 0.98f));
+        Assert.Equal(field.containersSpaceWidth, strip.Size.X);
+        Assert.True(field.containersSpaceWidth < 5);
+
+        app.Resize(GameSetup.Landscape.Width, GameSetup.Landscape.Height);
+        Assert.Equal((12f, 12f), (field.containersSpaceWidth, strip.Size.X));
+    }
+
+    private static MeldsDealerScript WaitForTheDeal(GameApp app, MeldFieldScript field)
+    {
+        var dealer = app.Find<MeldsDealerScript>();
+        app.WaitUntil(() => dealer.drawPile!.myCards.Count == 10 && MoveAnimationManagerScript.Required.objsToMove.Count == 0 &&
+            !field.scrollXOffsetAnimated, seconds: 120);
+        return dealer;
     }
 }

@@ -22,16 +22,19 @@ public sealed class MeldFieldTests : IDisposable
     [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1 }, new[] { -1.875f, -1.25f, -0.625f, 0, 0.625f, 1.25f, 1.875f },
         new[] { -1f, -2, -3, -4, -5, -6, -7 }, 0.78125f, new[] { 0.2f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f, 0 })]
     [InlineData(new[] { 2, 0, 2, 0 }, new[] { -1.7f, -1.3f, -0.9f, -0.1f }, new[] { -1f, -2, -2, -3 }, 1, new[] { 0.2f, 0, 0, 0 })]
+    // The empty place where a new meld starts keeps a whole step, lies as far back as the first pile and covers nothing.
+    [InlineData(new[] { 1, 0, 1 }, new[] { -1.7f, -0.9f, -0.1f }, new[] { -1f, -1, -3 }, 1, new[] { 0.2f, 0.2f, 0 }, 1)]
+    [InlineData(new[] { 1, 1, 0 }, new[] { -1.7f, -0.9f, -0.1f }, new[] { -1f, -2, -1 }, 1, new[] { 0.2f, 0, 0 }, 2)]
     public void A_row_that_does_not_scroll_overlaps_and_then_shrinks_its_piles(
-        int[] cards, float[] xs, float[] zs, float shrink, float[] hidden)
+        int[] cards, float[] xs, float[] zs, float shrink, float[] hidden, int startPlace = -1)
     {
-        var (field, melds) = Field(cards);
+        var (field, melds) = Field(cards, startPlace: startPlace);
 
         for (var i = 0; i < melds.Length; i++)
         {
             AssertNear(new Vector3(xs[i], 0, zs[i]), melds[i].Node.LocalPosition);
             Assert.Equal(shrink * 4 / 1.5f, melds[i].Node.LocalScale.X, 0.001f);
-            Assert.Equal(-hidden[i], melds[i].notVisibleHor, 0.001f);
+            Assert.True(MathF.Abs(hidden[i] + melds[i].notVisibleHor) < 0.001f, $"pile {i}: {melds[i].notVisibleHor}");
         }
 
         Assert.False(field.rightArrowObj!.Active || field.leftArrowObj!.Active);
@@ -136,6 +139,19 @@ public sealed class MeldFieldTests : IDisposable
     }
 
     [Fact]
+    public void The_rows_scroll_no_farther_than_the_piles_that_are_left()
+    {
+        Scrollable = true;
+        var (field, melds) = Field([1, 1, 1, 1, 1, 1], multipleRows: true, pileWidth: 3);
+        field.OnSweepFieldMove(9);
+        Assert.Equal(2.3f, field.scrollYOffset, 0.001f);
+
+        foreach (var meld in melds.Skip(2)) field.RemoveCard(meld);
+
+        Assert.Equal((0f, 0f), (field.scrollYMaxOffset, field.scrollYOffset));
+    }
+
+    [Fact]
     public void Rows_take_piles_while_they_fit_the_width()
     {
         var (field, melds) = Field([1, 1, 1], multipleRows: true, pileWidth: 2);
@@ -171,7 +187,8 @@ public sealed class MeldFieldTests : IDisposable
     }
 
     /// <summary>A field 5 wide, at rest, of melds whose base pictures are <paramref name="pileWidth"/> wide.</summary>
-    private (MeldFieldScript Field, MeldControllerScript[] Melds) Field(int[] cards, bool multipleRows = false, float pileWidth = 1.5f)
+    private (MeldFieldScript Field, MeldControllerScript[] Melds) Field(
+        int[] cards, bool multipleRows = false, float pileWidth = 1.5f, int startPlace = -1)
     {
         var node = new Node("Field", active: false);
         var field = node.Add(new MeldFieldScript
@@ -181,7 +198,7 @@ public sealed class MeldFieldTests : IDisposable
             leftArrowObj = new Node("Left", node),
             rightArrowObj = new Node("Right", node),
         });
-        var melds = cards.Select(count =>
+        var melds = cards.Select((count, place) =>
         {
             var meldNode = new Node("Meld");
             meldNode.Add<MoveAnimationScript>();
@@ -189,6 +206,7 @@ public sealed class MeldFieldTests : IDisposable
             var meld = meldNode.Add(new MeldControllerScript { myBaseSprite = picture, onNewCardInformOwner = true });
             for (var i = 0; i < count; i++) table.Card().ChangeOwner(meld);
             meld.SetMyOwner(field);
+            if (place == startPlace) field.lastEmptyMeld = meld;
             field.AddCard(meld);
             return meld;
         }).ToArray();

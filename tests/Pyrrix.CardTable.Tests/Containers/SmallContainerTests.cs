@@ -63,6 +63,22 @@ public sealed class SmallContainerTests : IDisposable
         AssertNear(new Vector3(2.4f, 2.4f, 1.2f), group.myCards[2].Node.LocalScale);
     }
 
+    // Its poses are neutral in its own space, so in the world they are the component's own pose.
+    [Fact]
+    public void A_container_of_containers_lays_every_container_at_its_own_place()
+    {
+        var parent = new Node("Parent") { Position = new Vector3(1, 2, 0), Scale = new Vector3(2, 3, 1) };
+        var node = new Node("Containers", parent) { LocalPosition = new Vector3(0.5f, 0, 0), LocalAngles = new Vector3(0, 0, 90) };
+        var group = node.Add(new ContainerContainerScript());
+
+        Assert.Equal(default, group.CalcContainerLocalRotation(0));
+        AssertNear(new Vector3(2, 3, 1), group.CalcContainerGlobalScale(0));
+        AssertNear(new Vector3(2, 3, 1), group.CalcContainerGlobalScale(null));
+        Assert.Equal(node.Rotation, group.CalcContainerGlobalRotation(0));
+        AssertNear(new Vector3(2, 2, 0), group.CalcContainerGlobalPos(3));
+        Assert.Equal((Vector3.One, Vector3.Zero), (group.GetBaseSize(), group.CalcContainerLocalPos(3)));
+    }
+
     private sealed class Scrolled : CardContainerScript
     {
         public List<float> Changes { get; } = [];

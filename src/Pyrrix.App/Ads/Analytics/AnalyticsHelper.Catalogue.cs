@@ -102,7 +102,10 @@ public sealed partial class AnalyticsHelper
     public void LogRulesScreenOpen() => LogGameEvent("rulesScreenOpen", Values());
 
     public void LogInviteFriendClick(InviteFriendClick invitationRequestType) =>
-        LogCustomEvent("inviteFriendClick", Values(("type", invitationRequestType.ToString())));
+        LogCustomEvent("inviteFriendClick", GetInviteFriendsInfo(invitationRequestType));
+
+    public static Dictionary<string, object> GetInviteFriendsInfo(InviteFriendClick invitationRequestType) =>
+        Values(("type", invitationRequestType.ToString()));
 
     public void LogRecommendedGameClick(string appName) => LogGameEvent("recommendedGameClick", Values(("appName", appName)));
 

@@ -98,6 +98,29 @@ public sealed partial class AnalyticsHelper
         return [.. names.Select((name, i) => KeyValuePair.Create<string, object>($"Bot{i + 1}Name", name))];
     }
 
+    /// <summary>The player's table options; empty without the settings store.</summary>
+    public static Dictionary<string, object> GetGamePrefencesInfo() => PrefsManager.instance is not { } settings
+        ? []
+        : new()
+        {
+            ["leftHand"] = settings.LeftHand.ToString(),
+            ["autoMove"] = settings.AutoMove.ToString(),
+            ["autoFinish"] = settings.AutoFinish.ToString(),
+            ["animationSpeed"] = (GameOptionsController.instance?.AnimationSpeed ?? default).ToString(),
+            ["cardCounter"] = settings.counterDisplay.ToString(),
+        };
+
+    /// <summary>The skin and the card set of a new game; empty without the settings store or the skin loader.</summary>
+    public static Dictionary<string, object> GetSkinsInfo() =>
+        PrefsManager.instance is not { } settings || SkinLoaderInterfaceScript.instance is not { } skins
+            ? []
+            : new()
+            {
+                ["skin"] = skins.currSkinId,
+                ["new_game_card_deck"] = settings.FrontSkin.ToString(),
+                ["new_game_card_back"] = settings.BackSkin.ToString(),
+            };
+
     /// <summary>Invariant text: "True" for a boolean true, member names for enumerations.</summary>
     private static string Text(object value) => AttributionManager.AsText(value);
 

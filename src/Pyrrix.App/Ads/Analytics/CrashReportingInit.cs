@@ -26,16 +26,19 @@ public sealed class CrashReportingInit : Singleton<CrashReportingInit>
     {
         if (!IsShared) return;
         var telemetry = ServerConnection.Client.Telemetry;
+        var world = World;
         // Posted, so that the components starting in this frame can subscribe before the check can finish.
-        World.Post(() => Task.Run(() => Check(telemetry)));
+        World.Post(() => Task.Run(() => Check(telemetry, world)));
     }
 
-    private void Check(TelemetryClient telemetry)
+    private void Check(TelemetryClient telemetry, World world)
     {
         var status = telemetry.IsQueueUsable() ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
         if (status == DependencyStatus.Available)
         {
             telemetry.StartCrashReporting();
+            // What a component lets out is caught by the frame loop, which goes on: it is a crash all the same.
+            world.Faulted += telemetry.RecordCrash;
             Log.Info($"{loggerClassName}: app platform ready ({status}).");
             isServiceInitialized = true;
         }

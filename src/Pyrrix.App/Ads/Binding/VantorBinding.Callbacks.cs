@@ -23,25 +23,25 @@ public sealed partial class VantorBinding
         var events = Delegates;
         switch (message)
         {
-            case "OnHaveAd": Deliver(message, text, events.OnHaveAdDelegate); break;
-            case "OnHaveAdOnMultiSizeBanner": Deliver(message, text, events.OnHaveAdOnMultiSizeBannerDelegate); break;
-            case "OnNoAd": Deliver(message, text, events.OnNoAdDelegate); break;
-            case "OnPauseForAd": Deliver(message, text, events.OnPauseForAdDelegate); break;
-            case "OnResumeAfterAd": Deliver(message, text, events.OnResumeAfterAdDelegate); break;
-            case "OnShowingEmpty": Deliver(message, text, events.OnShowingEmptyDelegate); break;
+            case "OnHaveAd": Deliver(message, Placement, text, events.OnHaveAdDelegate); break;
+            case "OnHaveAdOnMultiSizeBanner": Deliver(message, Placement, text, events.OnHaveAdOnMultiSizeBannerDelegate); break;
+            case "OnNoAd": Deliver(message, Placement, text, events.OnNoAdDelegate); break;
+            case "OnPauseForAd": Deliver(message, Placement, text, events.OnPauseForAdDelegate); break;
+            case "OnResumeAfterAd": Deliver(message, Placement, text, events.OnResumeAfterAdDelegate); break;
+            case "OnShowingEmpty": Deliver(message, Placement, text, events.OnShowingEmptyDelegate); break;
             case "OnUserEarnedIncentive":
-                Deliver(message, text, events.OnUserEarnedIncentiveDelegate, ReadRecord<VantorIncentiveData>(text) ?? new());
+                Deliver(message, JsonData, text, events.OnUserEarnedIncentiveDelegate, ReadRecord<VantorIncentiveData>(text) ?? new());
                 break;
-            case "OnObtainedAdRules": Deliver(message, text, events.OnObtainedAdRulesDelegate, text == "true"); break;
+            case "OnObtainedAdRules": Deliver(message, "rules", text, events.OnObtainedAdRulesDelegate, text == "true"); break;
             case "OnManagedConsentNeedsUserInterface":
                 Log("OnManagedConsentNeedsUserInterface");
                 Invoke(events.OnManagedConsentNeedsUserInterfaceDelegate, static call => call());
                 break;
-            case "OnManagedConsentCMPFinished": Deliver(message, text, events.OnManagedConsentCMPFinishedDelegate, ParseConsentState(text)); break;
-            case "OnManagedConsentCMPFailedToLoad": Deliver(message, text, events.OnManagedConsentCMPFailedToLoadDelegate); break;
-            case "OnManagedConsentCMPFailedToShow": Deliver(message, text, events.OnManagedConsentCMPFailedToShowDelegate); break;
+            case "OnManagedConsentCMPFinished": Deliver(message, "state", text, events.OnManagedConsentCMPFinishedDelegate, ParseConsentState(text)); break;
+            case "OnManagedConsentCMPFailedToLoad": Deliver(message, "error", text, events.OnManagedConsentCMPFailedToLoadDelegate); break;
+            case "OnManagedConsentCMPFailedToShow": Deliver(message, "error", text, events.OnManagedConsentCMPFailedToShowDelegate); break;
             case "countedAdSpace": CountedAdSpace(text); break;
-            case "onReportsSent": Deliver(message, text, state.Value.onReportsSentDelegate); break;
+            case "onReportsSent": Deliver(message, "report", text, state.Value.onReportsSentDelegate); break;
             case "didCountImpression": DidCountImpression(text); break;
             default: Counted(message, text); break;
         }
@@ -58,11 +58,15 @@ public sealed partial class VantorBinding
 
     private static T? ReadRecord<T>(string json) where T : class => json.Length == 0 ? null : Json.TryRead<T>(json, "the ad host's answer");
 
-    private static void Deliver(string message, string text, Action<string>? slot) => Deliver(message, text, slot, text);
+    private const string Placement = "placementName";
+    private const string JsonData = "jsonData";
 
-    private static void Deliver<T>(string message, string text, Action<T>? slot, T value)
+    private static void Deliver(string message, string label, string text, Action<string>? slot) => Deliver(message, label, text, slot, text);
+
+    /// <param name="label">What the argument is, in the log line.</param>
+    private static void Deliver<T>(string message, string label, string text, Action<T>? slot, T value)
     {
-        Log($"{message} argument: {text}");
+        Log($"{message} {label}: {text}");
         Invoke(slot, call => call(value));
     }
 
@@ -80,7 +84,7 @@ public sealed partial class VantorBinding
 
     private static void CountedAdSpace(string placementName)
     {
-        Log($"countedAdSpace placementName: {placementName}");
+        Log($"countedAdSpace {Placement}: {placementName}");
         if (!statisticsListeners.TryGetValue(placementName, out var listener)) return;
         Log("Calling StatisticsListener's method.");
         listener.CountedAdSpace();
@@ -99,7 +103,7 @@ public sealed partial class VantorBinding
             _ => null,
         };
         if (count is null) return;
-        Log($"{message} jsonData: {json}");
+        Log($"{message} {JsonData}: {json}");
         var data = ReadRecord<VantorStatisticsData>(json) ?? new();
         if (!statisticsListeners.TryGetValue(data.PlacementName, out var listener)) return;
         Log("Calling StatisticsListener's method.");
@@ -108,7 +112,7 @@ public sealed partial class VantorBinding
 
     private static void DidCountImpression(string json)
     {
-        Log($"didCountImpression jsonData: {json}");
+        Log($"didCountImpression {JsonData}: {json}");
         var data = ReadRecord<VantorImpressionData>(json) ?? new();
         if (impressionActions.TryGetValue(data.PlacementName, out var action)) action(new VantorImpression(data));
     }

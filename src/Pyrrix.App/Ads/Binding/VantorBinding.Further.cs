@@ -53,6 +53,64 @@ public sealed partial class VantorBinding
         CallNative("vantorSetPlacementPositionInPixels", placementName, x, y);
     }
 
+    public static void SetMultiSizeAlignment(string placementName, BannerAlignment alignment)
+    {
+        Log($"SetMultiSizeAlignment placementName:{placementName} alignment: {alignment}");
+        CallNative("vantorSetMultiSizeAlignment", placementName, (int)alignment);
+    }
+
+    public static void SetMultiSizeAlignmentWithOffset(string placementName, BannerAlignment alignment, int x, int y) =>
+        AlignmentCall("SetMultiSizeAlignmentWithOffset", "vantorSetMultiSizeAlignmentWithOffset", placementName, alignment, x, y);
+
+    public static void SetMultiSizePosition(string placementName, int x, int y)
+    {
+        Log($"SetMultiSizePosition placementName:{placementName} posX: {x} posY: {y}");
+        CallNative("vantorSetMultiSizePosition", placementName, x, y);
+    }
+
+    public static void AddAdNetworkForKeywordTargeting(AdNetwork network)
+    {
+        Log($"AddAdNetworkForKeywordTargeting network: {network}");
+        CallNative("vantorAddAdNetworkForKeywordTargeting", (int)network);
+    }
+
+    public static void RemoveAdNetworkForKeywordTargeting(AdNetwork network)
+    {
+        Log($"RemoveAdNetworkForKeywordTargeting network: {network}");
+        CallNative("vantorRemoveAdNetworkForKeywordTargeting", (int)network);
+    }
+
+    public static void SetTargetingInfo(IReadOnlyDictionary<string, IReadOnlyList<string>> info)
+    {
+        Log($"SetTargetingInfo info: {TargetingText(info)}");
+        CallNative("vantorSetTargetingInfo", TargetingMap(info));
+    }
+
+    public static void SetTargetingInfo(string placementName, IReadOnlyDictionary<string, IReadOnlyList<string>> info)
+    {
+        Log($"SetTargetingInfo placementName:{placementName} info: {TargetingText(info)}");
+        CallNative("vantorSetTargetingInfo", placementName, TargetingMap(info));
+    }
+
+    public static void SetContentTargetingUrl(string url)
+    {
+        Log($"SetContentTargetingUrl url: {url}");
+        CallNative("vantorSetContentTargetingUrl", url);
+    }
+
+    public static void SetContentTargetingUrl(string placementName, string url)
+    {
+        Log($"SetContentTargetingUrl placementName:{placementName} url: {url}");
+        CallNative("vantorSetContentTargetingUrl", placementName, url);
+    }
+
+    /// <summary>The log form of targeting info: a line per key, each value after a separator.</summary>
+    public static string TargetingText(IReadOnlyDictionary<string, IReadOnlyList<string>> info) =>
+        string.Join(NewLine, info.Select(entry => entry.Key + string.Concat(entry.Value.Select(value => CSVSeparator + value))));
+
+    /// <summary>Only phone builds of another kind run there.</summary>
+    public static bool IsRunningOnIOSDevice() => false;
+
     public static bool IsFrequencyCapReachedForPlacement(string placementName) =>
         PlacementCall("IsFrequencyCapReachedForPlacement", "vantorIsFrequencyCapReachedForPlacement", placementName) is true;
 
@@ -79,6 +137,9 @@ public sealed partial class VantorBinding
         Log("GetNativeScale");
         return 0;
     }
+
+    private static Dictionary<string, LinkedList<string>> TargetingMap(IReadOnlyDictionary<string, IReadOnlyList<string>> info) =>
+        info.ToDictionary(entry => entry.Key, entry => new LinkedList<string>(entry.Value));
 
     private static void AlignmentCall(string operation, string method, string placementName, BannerAlignment alignment, int x, int y)
     {

@@ -52,6 +52,19 @@ public sealed class ATTrackingController : Component, ITrackingPrompt
 
     public static bool IsAvailableiOSVersion() => false;
 
+    // The prompt's three steps have nothing to ask on this computer.
+    public void Init()
+    {
+    }
+
+    public void ShowConsentDialog()
+    {
+    }
+
+    public void RequestAuthorizationTracking(Action<int, string>? callback)
+    {
+    }
+
     /// <summary>No prompt exists here, so none is shown.</summary>
     public bool ShowConsentDialogIfNeeded() => false;
 

@@ -12,6 +12,13 @@ public static class AdTestScene
 
     private static readonly Vector3 RowsOffset = new(0, -56, 0);
 
+    /// <summary>A value of two lines stands out above its row, so the first row keeps clear of the edge.</summary>
+    private static readonly Vector3 RowsBaseOffset = new(0, -16, 0);
+
+    private const float BlockWidth = 1000;
+    private const float HalfWidth = 440;
+    private const int OverlayRows = 9;
+
     public static void Build()
     {
         var root = new Node("AdTest", SceneActivator.CreateRoot());
@@ -19,42 +26,61 @@ public static class AdTestScene
         var screen = new UiRect("AdTestScreen", Canvas.Create("AdTestCanvas", root).Rect).FillParent();
         screen.Add(new Picture { Color = SkinsManager.Instance.GetSkinColor() });
 
-        var panel = screen.Panel("Tests");
-        panel.Pin(Alignment.Center, new Vector2(1000, 1800));
-        var tests = new VantorTestController
-        {
-            vntInfo = panel.Body("Info", ""),
-            debugNoAdText1 = panel.Body("NoAd1", "", muted: true),
-            debugHaveAdText1 = panel.Body("HaveAd1", ""),
-            debugNoAdText2 = panel.Body("NoAd2", "", muted: true),
-            debugHaveAdText2 = panel.Body("HaveAd2", ""),
-            debugNoAdText3 = panel.Body("NoAd3", "", muted: true),
-            debugHaveAdText3 = panel.Body("HaveAd3", ""),
-            placementNameText = panel.Body("Placement", ""),
-        };
-        panel.Add(tests);
-        panel.SecondaryButton("AddBanner", "Add banner", tests.AddBanner);
-        panel.SecondaryButton("RemoveBanner", "Remove banner", tests.RemoveBanner);
-        panel.SecondaryButton("MainInterstitial", "Main interstitial", tests.ShowMainInterstitial);
-        panel.SecondaryButton("StartInterstitial", "Start interstitial", tests.ShowStartInterstitial);
-        panel.SecondaryButton("ShowLogs", "Show logs", tests.ShowLogs);
+        // Side by side where the window is wide enough, else one under the other, scrolled.
+        var list = screen.ScrollList("AdTestList");
+        ((UiRect)list.Node).FillParent(new Edges(24));
+        var blocks = new UiRect("Blocks", list.Content);
+        blocks.Add(new GridLayout { CellSize = new Vector2(BlockWidth, 0), Spacing = new Vector2(40), Alignment = Alignment.Top });
 
-        var divisor = screen.Panel("Divisor", PanelKind.Small);
-        divisor.Pin(Alignment.Right, new Vector2(720, 700), new Vector2(-40, 0));
-        var control = new VantorDebugControllerScript { scaleDisplayText = divisor.Body("Scale", "") };
-        divisor.Add(control);
-        divisor.SecondaryButton("Plus", "+ 0.05", control.OnPlusClicked);
-        divisor.SecondaryButton("Minus", "- 0.05", control.OnMinusClicked);
-        divisor.SecondaryButton("Extra", "Tall screen?", control.OnExtraDebugClicked);
-
-        BuildOverlay(screen);
+        var overlay = BuildOverlay(blocks);
+        BuildTests(blocks);
+        BuildDivisor(blocks);
+        VantorBannerCalcScript.Instance?.displayerScript = overlay;
     }
 
-    private static void BuildOverlay(UiRect screen)
+    private static void BuildTests(UiRect blocks)
     {
-        var rows = new UiRect("DebugRows", screen).Pin(Alignment.TopLeft, new Vector2(520, 600), new Vector2(24, -24));
-        var overlay = rows.Add(new DebugDisplayerScript { parentForRows = rows, rowTemplate = Row, rowsOffset = RowsOffset });
-        VantorBannerCalcScript.Instance?.displayerScript = overlay;
+        var panel = blocks.Panel("Tests");
+        var tests = new VantorTestController { vntInfo = panel.Body("Info", "") };
+        var states = Grid(panel, "States", 0);
+        (tests.debugNoAdText1, tests.debugHaveAdText1) = (states.Body("NoAd1", "", muted: true), states.Body("HaveAd1", ""));
+        (tests.debugNoAdText2, tests.debugHaveAdText2) = (states.Body("NoAd2", "", muted: true), states.Body("HaveAd2", ""));
+        (tests.debugNoAdText3, tests.debugHaveAdText3) = (states.Body("NoAd3", "", muted: true), states.Body("HaveAd3", ""));
+        tests.placementNameText = panel.Body("Placement", "");
+        panel.Add(tests);
+        var buttons = Grid(panel, "Buttons", KitStyle.ButtonHeight);
+        buttons.SecondaryButton("AddBanner", "Add banner", tests.AddBanner);
+        buttons.SecondaryButton("RemoveBanner", "Remove banner", tests.RemoveBanner);
+        buttons.SecondaryButton("MainInterstitial", "Main interstitial", tests.ShowMainInterstitial);
+        buttons.SecondaryButton("StartInterstitial", "Start interstitial", tests.ShowStartInterstitial);
+        buttons.SecondaryButton("ShowLogs", "Show logs", tests.ShowLogs);
+    }
+
+    private static void BuildDivisor(UiRect blocks)
+    {
+        var divisor = blocks.Panel("Divisor");
+        var control = new VantorDebugControllerScript { scaleDisplayText = divisor.Body("Scale", "") };
+        divisor.Add(control);
+        var buttons = Grid(divisor, "Buttons", KitStyle.ButtonHeight);
+        buttons.SecondaryButton("Plus", "+ 0.05", control.OnPlusClicked);
+        buttons.SecondaryButton("Minus", "- 0.05", control.OnMinusClicked);
+        buttons.SecondaryButton("Extra", "Tall screen?", control.OnExtraDebugClicked);
+    }
+
+    /// <summary>Two columns; a cell height of 0 takes the tallest of each row.</summary>
+    private static UiRect Grid(UiRect parent, string name, float cellHeight)
+    {
+        var grid = new UiRect(name, parent);
+        grid.Add(new GridLayout { CellSize = new Vector2(HalfWidth, cellHeight), Columns = 2, Stretch = true, Spacing = new Vector2(KitStyle.Gap) });
+        return grid;
+    }
+
+    private static DebugDisplayerScript BuildOverlay(UiRect blocks)
+    {
+        // Rows are placed from the block's top left corner.
+        var rows = new UiRect("DebugRows", blocks) { Size = new Vector2(520, OverlayRows * -RowsOffset.Y), Pivot = new Vector2(0, 1) };
+        rows.FixedSize(height: OverlayRows * -RowsOffset.Y);
+        return rows.Add(new DebugDisplayerScript { parentForRows = rows, rowTemplate = Row, rowsBaseOffset = RowsBaseOffset, rowsOffset = RowsOffset });
     }
 
     private static DebugRowScript Row(Node? parent)

@@ -1,3 +1,4 @@
+using Pyrrix.App.Ads.Binding;
 using Pyrrix.App.Ads.Manager;
 
 namespace Pyrrix.App.Ads.Debug;
@@ -28,6 +29,11 @@ public sealed class VantorTestController : Component
                 Debug("Register Delegates");
                 manager.OnNoAdEvent += DisplayNoAd;
                 manager.OnHaveAdEvent += DisplayHaveAd;
+                // What arrived before this screen opened is shown too, not only what comes after.
+                foreach (var placement in new[] { manager.Interstitial_Main_ID, manager.Interstitial_Start_Id, manager.Banner_ID })
+                {
+                    if (VantorBinding.HasAdForPlacement(placement)) DisplayHaveAd(placement);
+                }
             }
         }
         else

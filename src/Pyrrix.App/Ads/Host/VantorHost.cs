@@ -44,7 +44,7 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
         "vantorStopPlacementAutoReload" => Use(arguments, placement => placement.SetAutoReload(false)),
         "vantorReloadPlacement" => Find(arguments) is { } placement && placement.Load(),
         "vantorShowPlacement" => Find(arguments) is { } placement && placement.Show(),
-        "vantorSetPlacementAlignment" => Use(arguments, placement => placement.Align((Foundation.Seams.BannerAlignment)Number(arguments, 1))),
+        "vantorSetPlacementAlignment" or "vantorSetMultiSizeAlignment" => Use(arguments, placement => placement.Align((Foundation.Seams.BannerAlignment)Number(arguments, 1))),
         "vantorSetPlacementPosition" => Use(arguments, placement => placement.MoveTo(new Vector2(Number(arguments, 1), Number(arguments, 2)))),
         "vantorShowConsentDialogIfNeeded" => ShowConsentIfNeeded(),
         "vantorEditConsentDialog" => EditConsent(),
@@ -68,12 +68,16 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
         // Every impression is reported; the binding keeps the actions that receive them.
         "vantorSetImpressionListener" => null,
         "vantorStartPlacementAutoReloadWithSeconds" => Use(arguments, placement => placement.SetAutoReload(true)),
-        "vantorSetPlacementAlignmentWithOffset" or "vantorSetPlacementAlignmentWithOffsetInPixels" => Use(arguments, placement =>
+        "vantorSetPlacementAlignmentWithOffset" or "vantorSetPlacementAlignmentWithOffsetInPixels" or "vantorSetMultiSizeAlignmentWithOffset" => Use(arguments, placement =>
             placement.Align((Foundation.Seams.BannerAlignment)Number(arguments, 1), new Vector2(Number(arguments, 2), Number(arguments, 3)))),
-        "vantorSetPlacementPositionInPixels" => Use(arguments, placement => placement.MoveTo(new Vector2(Number(arguments, 1), Number(arguments, 2)))),
+        // There is one kind of banner here, so a multi-size banner is placed as any other.
+        "vantorSetMultiSizePosition" or "vantorSetPlacementPositionInPixels" => Use(arguments, placement => placement.MoveTo(new Vector2(Number(arguments, 1), Number(arguments, 2)))),
         // House ads have no frequency cap, no sound and no content gravity: the picture always fits its space.
         "vantorIsFrequencyCapReachedForPlacement" => false,
         "vantorMuteVideoAds" or "vantorSetPlacementContentGravity" => null,
+        // House ads are the same for everybody: nothing about the player chooses them.
+        "vantorAddAdNetworkForKeywordTargeting" or "vantorRemoveAdNetworkForKeywordTargeting" or "vantorSetTargetingInfo"
+            or "vantorSetContentTargetingUrl" => null,
         _ => throw new NotSupportedException($"The ad host has no method \"{method}\"."),
     };
 
