@@ -134,7 +134,7 @@ public sealed class RoomPlayTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         guest.Send(AppEvent.ButtonQuickPlayOnClick);
         guest.WaitForNetwork(() => guest.Realtime.RoomName == host.Realtime.RoomName);
-        Assert.Equal(2, host.Realtime.PlayersInRoom);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
 
         host.Send(AppEvent.ButtonStartMPGameOnClick);
         host.WaitForNetwork(() => Running(host) && Running(guest));
