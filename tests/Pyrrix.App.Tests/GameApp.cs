@@ -18,6 +18,9 @@ public sealed record GameSetup
     /// <summary>Without one, every request is refused.</summary>
     public LoopbackServer? Server { get; init; }
 
+    /// <summary>Every request waits for it, as for a server that starts with the game: a server that answers late.</summary>
+    public Task? ServerReady { get; init; }
+
     /// <summary>Nothing has been chosen or answered yet, so the app opens with the rule selection.</summary>
     public bool FirstLaunch { get; init; }
 
@@ -30,6 +33,9 @@ public sealed record GameSetup
 
     /// <summary>Runs before the first launch only: the place to write preferences and files.</summary>
     public Action<World>? Prepare { get; init; }
+
+    /// <summary>Runs at every launch before the first frame: the place to listen to the bus from the start.</summary>
+    public Action<World>? Launched { get; init; }
 
     /// <summary>Scenes built in place of the app's own, such as an empty table for a stand-in presenter.</summary>
     public IReadOnlyDictionary<string, Action<Scene>> Scenes { get; init; } = new Dictionary<string, Action<Scene>>();
@@ -90,7 +96,8 @@ public class GameApp : Driver
         {
             if (!installed) Install(world, setup);
             installed = true;
-            Launcher.Start(world, new LaunchOptions(setup.Server?.Address ?? NoServer, null, setup.Developer, setup.Scene, setup.Ads));
+            Launcher.Start(world, new LaunchOptions(setup.Server?.Address ?? NoServer, setup.ServerReady, setup.Developer, setup.Scene, setup.Ads));
+            setup.Launched?.Invoke(world);
             foreach (var (name, build) in setup.Scenes) world.RegisterScene(name, build);
         };
     }

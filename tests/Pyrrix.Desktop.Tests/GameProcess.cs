@@ -54,6 +54,9 @@ public sealed partial class GameProcess : IDisposable
 
     public string Log => ReadShared(Path.Combine(DataFolder, "pyrrix.log"));
 
+    /// <summary>A file of the data folder as it is now, perhaps half written; empty while there is none.</summary>
+    public string ReadData(string fileName) => ReadShared(Path.Combine(DataFolder, fileName));
+
     /// <summary>Runs the game to its end.</summary>
     public int Finish()
     {
@@ -64,13 +67,14 @@ public sealed partial class GameProcess : IDisposable
 
     public void WaitForFirstFrame() => WaitFor(() => Log.Contains("First frame shown", StringComparison.Ordinal), "the first frame");
 
-    public void WaitFor(Func<bool> condition, string what)
+    /// <param name="patience">Longer than the usual for what takes a whole game.</param>
+    public void WaitFor(Func<bool> condition, string what, TimeSpan? patience = null)
     {
-        var clock = Stopwatch.StartNew();
+        var (clock, limit) = (Stopwatch.StartNew(), patience ?? Patience);
         while (!condition())
         {
             if (process.HasExited) throw new InvalidOperationException($"The game ended with {process.ExitCode} before {what}: {string.Join(' ', ErrorLines)}");
-            if (clock.Elapsed > Patience) throw new TimeoutException($"Waited {Patience.TotalSeconds} s for {what}.");
+            if (clock.Elapsed > limit) throw new TimeoutException($"Waited {limit.TotalSeconds} s for {what}.");
             Thread.Sleep(50);
         }
     }

@@ -26,6 +26,18 @@ public sealed partial class GameWindow(VirtualDisplay display, string id)
 
     public void Click(int x, int y) => display.Run("xdotool", "mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
 
+    /// <summary>A drag with the left button through a few points on the way, as a hand would move.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        List<string> moves = ["mousemove", "--window", id, $"{from.X}", $"{from.Y}", "mousedown", "1"];
+        for (var step = 1; step <= 4; step++)
+        {
+            moves.AddRange(["sleep", "0.03", "mousemove", "--window", id, $"{from.X + ((to.X - from.X) * step / 4)}", $"{from.Y + ((to.Y - from.Y) * step / 4)}"]);
+        }
+
+        display.Run("xdotool", [.. moves, "sleep", "0.05", "mouseup", "1"]);
+    }
+
     public void Resize(int width, int height) => display.Run("xdotool", "windowsize", id, $"{width}", $"{height}");
 
     /// <summary>What is on the screen inside the window now.</summary>

@@ -34,7 +34,8 @@ internal static class OnlineLook
             Alignment = Alignment.Left,
             Wrap = false,
             BestFit = true,
-            BestFitMin = 20,
+            // Below this a name is no longer readable in a 1280x720 window.
+            BestFitMin = 30,
             TouchTarget = false,
         });
     }

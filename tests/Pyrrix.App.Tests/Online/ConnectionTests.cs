@@ -58,13 +58,16 @@ public sealed class ConnectionTests : IDisposable
         host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         var room = host.Realtime.RoomName!;
-        using var guest = new OnlineApp(server);
+        var answers = new TaskCompletionSource();
+        using var guest = new OnlineApp(server, answers.Task);
         host.RunAlongside(guest);
 
         guest.Send(AppEvent.UserAcceptedInvitation, room);
+        Assert.False(ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
+        answers.SetResult();
         guest.SignIn();
         guest.WaitForNetwork(() => guest.Realtime.RoomName == room);
-        guest.WaitUntil(() => guest.Find<RoomController>().playerPanelContent!.Children.Count(seat => seat.Active) == 4);
+        guest.WaitForNetwork(() => guest.Find<RoomController>().playerPanelContent!.Children.Count(seat => seat.Active) == 4);
     }
 
     [Theory]

@@ -95,6 +95,7 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.InRange(services.ServiceStatusContainsService(Service.ServiceAppPlatform), 0, place - 1);
         Assert.False(services.GetServiceStatus(Service.ServiceRealtime));
         Assert.Contains("[#Service] ServiceUpdate: ServiceRealtime online: True", app.LogLines);
+        Assert.Contains("event triggered aaaServiceUpdate: ServiceRealtime online: True", app.LogLines);
     }
 
     [Theory]

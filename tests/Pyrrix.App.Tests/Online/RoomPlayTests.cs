@@ -36,13 +36,13 @@ public sealed class RoomPlayTests : IDisposable
         guest.WaitForNetwork(() => guest.Realtime.RealtimeClient!.InLobby);
         host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
-        host.WaitUntil(() => Seats(host).SequenceEqual([host.BackendId, "bot", "bot", "bot"]));
+        host.WaitForNetwork(() => Seats(host).SequenceEqual([host.BackendId, "bot", "bot", "bot"]));
 
         guest.WaitForNetwork(() => EntryTexts(guest).Contains("1/4"));
         guest.Click(guest.Find<LobbyController>().content!.Descendant("JoinButton")!);
         host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2 && guest.Realtime.PlayersInRoom == 2);
-        host.WaitUntil(() => Seats(host).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
-        guest.WaitUntil(() => Seats(guest).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
+        host.WaitForNetwork(() => Seats(host).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
+        guest.WaitForNetwork(() => Seats(guest).SequenceEqual([host.BackendId, guest.BackendId, "bot", "bot"]));
         Assert.Equal([true, false, false, false], Crowns(guest));
         Assert.True(host.Find<RoomController>().objectsToEnableForMasterClient.TrueForAll(item => item.Active));
         Assert.False(guest.Find<RoomController>().objectsToEnableForMasterClient.Exists(item => item.Active));
@@ -121,9 +121,7 @@ public sealed class RoomPlayTests : IDisposable
         third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["2/4"]));
 
         host.Send(AppEvent.MPEventRoomLeaving);
-        guest.WaitForNetwork(() => guest.Realtime.IsMasterClient);
-        guest.Step();
-        Assert.Equal([true, false, false, false], Crowns(guest));
+        guest.WaitForNetwork(() => guest.Realtime.IsMasterClient && Crowns(guest).SequenceEqual([true, false, false, false]));
         Assert.True(guest.Find<RoomController>().objectsToEnableForMasterClient.TrueForAll(item => item.Active));
         third.WaitForNetwork(() => EntryTexts(third).SequenceEqual(["1/4"]));
         third.Dispose();
@@ -136,7 +134,7 @@ public sealed class RoomPlayTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         guest.Send(AppEvent.ButtonQuickPlayOnClick);
         guest.WaitForNetwork(() => guest.Realtime.RoomName == host.Realtime.RoomName);
-        Assert.Equal(2, host.Realtime.PlayersInRoom);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
 
         host.Send(AppEvent.ButtonStartMPGameOnClick);
         host.WaitForNetwork(() => Running(host) && Running(guest));

@@ -23,12 +23,14 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheAppStartsWithoutErrorsBesideAServer()
+    public void BesideAServerTheAppSignsInByItselfAndPlayOnlineComesUp()
     {
         using var server = new LoopbackServer();
         using var app = new GameApp(new GameSetup { Server = server });
+        var playOnline = app.Find<App.Menus.Views.NVPStartMenuInternalController>().playOnlineButton!;
 
-        app.Wait(1);
+        app.WaitForNetwork(() => playOnline.Interactable);
+        app.WaitForNetwork(() => OptionalServices.Accounts!.LocalBackendId.Length > 0);
 
         Assert.Empty(app.Errors);
     }

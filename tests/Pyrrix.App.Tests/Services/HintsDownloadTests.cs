@@ -15,10 +15,12 @@ public sealed class HintsDownloadTests
         var loadedAt = new List<float>();
         app.Hints.onJsonLoaded += () => loadedAt.Add(Clock.Now);
 
-        app.WaitForHints();
+        app.Wait(3.9);
+        Assert.Empty(loadedAt);
 
-        // The refused request takes real time, in which frames go on.
-        Assert.InRange(Assert.Single(loadedAt), 4, 10);
+        // The refused request takes real time, in which frames go on, so the load comes some time after the four seconds.
+        app.WaitForHints();
+        Assert.True(Assert.Single(loadedAt) >= 4);
         Assert.Contains(BuiltInTip, app.ViableTexts());
     }
 

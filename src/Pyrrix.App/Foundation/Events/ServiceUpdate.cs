@@ -12,4 +12,8 @@ public enum Service
 }
 
 /// <summary>Says that one of the online services came up or went down.</summary>
-public sealed record ServiceUpdate(Service service, bool online);
+public sealed record ServiceUpdate(Service service, bool online)
+{
+    /// <summary>The form in which the log shows a report.</summary>
+    public override string ToString() => $"ServiceUpdate: {service} online: {online}";
+}

@@ -115,13 +115,9 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         if (!IsShared) return;
         OptionalServices.BackendPlayer = this;
         OptionalServices.Accounts = this;
+        // The game services' sign-in leads here; without this step the chain stops and nothing online comes up.
+        SignInSteps.Backend = this;
     }
-
-    /// <summary>
-    /// Makes this the backend step of the sign-in chain, so that the game services' sign-in leads to the backend login.
-    /// Left to start-up: tests that sign in by hand must not meet a second login.
-    /// </summary>
-    public void JoinSignInChain() => SignInSteps.Backend = this;
 
     protected override void OnDestroy()
     {

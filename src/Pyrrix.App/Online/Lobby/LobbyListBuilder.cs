@@ -32,7 +32,7 @@ public static class LobbyListBuilder
             roomGameModeText = OnlineLook.Text(top, "Creator", 300, 36, OnlineLook.Cream, Font.Bold),
             roomRulesSetText = OnlineLook.Text(top, "GameType", 180, 32, OnlineLook.Cream),
             roomPlayersNoText = OnlineLook.Text(top, "Players", 90, 36, OnlineLook.Gold, Font.Bold),
-            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 26, OnlineLook.Muted),
+            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 32, OnlineLook.Muted),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
         entry.buttonRules.Rect.FixedSize(width: 96, height: 96);

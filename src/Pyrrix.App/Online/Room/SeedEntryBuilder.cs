@@ -12,9 +12,16 @@ public static class SeedEntryBuilder
         var translator = row.Add(new TranslationApplyScript());
         translator.Translate(OnlineLook.Text(row, "Caption", 200, 36, OnlineLook.Muted), "seed_entry");
         var box = new UiRect("Seed", row).FixedSize(width: 360, height: 96);
-        box.Add(new Picture { Color = Color.Hex(0x0b2430) });
-        var text = new UiRect("Text", box).FillParent().Add(new Label { FontSize = 40, Color = OnlineLook.Cream, Alignment = Alignment.Left });
-        var field = box.Add(new InputField { Label = text, CharacterLimit = 11, Accepts = character => char.IsAsciiDigit(character) || character == '-' });
+        var background = box.Add(new Picture { Color = Color.Hex(0x0b2430), CornerRadius = 24 });
+        var text = new UiRect("Text", box).FillParent(new Edges(KitStyle.Gap, 0))
+            .Add(new Label { FontSize = 40, Color = OnlineLook.Cream, Alignment = Alignment.Left });
+        var field = box.Add(new InputField
+        {
+            Label = text,
+            Target = background,
+            CharacterLimit = 11,
+            Accepts = character => char.IsAsciiDigit(character) || character == '-',
+        });
         return row.Add(new SeedController { seed = field });
     }
 }

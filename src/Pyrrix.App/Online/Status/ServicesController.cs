@@ -23,7 +23,7 @@ public sealed class ServicesController : Singleton<ServicesController>, EventsRe
     public void EventTriggered(AppEvent appEvent, object? parameter)
     {
         if (appEvent != AppEvent.ServiceEvent || parameter is not ServiceUpdate update) return;
-        Utils.Log($"ServiceUpdate: {update.service} online: {update.online}", NvLogTag.Service);
+        Utils.Log(update.ToString(), NvLogTag.Service);
         var position = ServiceStatusContainsService(update.service);
         if (position < 0) serviceStatus.Add(update);
         else serviceStatus[position] = update;

@@ -59,8 +59,9 @@ internal static class OnlineViewsBuilder
         var frame = new ViewFrame(scene, NVPCreateRoomInternalController.sceneName, "hub_room_title");
         var view = new NVPCreateRoomInternalController();
         // The room screen of online play, with its seats and the start button, fills this panel.
+        // Tall enough for six seats below the header, and the seed entry of developer runs, without scrolling.
         var room = frame.Body.Panel("RoomPlace", PanelKind.Small);
-        room.FixedSize(height: 420);
+        room.FixedSize(height: 760);
         Online.Room.RoomScreenBuilder.Build(room);
         var row = MenuLook.Row(frame.Body, "Buttons");
         frame.Say(row.SecondaryButton("FriendsButton", "", view.ShowFriendsList), "hub_friends");

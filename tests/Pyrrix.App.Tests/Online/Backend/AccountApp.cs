@@ -3,15 +3,23 @@ using Pyrrix.Client;
 
 namespace Pyrrix.App.Tests.Online.Backend;
 
-/// <summary>The whole app beside a loopback server, with a hand on its account and a record of the bus.</summary>
-public sealed class AccountApp : GameApp, EventsReceiverInterface
+/// <summary>
+/// The whole app beside a loopback server, with a hand on its account and a record of the bus from each launch on. The
+/// app signs in by itself at start-up, as it does for a player; the tests wait for that sign-in instead of making one.
+/// </summary>
+public sealed class AccountApp : GameApp
 {
-    private static readonly AppEvent[] Watched = Enum.GetValues<AppEvent>();
+    private readonly BusRecord record;
 
-    public AccountApp(LoopbackServer server, Action<World>? prepare = null)
-        : base(new GameSetup { Server = server, Prepare = prepare }) => Listen();
+    public AccountApp(LoopbackServer server, Action<World>? prepare = null, Task? serverReady = null)
+        : this(new GameSetup { Server = server, Prepare = prepare, ServerReady = serverReady }, new BusRecord())
+    {
+    }
 
-    public List<(AppEvent Event, object? Parameter)> Events { get; } = [];
+    private AccountApp(GameSetup setup, BusRecord record)
+        : base(setup with { Launched = _ => record.Restart() }) => this.record = record;
+
+    public List<(AppEvent Event, object? Parameter)> Events => record.Events;
 
     public BackendController Backend => Use().World.Find<BackendController>() ?? throw new InvalidOperationException("No backend.");
 
@@ -28,44 +36,38 @@ public sealed class AccountApp : GameApp, EventsReceiverInterface
         return new AccountApp(server, world => File.WriteAllText(Path.Combine(world.DataFolder, DeviceSecret.FileName), secret));
     }
 
-    /// <summary>Backend login with this computer's credential, as when the game services' sign-in failed.</summary>
+    /// <summary>Waits for the start-up sign-in to reach the backend and for the friends list that it fetches.</summary>
     public string SignIn()
     {
-        // The start-up chain may sign in as well; this login's own answers are the ones awaited.
-        var before = Events.Count;
-        Backend.LoginWithDeviceId();
-        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Parameter is ServiceUpdate { service: Service.ServiceBackend }));
-        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Event == AppEvent.BackendEventFriendsListUpdated));
+        WaitForNetwork(() => Sent(AppEvent.ServiceEvent).Contains(new ServiceUpdate(Service.ServiceBackend, true)));
+        WaitForNetwork(() => Sent(AppEvent.BackendEventFriendsListUpdated).Any());
         return Backend.PlayerBackendId;
     }
 
-    /// <summary>The game services' sign-in, then the cloud's, and the first download's outcome.</summary>
+    /// <summary>Waits for the start-up chain's cloud sign-in and its first download's outcome.</summary>
     public void SignInToCloud()
     {
-        var done = false;
-        ServerConnection.Client.GameServices.Authenticate(_ => done = true);
-        WaitForNetwork(() => done);
-        var before = Events.Count;
-        Player.Login();
-        WaitForNetwork(() => Events.Skip(before).Any(entry => entry.Event is AppEvent.PlayerDataFetched or AppEvent.PlayerDataNotFound));
+        WaitForNetwork(() => Sent(AppEvent.PlayerDataFetched).Concat(Sent(AppEvent.PlayerDataNotFound)).Any());
         Step();
     }
 
     public IEnumerable<object?> Sent(AppEvent appEvent) => Events.Where(entry => entry.Event == appEvent).Select(entry => entry.Parameter);
 
     /// <summary>Closes the app, or kills it, and starts it again on the same data folder.</summary>
-    public void Reopen(bool killed = false)
-    {
-        Relaunch(killed);
-        Events.Clear();
-        Listen();
-    }
+    public void Reopen(bool killed = false) => Relaunch(killed);
 
-    public void EventTriggered(AppEvent appEvent, object? parameter) => Events.Add((appEvent, parameter));
-
-    private void Listen()
+    private sealed class BusRecord : EventsReceiverInterface
     {
-        Use();
-        EventsBus.Instance.RegisterReceiver(this, Watched);
+        private static readonly AppEvent[] Watched = Enum.GetValues<AppEvent>();
+
+        public List<(AppEvent Event, object? Parameter)> Events { get; } = [];
+
+        public void Restart()
+        {
+            Events.Clear();
+            EventsBus.Instance.RegisterReceiver(this, Watched);
+        }
+
+        public void EventTriggered(AppEvent appEvent, object? parameter) => Events.Add((appEvent, parameter));
     }
 }

@@ -47,8 +47,8 @@ public sealed class AccountScreensTests
     public void ThePickedAvatarIsKeptAndShownOnTheProfile()
     {
         using var server = new LoopbackServer();
-        server.Stop();
-        using var app = new AccountApp(server);
+        var answers = new TaskCompletionSource();
+        using var app = new AccountApp(server, serverReady: answers.Task);
         OpenProfile(app);
 
         app.Click("AvatarButton");
@@ -62,7 +62,7 @@ public sealed class AccountScreensTests
 
         Assert.Equal((0, 4), (PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId));
         Assert.True(PrefsManager.Instance.failedToSendAvatarId);
-        server.Start();
+        answers.SetResult();
         app.SignIn();
         AvatarInfoGetterScript.GetCurrPlayerData();
         app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
@@ -124,7 +124,8 @@ public sealed class AccountScreensTests
     [Fact]
     public void TheHistoryShowsTheNewestMatchFirst()
     {
-        using var app = new AccountApp(new LoopbackServer());
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
         foreach (var date in new[] { "01.12.26", "02.12.26" })
         {
             EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, new MatchData

@@ -46,19 +46,16 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public void WithTheServerDownALoginReportsTheBackendOffline()
+    public void WithTheServerDownTheStartUpLoginReportsTheBackendOfflineOnce()
     {
         using var server = new LoopbackServer();
         server.Stop();
         using var app = new AccountApp(server);
-        app.Wait(1);
-        var before = app.Sent(AppEvent.ServiceEvent).Count();
 
-        app.Backend.LoginWithDeviceId();
-        app.WaitForNetwork(() => app.Sent(AppEvent.ServiceEvent).Count() > before);
+        app.WaitForNetwork(() => app.Sent(AppEvent.ServiceEvent).Any());
         app.Wait(1);
 
-        Assert.All(app.Sent(AppEvent.ServiceEvent).Skip(before), update => Assert.Equal(new ServiceUpdate(Service.ServiceBackend, false), update));
+        Assert.Equal([new ServiceUpdate(Service.ServiceBackend, false)], app.Sent(AppEvent.ServiceEvent));
         Assert.Empty(app.Backend.PlayerBackendId);
         Assert.Contains("Backend login failed.", app.LogLines.Select(line => line.Split("] ").Last()));
     }

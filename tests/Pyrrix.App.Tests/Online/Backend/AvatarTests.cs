@@ -8,13 +8,15 @@ public sealed class AvatarTests
     public void AChoiceBeforeSignInShowsAtOnceAndIsSentAfterIt()
     {
         using var server = new LoopbackServer();
-        using var app = new AccountApp(server);
+        var answers = new TaskCompletionSource();
+        using var app = new AccountApp(server, serverReady: answers.Task);
 
         AvatarInfoGetterScript.SetCurrPlayerData(new PlayerData { avatarSetId = 2, avatarId = 5 });
         var shown = Assert.IsType<PlayerData>(app.Sent(AppEvent.BackendEventPlayerAvatarChangedError).Single());
         Assert.Equal((2, 5), (shown.avatarSetId, shown.avatarId));
         Assert.True(PrefsManager.Instance.failedToSendAvatarId);
 
+        answers.SetResult();
         app.SignIn();
         Assert.Equal((2, 5), (AvatarInfoGetterScript.GetCurrPlayerData().avatarSetId, AvatarInfoGetterScript.GetCurrPlayerData().avatarId));
         app.WaitForNetwork(() => app.LogLines.Any(line => line.Contains("Avatar set: ", StringComparison.Ordinal)));

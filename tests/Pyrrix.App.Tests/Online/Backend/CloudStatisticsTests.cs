@@ -50,7 +50,9 @@ public sealed class CloudStatisticsTests
     public void WithoutACloudSignInTheGameIsCountedHereOnly()
     {
         using var server = new LoopbackServer();
+        server.Stop();
         using var app = new AccountApp(server);
+        app.WaitForNetwork(() => app.Sent(AppEvent.ServiceEvent).Any());
 
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Won(1));
         app.Wait(1);

@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Online.Status;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.Client.Relay;
 using Pyrrix.Lockstep;
@@ -157,6 +158,8 @@ public sealed class PushTests
     {
         using var server = new LoopbackServer();
         using var app = new AccountApp(server);
+        // Once the start-up sign-in is through, no late report of it can send the accepted invitation a second time.
+        app.WaitForNetwork(() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
         app.WaitForScene(SceneNames.Game);
 
