@@ -5,7 +5,7 @@ using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Menus;
 
-/// <summary>The pictures and printed texts that follow the language: the title logo, the about view's footer, the felt.</summary>
+/// <summary>The pictures and printed texts that follow the language: the title logo and the about view's footer.</summary>
 public sealed class LocalisedPiecesTests
 {
     private static string? PictureOn(GameApp app, string path) => app.Find<Picture>(path).Sprite?.Name;
@@ -35,24 +35,6 @@ public sealed class LocalisedPiecesTests
 
         Assert.Equal(logo, PictureOn(app, "Footer/PartnerLogo"));
         Assert.Equal($"Pyrrix {Device.AppVersion}", app.TextOf("Footer/Version"));
-    }
-
-    [Fact]
-    public void TheFeltShowsTheGameInPlayInTheCurrentLanguageAtOneWidth()
-    {
-        using var app = new GameApp();
-        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, RuleContent.LoadStockSet(GameType.TOLM_TOLM));
-        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
-        app.WaitForScene(SceneNames.Game);
-        var imprint = app.Find<WorldText>("FeltImprint");
-        Assert.Equal("Tolm Tolm", imprint.Text);
-        var width = imprint.Extent.X * imprint.Node.LocalScale.X;
-
-        app.SwitchLanguage(GameLanguages.JAPANESE);
-
-        Assert.Equal(Texts.Get("game_type_tolm_tolm"), imprint.Text);
-        Assert.NotEqual("Tolm Tolm", imprint.Text);
-        Assert.Equal(width, imprint.Extent.X * imprint.Node.LocalScale.X, 0.001f);
     }
 
     [Fact]

@@ -41,7 +41,6 @@ public static class GameScene
         table.Get<Picture>()!.BorderScale = 0.55f;
 
         var cards = new GameTable(root);
-        FeltImprint.Build(root, cards.DrawPile.Node, cards.DiscardPile.Node);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var presenter = new PresentationLogic();
         var hud = new GameHud(hudCanvas.Rect, felt.Rect, presenter.ButtonDrawOrPassOnClick);
