@@ -91,5 +91,56 @@ public sealed class AnimatorTests : TableFixture
         Assert.Equal(new Vector3(100, 0, 0), target.LocalPosition);
     }
 
+    [Fact]
+    public void TheCallDisplayerShowsTheSignAndPictureOfEachCallAndADoubleCallNeedsItsOwnPicture()
+    {
+        var image = Box("Call").Add(new Picture());
+        var display = Canvas.Add(new DisplayThingScript { myImage = image, objToMove = image.Rect, thingsSprites = [Sprite(0)] });
+        var (single, twice) = (Box("Single"), Box("Double"));
+        var displayer = Canvas.Add(new TolmDisplayerScript { tolmObj = single, tolmTolmObj = twice, myDisplayScript = display });
+        App.Step();
+
+        displayer.SetTolmTolm();
+        Assert.Equal((false, true, DisplayThingScript.AnimType.HIDDEN), (single.Active, twice.Active, display.currAnimState));
+
+        displayer.SetTolm();
+        Assert.Equal((true, false, SHOWING, Sprite(0)), (single.Active, twice.Active, display.currAnimState, image.Sprite));
+
+        displayer.SetNoTolm();
+        Assert.Equal((false, false), (single.Active, twice.Active));
+    }
+
+    [Fact]
+    public void TheSmallSwitchesFlipHideTurnAndClearWhatTheyAreGiven()
+    {
+        var target = Box("Target");
+        var button = Canvas.Add(new EnableDisableScript { refObject = target });
+        button.SwitchActive();
+        Assert.False(target.Active);
+        button.SwitchActive();
+        Assert.True(target.Active);
+
+        var (a, b) = (Box("A"), Box("B"));
+        var switcher = Canvas.Add(new ObjSwitcherScript { objSets = [new(a), new(b)] });
+        switcher.SetSetActive(1);
+        Assert.Equal((false, true), (a.Active, b.Active));
+        switcher.SetSetActive(-1);
+        Assert.Equal((false, false), (a.Active, b.Active));
+
+        var turned = Box("Turned");
+        turned.LocalAngles = new Vector3(0, 0, 40);
+        var upright = Box("Upright", turned);
+        var wanted = Rotations.FromAngles(0, 0, 90);
+        upright.Add(new ApplyTotalParamsScript { applyRotation = true, newRotation = wanted });
+        App.Step();
+        Assert.True(upright.Rotation.IsCloseTo(wanted));
+
+        var animator = Canvas.Add(new StateAnimator());
+        animator.States["Call"] = [new on_call_start()];
+        animator.Parameters["ShowCall"] = true;
+        animator.Enter("Call");
+        Assert.False(animator.Parameters["ShowCall"]);
+    }
+
     private static Sprite Sprite(int index) => Resources.RequireSprite($"Emojis/0/{index}");
 }

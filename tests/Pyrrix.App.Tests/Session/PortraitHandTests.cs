@@ -5,6 +5,26 @@ namespace Pyrrix.App.Tests.Session;
 
 public sealed class PortraitHandTests
 {
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, true)]
+    public void TheLastCardCallLiesClearOfTheButtonsAndTheOwnSeat(int width, int height, bool leftHand)
+    {
+        using var table = new GameTableFixture(players: 6, size: (width, height), leftHand: leftHand);
+        GameOptionsController.Instance.LastCardAutoCall = false;
+        table.WaitForMyTurn();
+        table.Presenter.lastCardCall!.GeneralShowTolmButton();
+        table.Wait(0.2);
+
+        var call = ((UiRect)table.Presenter.lastCardCall.uiTolmToggle!.Node).ScreenBounds();
+        UiRect[] others = [(UiRect)table.Find<Button>("SortButton").Node, (UiRect)table.Presenter.drawOrPassButtonScript!.Node,
+            (UiRect)table.Presenter.playerDisplayScripts[0]!.Node];
+        Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(call));
+    }
+
+
     [Fact]
     public void AFullHandInAPortraitWindowLiesClearOfTheSortButton()
     {

@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Tests.Session;
@@ -28,6 +29,20 @@ public sealed class TableSettingsTests : IDisposable
         Assert.False(table.IsVisible($"{popUp}/Window"));
         Assert.True(table.Presenter.CanDragStart(0, new()).canBeSelected);
         Assert.Empty(table.Errors);
+    }
+
+    [Fact]
+    public void TheSettingsShowTheAvatarsAsTheSideMenuLeftThem()
+    {
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        table.Click("SideMenu/Icons");
+        table.Wait(0.2);
+        table.Click("SideMenu/Settings");
+        table.Wait(0.6);
+
+        var shown = PrefsManager.Instance.IconsVisible == YesNoValue.YES;
+        Assert.Equal(GameLanguagesExtension.GetSettingsIconsVisibleText(shown), table.Find<PyxGeneralSettingsButtonsPanel>().buttonShowAvatarText!.Text);
     }
 
     [Fact]

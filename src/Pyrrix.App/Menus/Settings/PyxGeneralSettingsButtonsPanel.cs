@@ -65,8 +65,10 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
         Log.Info($"{LOG_TAG}: OnLangChange called with newLang = {newLang}");
     }
 
+    /// <summary>The table's side menu switches some of the same options, so the labels are read again on each showing.</summary>
     public void OnPanelShown()
     {
+        UpdateTextLabels();
         var online = RuleSetSession.Current?.online ?? false;
         foreach (var thing in thingsToDisableOnOnline) thing?.Active = !online;
     }

@@ -148,6 +148,7 @@ public sealed partial class SummaryPanelController : PanelDisplayBaseScript, Eve
             foreach (var node in objsToDisableOnGameEnd) node?.Active = false;
         }
 
+        UpdateMyTransator();
         buttonArmed = true;
         countdownValue = shown.nextRound ? NextDealCountdown : 0;
         nextGameInText?.Node.Active = shown.nextRound;

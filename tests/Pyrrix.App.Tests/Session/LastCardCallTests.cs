@@ -1,0 +1,61 @@
+using Pyrrix.CardTable.Logic;
+using Pyrrix.Simulation.Cards;
+using static Pyrrix.Simulation.Events.GameEventEnum;
+
+namespace Pyrrix.App.Tests.Session;
+
+/// <summary>The check on the last-card call when the player plays, offline at a table of three.</summary>
+public sealed class LastCardCallTests : IDisposable
+{
+    private readonly GameTableFixture table = new(players: 3);
+
+    public void Dispose() => table.Dispose();
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    public void ThePlayerIsRemindedOnceToCallAndTheAutomaticCallCallsForThem(bool autoCall, int held)
+    {
+        GameOptionsController.Instance.LastCardAutoCall = autoCall;
+        PrefsManager.Instance.TolmWarningDisplayed = YesNoValue.NO;
+        var card = PlayableCardWithHandOf(held);
+        var reminded = !autoCall && held <= 2;
+
+        var first = Play(card);
+
+        var reminder = table.Presenter.lastCardCall!.tolmReminderPanelScript!;
+        Assert.Equal(!reminded, first.responseActionWasTaken);
+        Assert.Equal(reminded, reminder.isVisible);
+        Assert.Equal(reminded, PrefsManager.Instance.TolmWarningDisplayed == YesNoValue.YES);
+        if (reminded)
+        {
+            Assert.Equal(GAME_EVENT_PLAYER_TURN, table.Mirror!.presentationEvent.gameEventEnum);
+            Assert.True(Play(card).responseActionWasTaken);
+        }
+
+        Assert.Equal((GAME_EVENT_PLAYER_ACTION_PUT_CARD, autoCall && held <= 2), (table.Mirror!.presentationEvent.gameEventEnum, table.Mirror.presentationEvent.tolm));
+    }
+
+    /// <summary>A card that may be played now, the mirror's hand cut down to that many cards, the card among them.</summary>
+    private Card PlayableCardWithHandOf(int held)
+    {
+        table.WaitForMyTurn();
+        while (!table.MyCards.Exists(table.CanPlay))
+        {
+            table.Click(table.PointOf(table.Pile("DrawPile")));
+            table.WaitForMyTurn();
+        }
+
+        var hand = table.MyCards;
+        var card = hand.Find(table.CanPlay);
+        List<Card> others = [.. hand.Where(other => other != card).Take(held - 1)];
+        hand.Clear();
+        hand.AddRange([card, .. others]);
+        Assert.Equal(held, hand.Count);
+        return card;
+    }
+
+    private SelectedResponseScript Play(Card card) =>
+        table.Presenter.OnContainerClicked(1, new LogicCallInfoHolder { selectedCards = [card.index] });
+}
