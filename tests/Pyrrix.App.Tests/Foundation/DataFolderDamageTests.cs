@@ -1,8 +1,6 @@
 using Pyrrix.App.Screens.Loading;
-using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.App.Tests.Session;
-using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Foundation;
 
@@ -46,16 +44,10 @@ public sealed class DataFolderDamageTests
         StartAGame(app);
     }
 
-    /// <summary>Deals a short game of two and waits for the player's first turn.</summary>
+    /// <summary>Deals a short game and waits for the player's first turn.</summary>
     private static void StartAGame(GameApp app)
     {
-        EventsBus.Instance.SendEvent(AppEvent.DeleteSaveData);
-        GameOptionsController.Instance.NoOfPlayers = 2;
-        var rules = SessionController.Instance.gameRules[(int)GameType.MACAU];
-        rules.points = 2;
-        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, rules);
-        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
-        app.WaitForScene(SceneNames.Game);
+        TablePlayer.StartAShortGame(app);
         app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } && state.IsPlayerTurn());
     }
 

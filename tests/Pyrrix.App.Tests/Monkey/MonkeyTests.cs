@@ -1,7 +1,5 @@
 using Pyrrix.App.Screens.Loading;
-using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Tests.Session;
-using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Monkey;
 
@@ -26,8 +24,7 @@ public sealed class MonkeyTests
         monkey.Settle();
 
         LeaveForTheMenus(app, seed);
-        StartAShortGame();
-        app.WaitForScene(SceneNames.Game);
+        TablePlayer.StartAShortGame(app);
         Assert.True(TablePlayer.PlayToTheEnd(app, $"/tmp/monkey-{seed}-game", 5000) >= 1, $"Seed {seed}: no summary was shown.");
         app.WaitForScene(SceneNames.Menus);
     }
@@ -43,17 +40,6 @@ public sealed class MonkeyTests
         }
 
         Assert.True(app.World.ActiveScene.Name == SceneNames.Menus, $"Seed {seed}: no way back from {app.World.ActiveScene.Name}.");
-    }
-
-    /// <summary>A new game of two, whatever the monkey left saved or chose.</summary>
-    private static void StartAShortGame()
-    {
-        EventsBus.Instance.SendEvent(AppEvent.DeleteSaveData);
-        GameOptionsController.Instance.NoOfPlayers = 2;
-        var rules = SessionController.Instance.gameRules[(int)GameType.MACAU];
-        rules.points = 2;
-        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, rules);
-        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
     }
 
     private static int Setting(string name, int fallback) =>

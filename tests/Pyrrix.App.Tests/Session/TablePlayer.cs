@@ -17,6 +17,18 @@ internal static class TablePlayer
     private const int MovesAtMost = 600;
     private static readonly string[] Ranks = ["TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE", "TEN", "JACK", "QUEEN", "KING", "ACE"];
 
+    /// <summary>Deals a new offline game of two to few points, whatever was saved or chosen before, and shows its table.</summary>
+    public static void StartAShortGame(GameApp app)
+    {
+        EventsBus.Instance.SendEvent(AppEvent.DeleteSaveData);
+        GameOptionsController.Instance.NoOfPlayers = 2;
+        var rules = SessionController.Instance.gameRules[(int)GameType.MACAU];
+        rules.points = 2;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, rules);
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+    }
+
     /// <summary>Plays until the table closes, and answers how many summaries it showed. Fails when the game stalls.</summary>
     /// <param name="pictures">Where to save pictures of the pop-ups, as a path without its ending.</param>
     public static int PlayToTheEnd(GameApp app, string pictures, int movesAtMost = MovesAtMost)
