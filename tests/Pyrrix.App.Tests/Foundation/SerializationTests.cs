@@ -85,10 +85,26 @@ public sealed class SerializationTests
         Assert.Equal(KeyValuePair.Create(key, value), Assert.Single(Codec.ConvertStringIntoDictionaryWithObjects(line)));
 
     [Fact]
-    public void ARepeatedKeyOrAnOverflowFailsTheWholeLine()
+    public void ARepeatedKeyFailsTheWholeLine()
     {
         Assert.Throws<ArgumentException>(() => Codec.ConvertStringIntoDictionary("a=1;a=2"));
-        Assert.Throws<OverflowException>(() => Codec.ConvertStringIntoDictionaryWithObjects("n_int=5000000000"));
+        Assert.Throws<ArgumentException>(() => SerializedStringConverter.Answers.ConvertStringIntoDictionaryWithObjects("a=1;a=2"));
+    }
+
+    [Theory]
+    [InlineData("n_int=5000000000;t=x", 0)]
+    [InlineData("n_long=99999999999999999999;t=x", 0L)]
+    public void TheAppsCodecReadsAnOutOfRangeIntegerAsZeroWhereAPluginsAnswerFails(string line, object zero)
+    {
+        using var app = new FoundationApp();
+
+        var values = Codec.ConvertStringIntoDictionaryWithObjects(line);
+
+        Assert.Equal(zero, values[line.Split('=')[0]]);
+        Assert.Equal("x", values["t"]);
+        Assert.Contains(app.Warnings, text => text.StartsWith("Norvale.Utils.Serialization.SerializedStringConverter ConvertStringIntoDictionaryWithObjects: parse", StringComparison.Ordinal));
+        Assert.Throws<OverflowException>(() => SerializedStringConverter.Answers.ConvertStringIntoDictionaryWithObjects(line));
+        Assert.Throws<OverflowException>(() => SerializedStringConverter.StringConverter.ConvertStringIntoDictionaryWithObjects(line.Replace(';', '\n')));
     }
 
     [Fact]

@@ -48,11 +48,19 @@ public sealed class StatisticsScreenTests
 
         var unfold = stats.showMoreObject!.Get<PyxStatsPanelButton>()!;
         Assert.Equal((false, Texts.Get("stats_more_detail")), (stats.onlineDetailedContent!.Active, unfold.text!.Text));
+        var folded = ArrowPlace(unfold);
         app.Click(unfold.toggle!);
         Assert.Equal((true, true, Texts.Get("stats_less_detail")), (stats.onlineDetailedContent.Active, stats.onlineScrollView!.Vertical, unfold.text.Text));
+        app.Step();
+        Assert.Equal(180, unfold.arrow!.Node.LocalRotation.ToAngles().Z, 1);
+        Assert.True(Vector2.Distance(folded, ArrowPlace(unfold)) < 1, $"the arrow turned in place, not from {folded} to {ArrowPlace(unfold)}");
         app.AssertLooksSound(stats.onlineContent!.ToString());
         app.SavePicture(Path.Combine(AppContext.BaseDirectory, "../../../../artifacts/pictures/statistics-de-unfolded.png"));
     }
+
+    /// <summary>Where the arrow's centre is within its row.</summary>
+    private static Vector2 ArrowPlace(PyxStatsPanelButton header) =>
+        ((UiRect)header.arrow!.Node).ScreenBounds().Center - ((UiRect)header.Node).ScreenBounds().Center;
 
     private static List<PyxStatsPanel> Rows(Node content) =>
         [.. content.Children.Where(child => child.Active && !child.IsDoomed).Select(child => child.Get<PyxStatsPanel>()).OfType<PyxStatsPanel>()];

@@ -21,7 +21,7 @@ public sealed class LobbySortAndFilterTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void EscapeOverAnOpenPopUpLeavesTheViewAsItsBackButtonWould()
+    public void EscapeOverAnOpenPopUpLeavesTheViewAsItsBackButtonWouldAndClosesThePopUp()
     {
         var hub = app.Find<Pyrrix.App.Menus.Hub.NVPStartMenuController>();
         app.Click("FilterButton");
@@ -31,6 +31,11 @@ public sealed class LobbySortAndFilterTests : IDisposable
         app.Step(2);
 
         Assert.NotEqual(Pyrrix.App.Menus.Views.NVPLobbyInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        hub.ShowLobby();
+        app.Step(2);
+        Assert.False(app.IsVisible("FilterPopUp/Window"), "the filter left open must not greet the player again");
+        Assert.True(app.CanClick("SortButton"));
     }
 
     [Fact]

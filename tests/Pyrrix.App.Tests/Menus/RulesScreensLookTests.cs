@@ -53,7 +53,7 @@ public sealed class RulesScreensLookTests : RuleSetsFixture
 
         column.Destroy();
         var general = Canvas.AddPopUp("GeneralSettings", new PanelDisplayBaseScript(), Canvas.AddBlackout(), window =>
-            GeneralSettingsButtons.Build(window, languagePopUp: new PanelDisplayBaseScript(), botsPopUp: new PanelDisplayBaseScript()));
+            GeneralSettingsButtons.Build(window, languagePopUp: new Pyrrix.App.Screens.Panels.LanguagePopUpScript(), botsPopUp: new Pyrrix.App.Menus.Popups.PyxBotsPopUpScript()));
         general.SetVisibleState(true);
         App.Step(60);
         App.AssertLooksSound("GeneralSettings");

@@ -34,7 +34,7 @@ public sealed class SettingsWidgetTests : RuleSetsFixture
     [Fact]
     public void OnlineTheGeneralSettingsHideWhatOnlyServesOfflineGames()
     {
-        var bots = new UiRect("Bots", Canvas).Add(new PanelDisplayBaseScript());
+        var bots = new UiRect("Bots", Canvas).Add(new Pyrrix.App.Menus.Popups.PyxBotsPopUpScript());
         var popUp = Canvas.AddPopUp("GeneralSettings", new PanelDisplayBaseScript(), Canvas.AddBlackout(), window => { });
         var panel = GeneralSettingsButtons.Build(popUp.panelObj!.Rect(), popUp, botsPopUp: bots);
         App.Step(2);

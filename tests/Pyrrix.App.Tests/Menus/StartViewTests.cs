@@ -35,10 +35,9 @@ public sealed class StartViewTests : IDisposable
         sized.Step(2);
 
         sized.SavePicture(Path.Join("artifacts", "pictures", $"start-continue-{width}x{height}.png"));
-        var title = sized.Find<Label>("SmallerLogo/Title");
-        var parts = new[] { "Column", "HintPlace", "VorIzezeBox" }
-            .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds()))
-            .Append((name: "Title", bounds: title.Node.ScreenBounds(title.TextArea))).ToList();
+        // The title logo's picture fills its rectangle, which has the picture's own shape.
+        var parts = new[] { "Column", "HintPlace", "VorIzezeBox", "SmallerLogo/Title" }
+            .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds())).ToList();
         var overlapping = from a in parts
                           from b in parts
                           where string.CompareOrdinal(a.name, b.name) < 0 && a.bounds.Overlaps(b.bounds)

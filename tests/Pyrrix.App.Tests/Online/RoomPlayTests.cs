@@ -3,6 +3,7 @@ using Pyrrix.App.Online.Room;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Online.Status;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
@@ -57,6 +58,52 @@ public sealed class RoomPlayTests : IDisposable
         host.Send(AppEvent.ButtonJoinRoomOnClick);
         guest.Send(AppEvent.ButtonCreateRoomOnClick, 3);
         host.WaitForNetwork(() => EntryTexts(host).SequenceEqual(["1/3"]));
+    }
+
+    [Fact]
+    public void AGuestFiltersAndSortsTheLobbyReadsTheRulesOfACustomRoomAndJoinsIt()
+    {
+        host.Send(AppEvent.IsCustomChanged, true);
+        var rules = host.Use().World.Find<SessionController>()!.SelectedGameRules();
+        rules.cardsPerUser = 9;
+        var other = rules.gameType == GameType.MACAU ? GameType.PESTEN : GameType.MACAU;
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 4);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonJoinRoomOnClick);
+        guest.WaitForNetwork(() => EntryTexts(guest).Contains("1/4"));
+
+        guest.Click("FilterButton");
+        guest.Wait(0.5);
+        guest.Click("FilterPopUp/SelectAll");
+        guest.Click($"Toggle_{other}");
+        guest.Click("FilterPopUp/Ok");
+        guest.Wait(0.5);
+        Assert.DoesNotContain("1/4", EntryTexts(guest));
+        guest.Click("FilterButton");
+        guest.Wait(0.5);
+        guest.Click($"Toggle_{other}");
+        guest.Click("Toggle_CUSTOM");
+        guest.Click("FilterPopUp/Ok");
+        guest.Wait(0.5);
+        guest.Click("SortButton");
+        guest.Wait(0.5);
+        guest.Click("Toggle_MAX_PLAYER");
+        guest.Click("SortPopUp/Ok");
+        guest.Wait(0.5);
+        Assert.Equal(["1/4"], EntryTexts(guest));
+
+        guest.Click(guest.Find<LobbyController>().content!.Descendant("RulesButton")!);
+        guest.Wait(0.5);
+        Assert.True(guest.IsVisible("LobbyScene/RulesPopUp/Window"));
+        Assert.Equal(9, guest.Find<Pyrrix.App.Menus.Editor.SettingsDialogController>("LobbyScene/RulesPopUp").gameRules!.cardsPerUser);
+        Assert.Contains("9", guest.VisibleTexts());
+        guest.Click("LobbyScene/RulesPopUp/Ok");
+        guest.Wait(0.5);
+
+        guest.Click(guest.Find<LobbyController>().content!.Descendant("JoinButton")!);
+        guest.WaitForNetwork(() => guest.Realtime.PlayersInRoom == 2);
+        guest.Use();
+        Assert.Equal(9, Pyrrix.App.Menus.Editor.RuleSetSession.Current!.RoomGameRules()!.cardsPerUser);
     }
 
     [Fact]

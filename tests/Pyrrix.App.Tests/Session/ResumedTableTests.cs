@@ -13,18 +13,37 @@ public sealed class ResumedTableTests
         using var app = new GameApp();
         GameOptionsController.Instance.NoOfPlayers = 4;
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.MACAU]);
-        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
-        app.WaitForScene(SceneNames.Game);
-        app.WaitUntil(() => MyTurnAtRest(app), 120);
-        var before = Table(app);
+        var before = PlayUntilMyTurn(app, () => EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick));
 
         app.Relaunch();
-        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+
+        Assert.Equal(before, PlayUntilMyTurn(app, () => EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick)));
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void AGameContinuedAfterAnotherRuleSetWasPickedKeepsItsTableAndItsOwnRules()
+    {
+        using var app = new GameApp();
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.PESTEN]);
+        var before = PlayUntilMyTurn(app, () => EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick));
+
+        app.Relaunch();
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.TOLM_TOLM]);
+        app.SetFocus(false);
+        app.SetFocus(true);
+
+        Assert.Equal(before, PlayUntilMyTurn(app, () => app.Click("ContinueButton")));
+        Assert.Equal(GameType.PESTEN, SessionController.Instance.Rules.gameType);
+    }
+
+    /// <summary>Goes to the table the given way and returns what it holds once it waits for the player.</summary>
+    private static string PlayUntilMyTurn(GameApp app, Action start)
+    {
+        start();
         app.WaitForScene(SceneNames.Game);
         app.WaitUntil(() => MyTurnAtRest(app), 120);
-
-        Assert.Equal(before, Table(app));
-        Assert.Empty(app.Errors);
+        return Table(app);
     }
 
     private static bool MyTurnAtRest(GameApp app) =>

@@ -49,6 +49,27 @@ public sealed class TableSettingsTests : IDisposable
     }
 
     [Fact]
+    public void OfflineTheBotsForTheNextGameCanBeChosenAtTheTableAndTheBackKeyClosesThem()
+    {
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        table.Click("SideMenu/Settings");
+        table.Wait(0.6);
+        table.Click("GeneralSettingsPopUp/Window/GeneralSettingsButtons/Bots");
+        table.Wait(0.6);
+        Assert.False(table.IsVisible("GeneralSettingsPopUp/Window"));
+        var before = GameOptionsController.Instance.GetSelectedBot(2).name;
+
+        table.Click("BotsPopUp/Bot2/Avatar");
+        Assert.NotEqual(before, GameOptionsController.Instance.GetSelectedBot(2).name);
+        Assert.Equal(GameOptionsController.Instance.GetSelectedBot(2).name, table.TextOf("BotsPopUp/Bot2/Name"));
+        table.Escape();
+        table.Wait(0.6);
+        Assert.False(table.IsVisible("BotsPopUp/Window"));
+        Assert.Empty(table.Errors);
+    }
+
+    [Fact]
     public void AClearedTableKeepsTheCallAwayWhenTheAutomaticCallIsSwitchedOff()
     {
         GameOptionsController.Instance.LastCardAutoCall = true;

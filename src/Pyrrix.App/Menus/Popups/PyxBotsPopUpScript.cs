@@ -35,9 +35,13 @@ public sealed class PyxBotsPopUpScript : PanelDisplayBaseScript
 
     public void ClosePopUp() => SetVisibleState(false);
 
-    /// <summary>The seat titles follow the language also when the pop-up is opened without <see cref="ShowPopUp"/>.</summary>
+    /// <summary>
+    /// The seat titles follow the language also when the pop-up is opened without <see cref="ShowPopUp"/>, and the
+    /// names follow a choice made in the other bots pop-up: the menus have one in the settings and one over every view.
+    /// </summary>
     public override void OnThisPanelShow()
     {
+        if (botsList.Count > 0) SetBotsInitialData();
         foreach (var row in botsList) row.UpdateTranslation();
     }
 

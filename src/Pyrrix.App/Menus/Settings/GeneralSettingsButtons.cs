@@ -1,4 +1,6 @@
+using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Menus.Settings;
@@ -7,8 +9,8 @@ namespace Pyrrix.App.Menus.Settings;
 public static class GeneralSettingsButtons
 {
     public static PyxGeneralSettingsButtonsPanel Build(
-        UiRect window, PanelDisplayBaseScript? popUp = null, PanelDisplayBaseScript? languagePopUp = null,
-        PanelDisplayBaseScript? botsPopUp = null, ITableOptionsView? table = null)
+        UiRect window, PanelDisplayBaseScript? popUp = null, LanguagePopUpScript? languagePopUp = null,
+        PyxBotsPopUpScript? botsPopUp = null, ITableOptionsView? table = null)
     {
         var rect = new UiRect("GeneralSettingsButtons", window, active: false) { Size = new Vector2(720, 960) };
         rect.Add(new VerticalLayout { Spacing = KitStyle.Step });

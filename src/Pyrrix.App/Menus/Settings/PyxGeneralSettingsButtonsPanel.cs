@@ -1,4 +1,6 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Popups;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.CardTable.Sound;
 
@@ -29,8 +31,8 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
     public Label? buttonAutoLastCardText;
     public List<Node?> thingsToDisableOnOnline = [];
     public PanelDisplayBaseScript? generalSettingsPopupScript;
-    public PanelDisplayBaseScript? languagePopUpScript;
-    public PanelDisplayBaseScript? botsPopUpScript;
+    public LanguagePopUpScript? languagePopUpScript;
+    public PyxBotsPopUpScript? botsPopUpScript;
 
     private static GameOptionsController? Options => GameOptionsController.instance;
 
@@ -104,9 +106,19 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
         presentationLogicToUpdate?.UpdateIconsEnabledStates();
     }
 
-    public void ButtonBotsOnClick() => Open(botsPopUpScript);
+    public void ButtonBotsOnClick()
+    {
+        if (botsPopUpScript is null) return;
+        generalSettingsPopupScript?.SetVisibleState(false);
+        botsPopUpScript.ShowPopUp();
+    }
 
-    public void ButtonLangOnClick() => Open(languagePopUpScript);
+    public void ButtonLangOnClick()
+    {
+        if (languagePopUpScript is null) return;
+        generalSettingsPopupScript?.SetVisibleState(false);
+        languagePopUpScript.ShowPopUp();
+    }
 
     public void ShowConsent() => OptionalServices.Ads?.ShowConsentDialog();
 
@@ -133,12 +145,5 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
     protected override void OnMessage(string message, object? argument)
     {
         if (message == LanguageManager.LanguageChangeMessage) OnLanguageChange(argument as string ?? "");
-    }
-
-    private void Open(PanelDisplayBaseScript? popUp)
-    {
-        if (popUp is null) return;
-        generalSettingsPopupScript?.SetVisibleState(false);
-        popUp.SetVisibleState(true);
     }
 }

@@ -35,8 +35,11 @@ public sealed class NVPLobbyInternalController : MenuBaseScript
     public void ShowSettingsDialog(GameRules gameRules)
     {
         if (settingsPopupScript is null) return;
+        // The pop-up's contents stay enabled while it is hidden, so they are told of each room's rules here.
         rulesRoomTextController?.SetGameRules(gameRules);
+        rulesRoomTextController?.Refresh();
         settingsDialogController?.SetGameRules(gameRules);
+        settingsDialogController?.Refresh();
         settingsPopupScript.SetVisibleState(true);
     }
 

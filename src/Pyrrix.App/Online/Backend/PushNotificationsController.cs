@@ -19,7 +19,7 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
 
     // Whether this sign-in's token went to the server; a permission given later sends it then, so the first run is invited too.
     private bool registered;
-    private InvitationPopUp? notificationPopup;
+    private Node? notificationPopup;
 
     /// <summary>The room of the last invitation received or opened.</summary>
     public string? RoomName => roomName;
@@ -38,12 +38,11 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
     public void ShowNotificationPopup(string? body)
     {
         if (notificationPopupShown || string.IsNullOrEmpty(body)) return;
-        // Kept first: a scene without the pop-up, such as the table, leaves it for the menus to show.
-        SetPendingBody(body);
-        if (InvitationPopUp.InCurrentScene() is not { } popUp) return;
         notificationPopupShown = true;
-        notificationPopup = popUp;
-        popUp.Show(Texts.Get("invitation_title"), body, () => Accept(body), Decline, onGone: () => notificationPopupShown = false);
+        SetPendingBody(body);
+        notificationPopup = Utils.ShowNotificationPopupInCurrentScene(Texts.Get("invitation_title"), body, () => Accept(body), Decline);
+        // A pop-up that leaves with its scene frees the way for the invitation, still pending, to show in the next one.
+        notificationPopup.Add(new GoneWatch { gone = Forget });
     }
 
     public void ShowNotificationPopupOnLoadedScene()
@@ -145,10 +144,24 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
 
     private void Close()
     {
+        var popUp = notificationPopup;
+        Forget();
+        if (popUp.IsAlive()) popUp.Destroy();
+    }
+
+    private void Forget()
+    {
         notificationPopupShown = false;
-        notificationPopup?.Hide();
+        notificationPopup?.Get<GoneWatch>()?.gone = null;
         notificationPopup = null;
     }
 
     private static void SetPendingBody(string? body) => GameOptionsController.instance?.NotificationBody = body;
+
+    private sealed class GoneWatch : Component
+    {
+        public Action? gone;
+
+        protected override void OnDestroy() => gone?.Invoke();
+    }
 }

@@ -1,6 +1,9 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Settings;
+using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Scenes.Menus;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 
@@ -16,9 +19,16 @@ internal sealed class TableSettingsPopUps
 
     public TableSettingsPopUps(UiRect canvas, BlackoutPanelScript blackout, ITableOptionsView table)
     {
+        // The bots chosen during an offline game play the next one; online the button is hidden.
+        var bots = new PyxBotsPopUpScript { avatarPicker = SpriteTables.Avatars };
+        Bots = canvas.AddPopUp("BotsPopUp", bots, blackout, window =>
+        {
+            bots.myTranslator = window.Add(new TranslationApplyScript());
+            PopUps.BotsContent(window, bots.myTranslator, bots);
+        });
         PyxGeneralSettingsButtonsPanel? buttons = null;
         General = PopUp(canvas, blackout, "GeneralSettingsPopUp", "settings", (window, popUp) =>
-            buttons = GeneralSettingsButtons.Build(window, popUp, table: table));
+            buttons = GeneralSettingsButtons.Build(window, popUp, botsPopUp: bots, table: table));
         GeneralButtons = buttons!;
         Rules = PopUp(canvas, blackout, "RulesPopUp", "rules", (window, _) => RulesTextList.Build(ListHolder(window)));
         RuleSettings = PopUp(canvas, blackout, "RuleSettingsPopUp", "rules_settings", (window, _) => RulesEditor.BuildDialog(ListHolder(window), canvas));
@@ -26,13 +36,15 @@ internal sealed class TableSettingsPopUps
 
     public PanelDisplayBaseScript General { get; }
 
+    public PyxBotsPopUpScript Bots { get; }
+
     public PyxGeneralSettingsButtonsPanel GeneralButtons { get; }
 
     public PanelDisplayBaseScript Rules { get; }
 
     public PanelDisplayBaseScript RuleSettings { get; }
 
-    public IEnumerable<PanelDisplayBaseScript> All => [General, Rules, RuleSettings];
+    public IEnumerable<PanelDisplayBaseScript> All => [General, Bots, Rules, RuleSettings];
 
     private static PanelDisplayBaseScript PopUp(
         UiRect canvas, BlackoutPanelScript blackout, string name, string titleKey, Action<UiRect, PanelDisplayBaseScript> body)

@@ -43,7 +43,20 @@ internal static class OtherViewsBuilder
         var legal = MenuLook.Row(body, "Legal");
         frame.Say(legal.SecondaryButton("Privacy", "", view.ToPrivacyPolicy), "about_privacy_policy");
         frame.Say(legal.SecondaryButton("Terms", "", view.ToUsageRules), "about_usage_rules");
+        AboutFooter(body);
         return frame.View.Add(frame.Wire(view));
+    }
+
+    /// <summary>The partner club's logo, in German for German players, and the version of the game.</summary>
+    private static void AboutFooter(UiRect body)
+    {
+        var footer = new UiRect("Footer", body).FixedSize(height: 200);
+        var partner = new UiRect("PartnerLogo", footer).Pin(Alignment.Left, new Vector2(640, 200));
+        partner.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        partner.Add<PartnerLogoLocalizer>();
+        var version = new UiRect("Version", footer).Pin(Alignment.Right, new Vector2(600, 80));
+        version.Add(new Label { Text = "Pyrrix X.X", FontSize = KitStyle.SmallSize, Color = MenuLook.Muted, Alignment = Alignment.Right });
+        version.Add<ReplaceTextWithCurrentVersionScript>();
     }
 
     public static NVPPlayerProfileInternalController Profile(MenuSceneParts scene)
@@ -104,6 +117,7 @@ internal static class OtherViewsBuilder
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
         var more = MenuLook.Row(frame.Body, "MoreButtons");
         frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
+        frame.View.Add<LanguageTranslator>();
         frame.Say(more.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         if (AppSettings.Current.developer) SeedEntry(frame);
 

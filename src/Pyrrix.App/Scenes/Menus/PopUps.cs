@@ -3,6 +3,7 @@ using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -13,16 +14,7 @@ internal static class PopUps
     public static PyxBotsPopUpScript Bots(ViewFrame frame, NVPSettingsInternalController owner)
     {
         var popUp = new PyxBotsPopUpScript { avatarPicker = SpriteTables.Avatars };
-        frame.PopUp(owner, "BotsPopUp", popUp, (window, translator) =>
-        {
-            translator.Translate(window.Title("Title", ""), "hub_bots");
-            var rows = new UiRect("Rows", window).FixedSize(height: 5 * 136 + 4 * 16);
-            rows.Add(new VerticalLayout { Spacing = 16 });
-            popUp.firstBotsPanel = rows;
-            for (var i = 0; i < GameOptionsController.SELECTED_BOTS_COUNT; i++) BotRow(rows, i);
-            var close = window.MainButton("Close", "", popUp.ClosePopUp);
-            translator.Translate(close.Node.GetBelow<Label>()!, "ok");
-        });
+        frame.PopUp(owner, "BotsPopUp", popUp, (window, translator) => BotsContent(window, translator, popUp));
         return popUp;
     }
 
@@ -30,10 +22,14 @@ internal static class PopUps
     {
         var panel = PanelView(scene, NVPGeneralSettingsInternalPanelController.sceneName, "GeneralSettingsPanel");
         var controller = new NVPGeneralSettingsInternalPanelController();
+        // The panel lies over every view, so it carries its own bots and language pop-ups rather than the settings view's.
+        var bots = Add(panel, controller, "BotsPopUp", new PyxBotsPopUpScript { avatarPicker = SpriteTables.Avatars }, BotsContent);
+        var language = panel.AddLanguagePopUp(panel.AddBlackout(), () => NVPStartMenuInternalController.FindInstance()?.RefreshScene());
+        controller.internalDialogsList.Add(language);
         controller.generalSettingsDialog = Add(panel, controller, "GeneralSettingsPopUp", new MessagePopUp(), (window, translator, popUp) =>
         {
             translator.Translate(window.Title("Title", ""), "settings");
-            GeneralSettingsButtons.Build(window, popUp);
+            GeneralSettingsButtons.Build(window, popUp, language, bots);
             Close(window, translator, popUp, "ok");
         });
         return panel.Add(controller);
@@ -69,6 +65,18 @@ internal static class PopUps
             translator.Translate(popUp.declineButton.Node.GetBelow<Label>()!, "notif_decline_capitalized");
         });
         return panel.Add(controller);
+    }
+
+    /// <summary>The title, a row for each bot seat and the close button; the table uses it too.</summary>
+    internal static void BotsContent(UiRect window, TranslationApplyScript translator, PyxBotsPopUpScript popUp)
+    {
+        translator.Translate(window.Title("Title", ""), "hub_bots");
+        var rows = new UiRect("Rows", window).FixedSize(height: 5 * 136 + 4 * 16);
+        rows.Add(new VerticalLayout { Spacing = 16 });
+        popUp.firstBotsPanel = rows;
+        for (var i = 0; i < GameOptionsController.SELECTED_BOTS_COUNT; i++) BotRow(rows, i);
+        var close = window.MainButton("Close", "", popUp.ClosePopUp);
+        translator.Translate(close.Node.GetBelow<Label>()!, "ok");
     }
 
     private static void BotRow(UiRect rows, int seat)

@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Menus.Selection;
 using Pyrrix.Simulation.RuleSets;
@@ -19,14 +20,20 @@ internal static class RulesSelectBuilder
         var optionsPanel = new UiRect("OptionsPanel", view).Pin(Alignment.Center, new Vector2(2000, 760));
         optionsPanel.Add(new GridLayout { CellSize = new Vector2(460, 360), Spacing = new Vector2(32, 32), Columns = 3, Alignment = Alignment.Center });
         var buttons = Enum.GetValues<GameType>().Where(type => type != GameType.CUSTOM).Select(IGameTypeButton (type) => TypeButton(optionsPanel, type)).ToArray();
-        view.AddLayout("Menus/RulesSelectView", scene.Canvas, title.Node, defaultPanel, optionsPanel);
-        return view.Add(new NVPRulesSelectInternalController
+        var controller = new NVPRulesSelectInternalController
         {
             gameTypeButtons = buttons,
             defaultPanel = defaultPanel,
             optionsPanel = optionsPanel,
             showBannerInThisScene = true,
-        });
+        };
+        // The privacy choices are offered wherever the ads can ask for them, here before the first game too.
+        var consent = new UiRect("ConsentPlace", view, active: OptionalServices.Ads is not null).Pin(Alignment.Center, new Vector2(520, 112));
+        var consentButton = consent.SecondaryButton("ConsentButton", "", controller.ShowConsentPopup);
+        consentButton.Rect.FillParent();
+        translator.Translate(consentButton.Node.GetBelow<Label>()!, "settings_consent");
+        view.AddLayout("Menus/RulesSelectView", scene.Canvas, title.Node, defaultPanel, optionsPanel, consent);
+        return view.Add(controller);
     }
 
     private static PyxButtonRulesVariant TypeButton(Node parent, GameType type)

@@ -12,10 +12,10 @@ namespace Pyrrix.App.Scenes.Menus;
 /// <summary>The start view: the game's title over a fan of cards, the rule set in play, and the three ways to play.</summary>
 internal static class StartViewBuilder
 {
-    private static readonly (string Card, float Angle, float X, float Y)[] Fan =
-    [
-        ("clubs_7", 24, -400, -60), ("hearts_queen", 12, -200, 0), ("spades_ace", 0, 0, 20), ("diamonds_8", -12, 200, 0),
-    ];
+    private const float LogoScale = 1.3f;
+
+    /// <summary>The title pictures' own size in pixels.</summary>
+    private static readonly Vector2 LogoSize = new(1300, 720);
 
     public static NVPStartMenuInternalController Build(MenuSceneParts scene)
     {
@@ -76,23 +76,16 @@ internal static class StartViewBuilder
         return button;
     }
 
+    /// <summary>The title logo, drawn for the interface language: the game's name over a fan of cards and a caption.</summary>
     private static UiRect Hero(Node view)
     {
         var hero = Box("Hero", view, 1400, 1300);
-        var fan = new UiRect("Fan", hero).Pin(Alignment.Top, new Vector2(1200, 700));
-        foreach (var (card, angle, x, y) in Fan)
-        {
-            var rect = new UiRect(card, fan).Pin(Alignment.Center, new Vector2(400, 560), new Vector2(x, y));
-            rect.LocalRotation = Rotations.FromAngles(0, 0, angle);
-            rect.Add(new Picture { Sprite = Resources.RequireSprite($"Cards/{card}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
-        }
-
-        var back = new UiRect("Back", fan).Pin(Alignment.Center, new Vector2(400, 560), new Vector2(400, -60));
-        back.LocalRotation = Rotations.FromAngles(0, 0, -24);
-        back.Add(new Picture { Sprite = Resources.RequireSprite("Cards/back_first"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+        // Scaled rather than sized, so that the logo keeps its look when a language change sizes it to its picture.
         var logo = new UiRect("SmallerLogo", hero).FillParent();
-        var title = new UiRect("Title", logo).Pin(Alignment.Bottom, new Vector2(1400, 460), new Vector2(0, 60));
-        title.Add(new Label { Text = "Pyrrix", FontSize = 330, Font = Font.ExtraBold, Color = Gold, TouchTarget = false });
+        logo.LocalScale = new Vector3(LogoScale, LogoScale, 1);
+        var title = new UiRect("Title", logo).Pin(Alignment.Center, LogoSize);
+        title.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        title.Add<LogoLocalizer>();
         return hero;
     }
 

@@ -65,7 +65,8 @@ internal static class StatisticsRows
         // Kept clear of the arrow on both sides, so that the text stays centred.
         text.Rect.FillParent(new Edges(KitStyle.Padding * 2 + KitStyle.IconSize, 0));
         var arrowRect = new UiRect("Arrow", rect).Pin(Alignment.Right, new Vector2(KitStyle.IconSize), new Vector2(-KitStyle.Padding, 0));
-        var arrow = arrowRect.Add(new Picture { Sprite = Resources.RequireSprite("Icons/chevron-down"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+        // The arrow turns about its own centre, which the pinned place does not have.
+        var arrow = new UiRect("Icon", arrowRect).FillParent().Add(new Picture { Sprite = Resources.RequireSprite("Icons/chevron-down"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         KitSkin.Tint(arrow, FontColorIds.Text);
         var toggle = rect.Add(new Toggle { Target = surface });
         return rect.Add(new PyxStatsPanelButton { text = text, toggle = toggle, arrow = arrow });

@@ -73,9 +73,17 @@ public class MenuBaseScript : Component
         if (applyBackButtonAction) backButton?.Clicked.Add(backButtonAction);
     }
 
+    /// <summary>
+    /// A dialog still open when the screen is left, by its back button for one, is closed with it: it would otherwise
+    /// greet the player again the next time the screen is shown.
+    /// </summary>
     protected override void OnDisable()
     {
         if (applyBackButtonAction) backButton?.Clicked.Remove(backButtonAction);
+        foreach (var dialog in internalDialogsList.ToArray())
+        {
+            if (dialog is { isVisible: true } && dialog.IsAlive()) dialog.SetVisibleStateNonAnimated(false);
+        }
     }
 
     /// <summary>The screenshot tool tells of a new language by message only.</summary>

@@ -57,7 +57,7 @@ public sealed class ImagePickerManager() : OnDemandSingleton<ImagePickerManager>
         Dictionary<string, string> answer;
         try
         {
-            answer = SerializedStringConverter.GetInstance().ConvertStringIntoDictionary(msg);
+            answer = SerializedStringConverter.Answers.ConvertStringIntoDictionary(msg);
         }
         catch (ArgumentException error)
         {

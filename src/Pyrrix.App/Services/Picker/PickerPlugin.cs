@@ -78,6 +78,6 @@ internal sealed class PickerPlugin(Node receiver)
         var fields = new Dictionary<string, string> { [ImagePickerManager.FILE_NAME_KEY] = saveName + Extension };
         if (readable) fields[ImagePickerManager.PATH_KEY] = path!;
         fields[ImagePickerManager.RESULT_KEY] = readable ? "true" : "false";
-        receiver.Send(nameof(ImagePickerManager.ImagePickedCallback), SerializedStringConverter.GetInstance().ConvertDictionaryIntoString(fields));
+        receiver.Send(nameof(ImagePickerManager.ImagePickedCallback), SerializedStringConverter.Answers.ConvertDictionaryIntoString(fields));
     }
 }

@@ -54,6 +54,7 @@ public sealed class AccountScreensTests
         app.Click("AvatarButton");
         app.Wait(1);
         app.SavePicture("artifacts/pictures/online-accounts/avatars.png");
+        Assert.All(app.Find("Avatars").Children, tile => Assert.True(app.CanClick($"Avatars/{tile.Name}"), tile.Name));
         var tiles = app.FindAll("Avatars/Toggle_4");
         app.Click(Assert.Single(tiles));
         app.Click("AvatarOk");

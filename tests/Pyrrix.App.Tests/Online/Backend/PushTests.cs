@@ -11,7 +11,12 @@ namespace Pyrrix.App.Tests.Online.Backend;
 
 public sealed class PushTests
 {
+    private const string Shown = "NotificationPopupCanvas/NotificationPopUpManager";
+
     private static void AllowNotices(World world) => Prefs.SetInt("localPermissionForPushGiven", 1);
+
+    /// <summary>The invitation pop-up on screen.</summary>
+    private static PyxNotificationPopUpScript Invitation(GameApp app) => app.Find<PyxNotificationPopUpScript>(Shown);
 
     /// <summary>Sits the app's player in a new room, as the realtime connection would.</summary>
     private static string OpenRoom(AccountApp app, string userId)
@@ -49,8 +54,7 @@ public sealed class PushTests
         var benId = ben.SignIn();
         ben.WaitForNetwork(() => ben.LogLines.Any(line => line.EndsWith("Backend: push token registered", StringComparison.Ordinal)));
         ben.WaitForNetwork(() => ben.LogLines.Any(line => line.Contains("BODY: Invitations are switched on", StringComparison.Ordinal)));
-        var popUp = ben.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
-        Assert.False(ben.IsVisible("NotificationPopUp"));
+        Assert.False(ben.IsVisible(Shown));
 
         anna.Use();
         var room = OpenRoom(anna, annaId);
@@ -58,30 +62,32 @@ public sealed class PushTests
         ben.WaitForNetwork(() => ben.Push.RoomName == room);
         ben.Step(2);
 
-        Assert.True(ben.IsVisible("NotificationPopUp"));
+        Assert.True(ben.IsVisible(Shown));
+        var popUp = Invitation(ben);
         Assert.Equal(BackendController.InvitationMessage(annaId, GameType.PYRRIX.GetGameTypeName(), room), popUp.message!.Text);
         Assert.Equal(popUp.message.Text, GameOptionsController.Instance.NotificationBody);
         ben.Click(popUp.acceptButton!);
 
         Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
         Assert.Null(GameOptionsController.Instance.NotificationBody);
-        Assert.False(ben.IsVisible("NotificationPopUp"));
+        ben.Step();
+        Assert.Empty(ben.FindAll("NotificationPopupCanvas"));
 
         // Away from the window, the invitation waits for the focus, and an answered one does not come back.
         ben.SetFocus(false);
         anna.Backend.SendInvitation(benId, room, GameType.PYRRIX.GetGameTypeName());
         ben.WaitForNetwork(() => GameOptionsController.Instance.NotificationBody is not null);
-        Assert.False(ben.IsVisible("NotificationPopUp"));
+        Assert.False(ben.IsVisible(Shown));
         ben.SetFocus(true);
         ben.Wait(1);
-        Assert.True(ben.IsVisible("NotificationPopUp"));
-        ben.Click(popUp.declineButton!);
+        Assert.True(ben.IsVisible(Shown));
+        ben.Click(Invitation(ben).declineButton!);
         ben.Wait(1);
-        Assert.False(popUp.isVisible);
+        Assert.Empty(ben.FindAll("NotificationPopupCanvas"));
         ben.SetFocus(false);
         ben.SetFocus(true);
         ben.Wait(1);
-        Assert.False(popUp.isVisible);
+        Assert.Empty(ben.FindAll("NotificationPopupCanvas"));
         Assert.Equal([room], ben.Sent(AppEvent.UserAcceptedInvitation));
     }
 
@@ -118,14 +124,14 @@ public sealed class PushTests
         using var app = new AccountApp(server);
         app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
         app.Step(2);
-        var before = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        var before = Invitation(app);
         Assert.True(before.isVisible);
 
         EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
         app.WaitForScene(SceneNames.Menus);
         app.Wait(1);
 
-        var popUp = app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single();
+        var popUp = Invitation(app);
         Assert.NotSame(before, popUp);
         Assert.True(popUp.isVisible);
         Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", popUp.message!.Text);
@@ -139,10 +145,29 @@ public sealed class PushTests
         using var server = new LoopbackServer();
         using var app = new AccountApp(server, world => Prefs.SetText("notificationBody", "Ann invites you to a game!"));
 
-        Assert.True(app.IsVisible("NotificationPopUp"));
-        app.Click(app.World.FindAll<PyxNotificationPopUpScript>(includeInactive: true).Single().acceptButton!);
+        Assert.True(app.IsVisible(Shown));
+        app.Click(Invitation(app).acceptButton!);
 
         Assert.Empty(app.Sent(AppEvent.UserAcceptedInvitation));
         Assert.Null(GameOptionsController.Instance.NotificationBody);
+    }
+
+    [Fact]
+    public void AnInvitationShowsOverTheTableInFrontOfItsCardsAndPopUps()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitForScene(SceneNames.Game);
+
+        app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
+        app.Wait(1);
+
+        Assert.True(app.IsVisible(Shown));
+        Assert.Equal(SceneNames.Game, app.Find("NotificationPopupCanvas").Scene.Name);
+        Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", Invitation(app).message!.Text);
+        Assert.True(app.CanClick($"{Shown}/Accept"));
+        app.Click(Invitation(app).acceptButton!);
+        Assert.Equal(["room-3"], app.Sent(AppEvent.UserAcceptedInvitation));
     }
 }

@@ -16,7 +16,8 @@ public static partial class AccountScreens
     public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, TranslationApplyScript? translator)
     {
         Require(content);
-        var grid = new UiRect("Avatars", content) { Size = new Vector2(720, 480) }.FixedSize(height: 480);
+        // As tall as its rows: the roster outgrows any fixed height, and the pop-up scrolls.
+        var grid = new UiRect("Avatars", content) { Size = new Vector2(720, 480) };
         grid.Add(new GridLayout { CellSize = new Vector2(AvatarTile), Spacing = new Vector2(KitStyle.Step * 2) });
         grid.Add(new ToggleGroup());
         var ok = content.MainButton("AvatarOk", Texts.Get("ok"));

@@ -1,0 +1,69 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
+
+namespace Pyrrix.App.Tests.Menus;
+
+/// <summary>The general settings, which the side menu opens over whichever view is shown.</summary>
+public sealed class GeneralSettingsPanelTests : IDisposable
+{
+    private readonly GameApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheBotsChosenHereAreTheOnesTheRulesSettingsShow()
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        hub.ShowSettings();
+        app.Step(2);
+        app.Click("SettingsScene/TopButtons/Bots");
+        app.Wait(0.5);
+        app.Escape();
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("SettingsScene/BotsPopUp/Window"), "first");
+        app.Escape();
+        app.Step(2);
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+
+        var first = GameOptionsController.Instance.GetSelectedBot(0);
+        app.Click("GeneralSettingsButtons/Bots");
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("GeneralSettingsPopUp/Window"));
+        Assert.Equal(("PLAYER 1", first.name), (app.TextOf("GeneralSettingsPanel/Bot0/Title").ToUpperInvariant(), app.TextOf("GeneralSettingsPanel/Bot0/Name")));
+
+        app.Click("GeneralSettingsPanel/Bot0/Avatar");
+        var next = GameOptionsController.Instance.GetSelectedBot(0);
+        Assert.NotEqual(first.name, next.name);
+        Assert.Equal(next.name, app.TextOf("GeneralSettingsPanel/Bot0/Name"));
+
+        app.Escape();
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("GeneralSettingsPanel/BotsPopUp/Window"), "general");
+        hub.ShowSettings();
+        app.Step(2);
+        Assert.False(app.IsVisible("SettingsScene/BotsPopUp/Window"), "second");
+        app.Click("SettingsScene/TopButtons/Bots");
+        app.Wait(0.5);
+        Assert.Equal(next.name, app.TextOf("SettingsScene/Bot0/Name"));
+    }
+
+    [Fact]
+    public void ALanguageChosenHereRewritesTheStartViewAtOnce()
+    {
+        app.Find<NVPStartMenuController>().ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        app.Click("GeneralSettingsButtons/Language");
+        app.Wait(0.5);
+        app.Click(app.Find<Pyrrix.App.Screens.Panels.LanguagePopUpScript>("GeneralSettingsPanel/LanguagePopUp").langToggles
+            .Single(toggle => toggle.lang == GameLanguages.GERMAN).toggle!);
+        app.Click("GeneralSettingsPanel/LanguagePopUp/Window/Ok");
+        app.Wait(0.5);
+
+        Assert.Equal(GameLanguages.GERMAN, PrefsManager.Instance.Language);
+        Assert.Equal(NVPStartMenuInternalController.sceneName, app.Find<NVPStartMenuController>().GetCurrentActiveViewName());
+        Assert.Equal(LanguageManager.Instance.GetLangString("hub_new_game", ""), app.TextOf("NewGameButton"));
+        Assert.NotEqual("New game", app.TextOf("NewGameButton"));
+    }
+}
