@@ -33,18 +33,25 @@ internal static class TablePlayer
     /// <param name="pictures">Where to save pictures of the pop-ups, as a path without its ending.</param>
     public static int PlayToTheEnd(GameApp app, string pictures, int movesAtMost = MovesAtMost)
     {
-        var summaries = 0;
-        for (var move = 0; move < movesAtMost && app.World.ActiveScene.Name == SceneNames.Game; move++)
-        {
-            AssertTheGameIsNotWaitingOnTheTimeOut();
-            if (Act(app, ref summaries, pictures)) continue;
-            app.Wait(0.25);
-        }
-
+        var summaries = PlayFor(app, movesAtMost, pictures);
         if (app.World.ActiveScene.Name == SceneNames.Game && app.World.Find<PresentationLogic>() is { currGameState: { } stuck })
         {
             app.SavePicture(pictures + "-stuck.png");
             Assert.Fail($"The game stopped at {stuck.presentationEvent} after {summaries} summaries.");
+        }
+
+        return summaries;
+    }
+
+    /// <summary>Plays that many moves, or waits, or less when the table closes first; answers the summaries shown.</summary>
+    public static int PlayFor(GameApp app, int moves, string pictures)
+    {
+        var summaries = 0;
+        for (var move = 0; move < moves && app.World.ActiveScene.Name == SceneNames.Game; move++)
+        {
+            AssertTheGameIsNotWaitingOnTheTimeOut();
+            if (Act(app, ref summaries, pictures)) continue;
+            app.Wait(0.25);
         }
 
         return summaries;
