@@ -14,14 +14,14 @@ public interface ITablePresenter
     /// <summary>True from the end of the presenter's first frame, so that its widgets can take steps, until it is destroyed.</summary>
     bool IsReady { get; }
 
-    /// <summary>Offline <paramref name="localPlayer"/> is set and <paramref name="onlinePlayers"/> null; online the reverse.</summary>
-    /// <param name="onlinePlayers">The room's players' properties by actor number.</param>
+    /// <summary>Offline <paramref name="localPlayer"/> is set and <paramref name="onlineHumanPlayers"/> null; online the reverse.</summary>
+    /// <param name="onlineHumanPlayers">The room's players' properties by actor number.</param>
     /// <param name="seed">The room's seed online, -1 offline.</param>
     void CreateSetupGamefieldGameState(
         GameEvent gameEvent,
         int noOfPlayers,
         PlayerData? localPlayer,
-        IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? onlinePlayers,
+        IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? onlineHumanPlayers,
         GameState gameState,
         int seed);
 

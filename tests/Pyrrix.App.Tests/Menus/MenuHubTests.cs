@@ -116,6 +116,41 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void EachShowOperationAndSideMenuChoiceLeadsToItsView()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        Action AfterSideMenu(Action choose) => () =>
+        {
+            choose();
+            hub.OnPanelHide();
+        };
+        (Action Show, string View)[] cases =
+        [
+            (hub.ShowRulesSelectScene, NVPRulesSelectInternalController.sceneName), (hub.ShowPlayerProfile, NVPPlayerProfileInternalController.sceneName),
+            (hub.ShowAbout, NVPAboutInternalController.sceneName), (hub.ShowInvite, NVPInviteInternalController.sceneName),
+            (hub.ShowCreateRoom, NVPCreateRoomInternalController.sceneName), (hub.ShowLobby, NVPLobbyInternalController.sceneName),
+            (hub.ShowStatistics, NVPStatisticsInternalController.sceneName), (hub.ShowRules, NVPRulesInternalController.sceneName),
+            (NVPStartMenuController.SwitchWithFirstView, NVPStartMenuInternalController.sceneName),
+            (AfterSideMenu(hub.ShowOnlineGamesSideMenu), NVPOnlineGamesInternalController.sceneName),
+            (AfterSideMenu(hub.ShowLobbySideMenu), NVPLobbyInternalController.sceneName),
+            (AfterSideMenu(hub.ShowCreateRoomSideMenu), NVPCreateRoomInternalController.sceneName),
+            (AfterSideMenu(hub.ShowPlayerProfileSideMenu), NVPPlayerProfileInternalController.sceneName),
+            (AfterSideMenu(hub.ShowStartMenuSideMenu), NVPStartMenuInternalController.sceneName),
+            (hub.SwitchAndShowFirstView, NVPStartMenuInternalController.sceneName),
+        ];
+        foreach (var (show, view) in cases)
+        {
+            hub.ShowAbout();
+            show();
+            app.Step();
+            Assert.True(hub.GetCurrentActiveViewName() == view, $"{show.Method.Name} shows {hub.GetCurrentActiveViewName()}, not {view}");
+        }
+
+        Assert.Same(app.World.FindAll<NVPLobbyInternalController>(includeInactive: true).Single(), hub.GetView(NVPLobbyInternalController.sceneName));
+    }
+
+    [Fact]
     public void ShowingTheLastViewBeforeAnyWasLeftOnlyWarns()
     {
         using var app = new GameApp();

@@ -39,6 +39,28 @@ public sealed class OnlineViewTests : IDisposable
     }
 
     [Fact]
+    public void TheButtonsTakeTheReportedStateBeforeTheStatusStoreHasIt()
+    {
+        // Leaving a room reports the realtime service down and up again at once; the store may hear it after the view.
+        app.Use();
+        EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceRealtime, true));
+
+        Assert.All(view.onlineButtons, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
+    public void TheRuleSettingsOpenFromHereAndBackLeadsHere()
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        app.Click("RulesSettingsButton");
+        Assert.Equal(NVPSettingsInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPOnlineGamesInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
+    [Fact]
     public void QuickMatchWaitsTenSecondsAndCanBeCancelledAndRepeated()
     {
         Report(online: true);

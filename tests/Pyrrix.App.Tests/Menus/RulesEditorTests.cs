@@ -166,6 +166,17 @@ public sealed class RulesEditorTests : RuleSetsFixture
         switches[0].ChangeValue();
         Assert.Equal(1, switches[0].slider!.Value);
         Assert.Empty(Sets.files);
+
+        // Once in a room, each opening reads that room's rules, whatever the owner gave before.
+        foreach (var type in new[] { GameType.MACAU, GameType.ONE_O_ONE })
+        {
+            Sets.Room = RuleContent.LoadInitialCustomSet(type);
+            Sets.Room.cardsPerUser = 9;
+            dialog.Refresh();
+            App.Step();
+            var first = dialog.content.Children.First(row => row.Active).Get<PyxSettingsPanel>()!;
+            Assert.Equal((type, "9"), (dialog.gameRules!.gameType, first.value!.Text));
+        }
     }
 
     [Fact]

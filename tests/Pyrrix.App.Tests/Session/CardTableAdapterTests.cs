@@ -46,6 +46,7 @@ public sealed class CardTableAdapterTests : IDisposable
         var record = GraphicInterfaceScript.CardToSimpleCard(card);
 
         Assert.Equal((card.index, 4, 1, (int)QUEEN, 37), (record.index, record.containerIndex, record.backSpriteIndex, record.sortValue, record.frontSpriteIndex));
+        Assert.Equal(card.ToString(), record.name);
     }
 
     [Fact]

@@ -152,6 +152,7 @@ public sealed class OfflineGameTests : IDisposable
     [Theory]
     [InlineData(GameType.MACAU, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
     [InlineData(GameType.TOLM_TOLM, CardSetEnum.SEVEN_TO_ACE, FrontSkin.TOLMTOLM)]
+    [InlineData(GameType.TOLM_TOLM, CardSetEnum.SEVEN_TO_ACE_TWO_DECKS, FrontSkin.TOLMTOLM)]
     [InlineData(GameType.TOLM_TOLM, CardSetEnum.TWO_TO_ACE, FrontSkin.INTERNATIONAL)]
     public void TheTolmFacesAreUsedOnlyForTheDeckTheyHold(GameType type, CardSetEnum cards, FrontSkin expected)
     {
@@ -166,6 +167,28 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal((int)expected, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
         var back = expected == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin.F;
         Assert.Equal((int)back, CustomSetsLoaderScript.Instance.GetCurrLoadedSetIndex(PyrrConsts.CARD_BACK_RES_NAME));
+    }
+
+    [Fact]
+    public void TheAutopassOptionReachesOnlyTheLocalSeatAndOnlyDuringAGame()
+    {
+        EventsBus.Instance.SendEvent(AppEvent.AutopassCahnged, true);
+        Assert.False(Session.IsGameRunning);
+
+        presenter.StopAtTurnAfterSummaries = 0;
+        presenter.LeavesWhenStopping = false;
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => presenter.Stopped);
+        var local = Session.gameState.LocalDeckId() - CardHolder.FirstHandId;
+        var before = Session.Frame!.Game.hands.Select(hand => hand.autopass).ToArray();
+        var wanted = !before[local];
+
+        EventsBus.Instance.SendEvent(AppEvent.AutopassCahnged, wanted);
+
+        app.WaitUntil(() => Session.Frame!.Game.hands[local].autopass == wanted);
+        Assert.Equal(
+            before.Where((_, seat) => seat != local),
+            Session.Frame!.Game.hands.Where((_, seat) => seat != local).Select(hand => hand.autopass));
     }
 
     private static void Click(AppEvent button) => EventsBus.Instance.SendEvent(button);

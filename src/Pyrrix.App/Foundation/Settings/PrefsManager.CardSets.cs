@@ -29,7 +29,8 @@ public sealed partial class PrefsManager
     /// <summary>The Tolm faces hold only sevens to aces and no joker, so only such a game of that type may show them.</summary>
     public void OnGameStarts(in Rules started)
     {
-        var tolmFits = started is { gameType: GameType.TOLM_TOLM, cardSet: CardSetEnum.SEVEN_TO_ACE, useJokers: false };
+        var tolmFits = started.gameType == GameType.TOLM_TOLM && !started.useJokers
+            && started.cardSet is CardSetEnum.SEVEN_TO_ACE or CardSetEnum.SEVEN_TO_ACE_TWO_DECKS;
         UseFaces(FrontSkin == FrontSkin.TOLMTOLM && !tolmFits ? FrontSkin.INTERNATIONAL : FrontSkin);
     }
 

@@ -61,8 +61,9 @@ public sealed partial class NVPStartMenuController : Component, EventsReceiverIn
         foreach (var view in viewControllersList)
         {
             var name = view.GetSceneName();
-            if (IsShown(view) && CountsAsView(view) && name != viewName) lastSceneUsed = name;
-            var chosen = name == viewName;
+            var (shown, chosen) = (IsShown(view), name == viewName);
+            if (shown && CountsAsView(view) && !chosen) lastSceneUsed = name;
+            if (shown && !chosen) CloseDialogs(view);
             view.Node.Active = chosen;
             if (chosen) view.backSceneName = backSceneName;
         }
@@ -107,6 +108,15 @@ public sealed partial class NVPStartMenuController : Component, EventsReceiverIn
         EventsBus.instance?.UnregisterReceiver(this);
         UnwireSideMenus();
         UnwireBackButtons();
+    }
+
+    /// <summary>A view left with a pop-up open must not show it again when the player comes back.</summary>
+    private static void CloseDialogs(MenuBaseScript view)
+    {
+        foreach (var dialog in view.internalDialogsList)
+        {
+            if (dialog is { isVisible: true } && dialog.IsAlive()) dialog.SetVisibleStateNonAnimated(false);
+        }
     }
 
     private static bool IsShown(MenuBaseScript view) => view.Node.ActiveInTree && view.Enabled;

@@ -8,7 +8,6 @@ namespace Pyrrix.App.Menus.RulesTexts;
 /// <summary>Builds the rules view's list: a title and a description line for every rule, in reading order.</summary>
 public static class RulesTextList
 {
-    /// <summary>Numbered draw entries show their own number and card, so a description would only repeat the general one.</summary>
     private static readonly RuleTextType[] Order =
     [
         General, CardsPerUser, CardDeck, One_Zero_One, Eight_American, RuleTextType.Pyrrix, TolmTolm, NoScoring, TargetScore,
@@ -17,6 +16,15 @@ public static class RulesTextList
         ForedDrawStacks, SkipOnSkip, WildOnWild, FirstCardSpecial, LastCardPenalty, SpecialCardAsLastCard, Multi, Pair,
         BlackRedJack, BlackQueen, MacauSpecial,
     ];
+
+    /// <summary>
+    /// The lines in reading order: a title and a description for each rule. A numbered draw entry has a title only: its
+    /// title shows its number and card, and the description's placeholder takes the card, which reads wrongly as a count.
+    /// </summary>
+    public static IEnumerable<(RuleTextType Rule, TextType Text)> Lines =>
+        Order.SelectMany(rule => rule is >= DrawX_1 and <= DrawX_5
+            ? new[] { (rule, TextType.Title) }
+            : [(rule, TextType.Title), (rule, TextType.Description)]);
 
     public static PyxRulesTextController Build(UiRect parent, OrientationControllerScript? orientation = null)
     {
@@ -27,12 +35,7 @@ public static class RulesTextList
         var view = rect.Add(new ScrollView { Content = content });
         var bar = ScrollBar.AddTo(view, Color.White, KitStyle.ScrollBarWidth);
         bar.Thumb.Add(new Skins.Appliers.SkinBaseObjScript { applySkin = false, applyColorSkin = true, imgColorIdentifier = SkinKeys.DividerColor });
-        var lines = new List<PyxRulesText>();
-        foreach (var type in Order)
-        {
-            lines.Add(Line(content, type, TextType.Title));
-            if (type is not (>= DrawX_1 and <= DrawX_5)) lines.Add(Line(content, type, TextType.Description));
-        }
+        var lines = Lines.Select(line => Line(content, line.Rule, line.Text)).ToList();
 
         var controller = new PyxRulesTextController
         {

@@ -2,6 +2,7 @@ using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens;
+using Pyrrix.App.Screens.Audio;
 
 namespace Pyrrix.App.Menus.Views;
 
@@ -13,9 +14,6 @@ public sealed class NVPInviteInternalController : MenuBaseScript
     public Node? noAppFoundMessage;
     public PanelDisplayBaseScript? noAppPopUpScript;
     public TranslationApplyScript? translationApplyScript;
-
-    /// <summary>The button-release sound, where the game has one.</summary>
-    public Action? playReleaseSound;
 
     public static string HostObjectName => HostNames.Of<NVPInviteInternalController>();
 
@@ -47,7 +45,7 @@ public sealed class NVPInviteInternalController : MenuBaseScript
 
     public void ShowNoAppFoundMessage()
     {
-        playReleaseSound?.Invoke();
+        AudioManager.instance?.PlayReleaseSound();
         noAppFoundMessage?.Active = true;
         noAppPopUpScript?.SetVisibleState(true);
     }

@@ -31,7 +31,10 @@ public sealed class NVPLobbyInternalController : MenuBaseScript
 
     public void ShowSortPopup() => toggleSortPopUpScript?.ShowPopUp();
 
-    /// <summary>The room list calls it with the rules built from the room's properties.</summary>
+    /// <summary>
+    /// The room list calls it with the rules built from the room's properties. A hidden pop-up stays enabled, so its
+    /// contents are refreshed here rather than waiting to be enabled again.
+    /// </summary>
     public void ShowSettingsDialog(GameRules gameRules)
     {
         if (settingsPopupScript is null) return;

@@ -32,12 +32,7 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     private int PlayerCount => numberOfPlayersMinMaxController?.CurrentValue ?? GameOptionsController.Instance.NoOfPlayers;
 
     /// <summary>Quick play needs the service as much as the other two, and a preset: rooms of custom sets are not matched.</summary>
-    public void InitVars()
-    {
-        var online = MenuServices.IsRealtimeOnline;
-        EnableOnlineButtons(online);
-        quickPlayButton?.Interactable = online && !MenuServices.CurrentRulesAreCustom();
-    }
+    public void InitVars() => ResolveButtons(MenuServices.IsRealtimeOnline);
 
     public void ButtonQuickPlayOnClick() => Press(AppEvent.ButtonQuickPlayOnClick);
 
@@ -85,8 +80,10 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
                 settingsDialogController?.SetGameRules(rules);
                 ResolveQuickPlayButton(rules);
                 break;
-            case AppEvent.ServiceEvent when ((ServiceUpdate)parameter!).service == Service.ServiceRealtime:
-                InitVars();
+            // The report itself, not the stored status: the store may hear of the change after this view does.
+            case AppEvent.ServiceEvent:
+                var update = (ServiceUpdate)parameter!;
+                if (update.service == Service.ServiceRealtime) ResolveButtons(update.online);
                 break;
         }
     }
@@ -106,6 +103,12 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     }
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+
+    private void ResolveButtons(bool online)
+    {
+        EnableOnlineButtons(online);
+        quickPlayButton?.Interactable = online && !MenuServices.CurrentRulesAreCustom();
+    }
 
     // Every button goes grey at once, so a second tap sends nothing until the view comes back.
     private void Press(AppEvent appEvent)

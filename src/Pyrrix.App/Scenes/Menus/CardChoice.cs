@@ -13,7 +13,11 @@ internal sealed class CardChoice(DrawTogglePopUpScript popUp) : ICardChoicePopUp
         string title, string okText, string? description, IReadOnlyList<int> excludedRanks, int selectedRank, bool showSuits,
         int selectedSuit, Action<int, int> onOk)
     {
-        popUp.ShowPopUp(title, okText, description ?? "", [.. excludedRanks], selectedRank, showSuits, selectedSuit, onOk);
+        // The chosen tile can be tapped off again; OK then keeps the card as it is.
+        popUp.ShowPopUp(title, okText, description ?? "", [.. excludedRanks], selectedRank, showSuits, selectedSuit, (rank, suit) =>
+        {
+            if (rank >= 0) onOk(rank, suit);
+        });
         popUp.descriptionText?.Node.Active = !string.IsNullOrEmpty(description);
     }
 }

@@ -26,21 +26,13 @@ internal static class EditorBuilder
         (editor.togglePopupScript, editor.togglePanelRules) = Description(frame, owner);
         (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = Choice(frame, owner);
         var cards = frame.View.AddOptionPopUp("CardChoicePopUp", frame.Blackout, CardChoice.Options);
+
+        // Bound, so that it stays when each opening replaces the editor's action, and runs before it.
+        cards.okButton!.Clicked.Bind(() => cards.SetVisibleState(false));
         owner.internalDialogsList.Add(cards);
         editor.drawTogglePopUpScript = new CardChoice(cards);
         return editor;
     }
-
-    /// <summary>The read-only rule rows of a rules pop-up, in the given list.</summary>
-    public static SettingsDialogController Rows(ScrollView list) => list.Content.Add(new SettingsDialogController
-    {
-        content = list.Content,
-        textTemplate = SettingsRows.TextRow(dark: false),
-        textTemplateDark = SettingsRows.TextRow(dark: true),
-        checkBoxTemplate = SettingsRows.SwitchRow(dark: false),
-        checkBoxTemplateDark = SettingsRows.SwitchRow(dark: true),
-        settingsTranslator = list.Content.Add(new TranslationApplyScript()),
-    });
 
     private static (MessagePopUp, PyxTogglePanelRules) Description(ViewFrame frame, NVPSettingsInternalController owner)
     {

@@ -24,7 +24,9 @@ internal static class OnlineViewsBuilder
         var quick = frame.Say(body.MainButton("QuickPlayButton", "", view.ButtonQuickPlayOnClick), "hub_quick_match");
         var join = frame.Say(body.SecondaryButton("JoinRoomButton", "", view.ButtonJoinRoomOnClick), "hub_join_room");
         var create = frame.Say(body.SecondaryButton("CreateRoomButton", "", view.ButtonCreateRoomOnClick), "hub_create_room");
-        frame.Say(body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        var rules = MenuLook.Row(body, "RulesButtons");
+        frame.Say(rules.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        frame.Say(rules.SecondaryButton("RulesSettingsButton", "", view.ShowRulesSettings), "rules_settings");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
         view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
@@ -111,9 +113,10 @@ internal static class OnlineViewsBuilder
             translator.Translate(window.Title("Title", ""), "rules");
             var name = window.Heading("RuleSetName", "");
             summary(window.Add(new PyxRulesRoomTextController { rulesText = name, translator = translator }));
-            var list = window.ScrollList("RuleRows", spacing: 0);
-            list.Rect.FixedSize(height: 640);
-            rows(EditorBuilder.Rows(list));
+            // A tap of a row explains its rule in a pop-up over the view, as in the rules settings.
+            var holder = new UiRect("RuleRows", window);
+            holder.FixedSize(height: 640);
+            rows(RulesEditor.BuildDialog(holder, frame.View));
             translator.Translate(window.MainButton("Ok", "").Node.GetBelow<Label>()!, "ok");
         });
         return BindClose(popUp, "Ok");

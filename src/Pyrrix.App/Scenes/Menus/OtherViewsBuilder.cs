@@ -151,15 +151,12 @@ internal static class OtherViewsBuilder
     /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>
     private static void RuleLines(UiRect body)
     {
+        // As tall as both window shapes allow under the title, so that a rule and its explanation read without scrolling.
         var list = body.ScrollList("RuleLines");
-        list.Rect.FixedSize(height: 640);
+        list.Rect.FixedSize(height: 900);
         var content = list.Content;
         var lines = content.Add(new PyxRulesTextController { scrollView = list, rulesContentPanel = content, rulesTranslator = content.Add(new TranslationApplyScript()) });
-        foreach (var rule in Enum.GetValues<RuleTextType>().Where(rule => rule != RuleTextType.Undefined))
-        {
-            Line(content, rule, TextType.Title);
-            Line(content, rule, TextType.Description);
-        }
+        foreach (var (rule, type) in RulesTextList.Lines) Line(content, rule, type);
 
         lines.rulesTexts = [.. content.GetAllBelow<PyxRulesText>()];
     }

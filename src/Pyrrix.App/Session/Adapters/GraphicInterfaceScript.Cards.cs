@@ -32,7 +32,7 @@ public sealed partial class GraphicInterfaceScript
         sortValue = (int)card.Rank,
         cardValue = 0,
         points = 0,
-        name = card.rank.ToString() + card.suit,
+        name = card.ToString(),
     };
 
     /// <summary>Which rule applies depends on the faces loaded, not on the cards in the game.</summary>

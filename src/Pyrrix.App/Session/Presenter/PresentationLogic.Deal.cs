@@ -36,11 +36,11 @@ public sealed partial class PresentationLogic
     public static void AddCardsToDeck(DeckScript deck, IEnumerable<Card> cards) =>
         deck.cards.AddRange(cards.Select(card => GameState.CopyCard(card) with { containerIndex = deck.deckId }));
 
-    /// <param name="onlinePlayers">The room's players by actor number; null offline.</param>
+    /// <param name="onlineHumanPlayers">The room's players by actor number; null offline.</param>
     /// <param name="seed">The room's seed, from which every client names the bots alike; -1 offline.</param>
     public void CreateSetupGamefieldGameState(
         GameEvent gameEvent, int noOfPlayers, PlayerData? localPlayer,
-        IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? onlinePlayers, GameState gameState, int seed)
+        IReadOnlyDictionary<int, IReadOnlyDictionary<string, object?>>? onlineHumanPlayers, GameState gameState, int seed)
     {
         currGameState = gameState;
         gameState.SetNoOfPlayers(noOfPlayers);
@@ -50,7 +50,7 @@ public sealed partial class PresentationLogic
         {
             ResetNamesAndIcons(noOfPlayers);
             SetAllBotNamesAndAvatars(seed);
-            if (onlinePlayers is not null) NameOnlinePlayers(gameState, onlinePlayers);
+            if (onlineHumanPlayers is not null) NameOnlinePlayers(gameState, onlineHumanPlayers);
             else if (localPlayer is not null) NameLocalPlayer(localPlayer);
         }
 
