@@ -12,6 +12,9 @@ public sealed class MonkeyTests
     private const int DefaultSeed = 1;
     private const int DefaultActions = 3000;
 
+    // The monkey may have slowed the table down or turned the automatic pass off, and a deal then takes many more moves.
+    private const int MovesAtMost = 5000;
+
     [Fact]
     public void RandomUseLeavesNoDeadEndAndAGameCanBeFinishedAfterwards()
     {
@@ -25,7 +28,7 @@ public sealed class MonkeyTests
 
         LeaveForTheMenus(app, seed);
         TablePlayer.StartAShortGame(app);
-        Assert.True(TablePlayer.PlayToTheEnd(app, $"/tmp/monkey-{seed}-game", 5000) >= 1, $"Seed {seed}: no summary was shown.");
+        Assert.True(TablePlayer.PlayToTheEnd(app, $"/tmp/monkey-{seed}-game", MovesAtMost) >= 1, $"Seed {seed}: no summary was shown.");
         app.WaitForScene(SceneNames.Menus);
     }
 
