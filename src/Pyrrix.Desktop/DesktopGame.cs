@@ -18,6 +18,7 @@ public sealed class DesktopGame : IDisposable
 
     // Made once: a method group passed on is a new delegate each frame.
     private readonly Action<SKCanvas> paint;
+    private long paintedAt;
     private volatile bool stopRequested;
 
     public DesktopGame(PlayOptions options)
@@ -31,7 +32,11 @@ public sealed class DesktopGame : IDisposable
             Window = Own(new GameWindow(options.Size));
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
-            paint = World.Paint;
+            paint = canvas =>
+            {
+                World.Paint(canvas);
+                paintedAt = Stopwatch.GetTimestamp();
+            };
             events = new EventPump(Window, World);
             Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene, Link: options.Link));
             Own(new LinkInbox(folder.Path, link => World.Post(() => OpenedFromLink(link))));
@@ -46,6 +51,9 @@ public sealed class DesktopGame : IDisposable
     public World World { get; }
 
     public GameWindow Window { get; }
+
+    /// <summary>The stopwatch ticks that the last painted frame spent stepping the world, painting it and showing the picture.</summary>
+    public (long Step, long Paint, long Show) LastFrameTicks { get; private set; }
 
     public void Run()
     {
@@ -68,10 +76,13 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Answers whether the frame had to be painted.</summary>
     public bool RunFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         events.Pump();
         World.Step();
         if (!World.NeedsPaint || World.IsPaused) return false;
+        var stepped = Stopwatch.GetTimestamp();
         Window.Present(paint);
+        LastFrameTicks = (stepped - start, paintedAt - stepped, Stopwatch.GetTimestamp() - paintedAt);
         return true;
     }
 

@@ -26,7 +26,7 @@ public static class TablePieces
     public static T Card<T>(T card) where T : CardScript
     {
         var node = new Node("Card", active: false);
-        card.mySpriteRenderer = node.Add(new SpriteRenderer { Size = CardSize });
+        card.mySpriteRenderer = node.Add(new SpriteRenderer { Size = CardSize, Solid = true });
         card.myCollider = node.Add(new BoxCollider { Size = CardSize.WithZ() });
         card.myMoveScript = node.Add(new MoveAnimationScript { myImage = card.mySpriteRenderer, myBaseItemScript = card });
 

@@ -37,6 +37,15 @@ public sealed partial class Painter : IDisposable
         return true;
     }
 
+    /// <summary>Whether the area, in the placed node's space, covers the whole of what the canvas may still paint.</summary>
+    public bool Covers(Rect area)
+    {
+        if (!upright || Canvas.DeviceClipBounds is not { IsEmpty: false } target) return false;
+        var drawn = Canvas.TotalMatrix.MapRect(ToSkia(area));
+        drawn.Inflate(0.5f, 0.5f);
+        return drawn.Contains(target);
+    }
+
     public void Fill(Rect area, Color color)
     {
         if (color.A <= 0) return;
@@ -50,8 +59,8 @@ public sealed partial class Painter : IDisposable
     {
         if (tint.A <= 0 || Canvas.QuickReject(ToSkia(area))) return;
         var pixels = area.Size * PixelsPerUnit;
-        if (sprite.ImageFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not { } image) return;
-        Canvas.DrawImage(image, ToSkia(area), Smooth, Tinted(tint));
+        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not var (image, source)) return;
+        Canvas.DrawImage(image, source, ToSkia(area), Smooth, Tinted(tint));
     }
 
     /// <summary>Stretches only what lies inside the border. In an area too small for its corners they shrink, staying round.</summary>
@@ -101,8 +110,11 @@ public sealed partial class Painter : IDisposable
         var throughCamera = camera?.WorldToPixels ?? default;
         var overlay = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, world.Viewport.Height, 0);
         SortFarToNear(world.Renderers, camera);
-        foreach (var renderer in order)
+        FindNearestSolids();
+        for (var i = 0; i < order.Count; i++)
         {
+            if (IsHidden(i)) continue;
+            var renderer = order[i];
             worldToPixels = renderer.OverlayOrder is null ? throughCamera : overlay;
             var level = canvas.SaveCount;
             world.Guard((renderer, painter: this), static pair => pair.renderer.Paint(pair.painter));

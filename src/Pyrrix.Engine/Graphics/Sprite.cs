@@ -8,16 +8,19 @@ namespace Pyrrix.Engine.Graphics;
 /// </summary>
 public sealed class Sprite : WorldObject
 {
-    private const int Halvings = 5;
+    internal const int Halvings = 5;
     private readonly SKImage?[] levels = new SKImage?[Halvings + 1];
     private readonly SKRectI region;
     private byte[] encoded;
+    private SpriteSheet? sheet;
+    private int slot;
 
-    private Sprite(string name, byte[] encoded, SKRectI region)
+    private Sprite(string name, byte[] encoded, SKRectI region, bool opaque)
     {
         Name = name;
         this.encoded = encoded;
         this.region = region;
+        IsOpaque = opaque;
     }
 
     public string Name { get; }
@@ -30,6 +33,9 @@ public sealed class Sprite : WorldObject
 
     /// <summary>The pixels along each edge that slicing does not stretch.</summary>
     public Edges Border { get; set; }
+
+    /// <summary>The picture has no transparent pixel: it hides whatever it is drawn over, untinted.</summary>
+    public bool IsOpaque { get; }
 
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
@@ -62,14 +68,35 @@ public sealed class Sprite : WorldObject
     }
 
     /// <summary>The picture at no less than <paramref name="scale"/> times its full size, and less than twice that.</summary>
-    public SKImage? ImageFor(float scale)
+    public SKImage? ImageFor(float scale) => IsDestroyed ? null : levels[LevelFor(scale)] ??= MakeLevel(LevelFor(scale));
+
+    /// <summary>What to draw at <paramref name="scale"/>, as in <see cref="ImageFor"/>: the image, and the part of it that is this picture.</summary>
+    public (SKImage Image, SKRect Source)? PartFor(float scale)
     {
         if (IsDestroyed) return null;
-        var level = scale >= 1 ? 0 : (int)Math.Min(MathF.Log2(1 / Math.Max(scale, 1e-3f)), Halvings);
-        return levels[level] ??= MakeLevel(level);
+        if (sheet is not null) return sheet.PartFor(slot, LevelFor(scale));
+        return ImageFor(scale) is { } image ? (image, SKRect.Create(image.Width, image.Height)) : null;
     }
 
     public override string ToString() => Name;
+
+    internal void JoinSheet(SpriteSheet joined, int place) => (sheet, slot) = (joined, place);
+
+    /// <summary>The picture at a halving, for the caller to keep and dispose.</summary>
+    internal SKImage? TakeLevel(int level)
+    {
+        if (IsDestroyed) return null;
+        var image = levels[level] ?? MakeLevel(level);
+        levels[level] = null;
+        return image;
+    }
+
+    // An image shares the pixels of an immutable bitmap instead of copying them.
+    internal static SKImage Freeze(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
 
     /// <summary>Reads the header only.</summary>
     internal static Sprite? Open(string name, byte[] encoded, SKRectI? region = null)
@@ -77,7 +104,7 @@ public sealed class Sprite : WorldObject
         if (encoded.Length == 0) return null;
         var info = SKBitmap.DecodeBounds(encoded);
         if (info.IsEmpty || (region is { } part && (part.IsEmpty || !info.Rect.Contains(part)))) return null;
-        return new Sprite(name, encoded, region ?? info.Rect);
+        return new Sprite(name, encoded, region ?? info.Rect, info.AlphaType == SKAlphaType.Opaque);
     }
 
     private static SKImage? DecodePixels(byte[] encoded)
@@ -98,12 +125,7 @@ public sealed class Sprite : WorldObject
         return Freeze(half);
     }
 
-    // An image shares the pixels of an immutable bitmap instead of copying them.
-    private static SKImage Freeze(SKBitmap bitmap)
-    {
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    }
+    private static int LevelFor(float scale) => scale >= 1 ? 0 : (int)Math.Min(MathF.Log2(1 / Math.Max(scale, 1e-3f)), Halvings);
 
     private SKImage? MakeLevel(int level)
     {

@@ -19,6 +19,12 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Keeps the sprite's border at its natural size and stretches only the middle.</summary>
     public bool Sliced { get; set => SetVisual(ref field, value); }
 
+    /// <summary>
+    /// Opaque wherever another solid sprite is: set it on pictures that share one outline, such as cards, so that one lying
+    /// exactly over another in the same parent hides it.
+    /// </summary>
+    public bool Solid { get; set => SetVisual(ref field, value); }
+
     /// <summary>The size of the upright box around the quad, in world units.</summary>
     public Vector3 WorldSize =>
         Vector3.Abs(Vector3.TransformNormal(new Vector3(Size.X, 0, 0), Node.LocalToWorld)) +

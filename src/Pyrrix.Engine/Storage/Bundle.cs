@@ -12,6 +12,7 @@ public sealed class Bundle : WorldObject
     private static readonly PerWorld<HashSet<string>> openNames = new(() => []);
     private readonly Dictionary<(string Atlas, string Name), Sprite> sprites = [];
     private readonly Dictionary<string, Font> fonts = [];
+    private SpriteSheet? sheet;
 
     private Bundle(string name) => Name = name;
 
@@ -54,6 +55,7 @@ public sealed class Bundle : WorldObject
         if (IsDestroyed) return;
         IsDestroyed = true;
         foreach (var sprite in sprites.Values) sprite.Unload();
+        sheet?.Dispose();
         sprites.Clear();
         fonts.Clear();
         openNames.Value.Remove(Name);
@@ -68,6 +70,7 @@ public sealed class Bundle : WorldObject
             var bundle = new Bundle(manifest.name);
             foreach (var entry in manifest.sprites.OfType<Entry>()) bundle.sprites[(entry.atlas ?? "", entry.name)] = ToSprite(entry, files[entry.file]);
             foreach (var entry in manifest.fonts.OfType<Entry>()) bundle.fonts[entry.name] = Font.FromBytes(entry.name, files[entry.file]);
+            bundle.sheet = SpriteSheet.Join(bundle.sprites.Values);
             return bundle;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or JsonException or KeyNotFoundException)

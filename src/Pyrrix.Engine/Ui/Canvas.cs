@@ -108,12 +108,27 @@ public sealed class Canvas : Renderer
             if (node.Components[i] is Graphic { Enabled: true } graphic && painter.Place(node)) graphic.Paint(painter, alpha);
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        for (var i = FirstUnhiddenChild(painter, node, alpha); i < node.Children.Count; i++)
         {
             if (Includes(node.Children[i])) PaintTree(painter, node.Children[i], alpha);
         }
 
         if (clip is not null) painter.Canvas.Restore();
+    }
+
+    // A wallpaper that fills the screen hides the children before it, and filling pixels twice costs a software renderer dearly.
+    private static int FirstUnhiddenChild(Painter painter, Node node, float alpha)
+    {
+        for (var i = node.Children.Count - 1; i > 0; i--)
+        {
+            if (node.Children[i] is var child && Includes(child) && child.GetEnabled<Clip>() is null &&
+                child.GetEnabled<Picture>() is { } picture && picture.CoversTarget(painter, alpha * (child.GetEnabled<UiGroup>()?.Alpha ?? 1)))
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private void Pose(Vector3 position, Quaternion rotation, float unit)

@@ -58,6 +58,11 @@ public sealed class Picture : Graphic
         painter.Canvas.Restore();
     }
 
+    /// <summary>Whether painting this hides all that the painter's target shows.</summary>
+    internal bool CoversTarget(Painter painter, float alpha) =>
+        Fit != PictureFit.KeepAspect && FillAmount >= 1 && ShownSprite is { IsOpaque: true } && (Color * StateTint).A * alpha >= 1 &&
+        !Node.IsCollapsed() && painter.Place(Node) && painter.Covers(Rect.Area);
+
     protected override void OnDestroy() => sector?.Dispose();
 
     private void PaintSprite(Painter painter, Sprite shown, Rect area, Color color)

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Pyrrix.Testing;
 using SkiaSharp;
 
@@ -69,6 +70,35 @@ public sealed class SpaceTests : IDisposable
         Assert.Null(BoxCollider.Cast(camera.ScreenRay(camera.WorldToScreen(new Vector3(2, 1.5f, -1)))));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0.5f, 0, 0, true)]
+    [InlineData(1, 0.5f, 0, true)]
+    [InlineData(1, 0, 30, true)]
+    public void ASolidCardHidesOnlyWhatItCoversExactlyAndOpaquely(float alpha, float shift, float angle, bool farShows)
+    {
+        Card("far", Blue, Vector3.Zero, angle: 0, solid: true);
+        Card("near", Red.WithAlpha(alpha), new Vector3(shift, 0, -1), angle, solid: true);
+
+        var corner = camera.WorldToScreen(new Vector3(-0.9f, -1.9f, 0));
+        Assert.Equal(farShows, app.ColorAt(corner).B > 0.2f);
+    }
+
+    [Fact]
+    public void ThePicturesOfOneSetEachShowTheirOwnAtEverySize()
+    {
+        Color[] colors = [Red, new(0, 1, 0), Blue];
+        var set = Bundle.Open(CardSet(colors))!;
+        var places = colors.Index().SelectMany(card => new[] { (card.Index, Size: 3f, Y: 2f), (card.Index, Size: 0.4f, Y: -2f) }).ToList();
+        foreach (var (index, size, y) in places)
+        {
+            var node = new Node($"card{index}") { Position = new Vector3(index * 4 - 4, y, 0) };
+            node.Add(new SpriteRenderer { Sprite = set.GetSprite($"card{index}"), Size = new Vector2(size, size * 4 / 3) });
+        }
+
+        Assert.All(places, place => Assert.Equal(colors[place.Index], app.ColorAt(camera.WorldToScreen(new Vector3(place.Index * 4 - 4, place.Y, 0)))));
+    }
+
     [Fact]
     public void AnUnchangedFrameNeedsNoPaintingAndAllocatesNothing()
     {
@@ -98,14 +128,37 @@ public sealed class SpaceTests : IDisposable
         AssertNear(new Vector3(202, 720, 0), Input.PointerPosition.WithZ(), 1);
     }
 
-    private static Node Card(string name, Color color, Vector3 position, float angle)
+    private static Node Card(string name, Color color, Vector3 position, float angle, bool solid = false)
     {
         var node = new Node(name) { Position = position, Angles = new Vector3(0, 0, angle) };
-        node.Add(new SpriteRenderer { Sprite = Sprite.Decode(name, StorageTests.WhitePng()), Color = color, Size = new Vector2(2, 4) });
+        var sprite = Sprite.Decode(name, StorageTests.WhitePng());
+        node.Add(new SpriteRenderer { Sprite = sprite, Color = color, Size = new Vector2(2, 4), Solid = solid });
         node.Add(new BoxCollider { Size = new Vector3(2, 4, 0) });
         return node;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+
+    /// <summary>A bundle of plain cards, one of each colour, all of one size.</summary>
+    private static byte[] CardSet(Color[] colors)
+    {
+        var names = colors.Select((_, index) => $"card{index}").ToList();
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
+        {
+            var sprites = string.Join(",", names.Select(name => $$"""{"name":"{{name}}","file":"{{name}}.png"}"""));
+            using (var writer = new StreamWriter(zip.CreateEntry("manifest.json").Open())) writer.Write($$"""{"name":"cards","sprites":[{{sprites}}]}""");
+            foreach (var (name, color) in names.Zip(colors))
+            {
+                using var bitmap = new SKBitmap(60, 80);
+                bitmap.Erase(color.ToSkia());
+                using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                using var entry = zip.CreateEntry($"{name}.png").Open();
+                png.SaveTo(entry);
+            }
+        }
+
+        return memory.ToArray();
+    }
 }

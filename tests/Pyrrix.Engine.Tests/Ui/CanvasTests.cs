@@ -41,6 +41,22 @@ public sealed class CanvasTests : UiTest
         Assert.False(UiInput.Covers(Middle));
     }
 
+    [Theory]
+    [InlineData(255, 1, true, false)]
+    [InlineData(128, 1, true, true)]
+    [InlineData(255, 0.5f, true, true)]
+    [InlineData(255, 1, false, true)]
+    public void AWallpaperHidesTheRoomOnlyWhenItCoversTheScreenOpaquely(byte opacity, float fade, bool fills, bool roomShows)
+    {
+        Box("Room").FillParent().Add(new Picture { Color = Blue });
+        var wallpaper = Box("Wallpaper", 400, 400);
+        if (fills) wallpaper.FillParent();
+        wallpaper.Add(new UiGroup { Alpha = fade });
+        wallpaper.Add(new Picture { Sprite = Sprite.Decode("wallpaper", Png(opacity)), Color = Red });
+
+        Assert.Equal(roomShows, App.ColorAt(new Vector2(5, 5)).B > 0.2f);
+    }
+
     [Fact]
     public void GroupsFadeAndClipsCut()
     {
@@ -133,5 +149,14 @@ public sealed class CanvasTests : UiTest
         bitmap.Erase(SKColors.Blue, SKRectI.Create(10, 10, 80, 80));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return Sprite.Decode("frame", png.ToArray())!;
+    }
+
+    /// <summary>A picture whose file says whether it has transparent pixels.</summary>
+    private static byte[] Png(byte opacity)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, opacity == 255 ? SKAlphaType.Opaque : SKAlphaType.Unpremul));
+        bitmap.Erase(SKColors.White.WithAlpha(opacity));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 }

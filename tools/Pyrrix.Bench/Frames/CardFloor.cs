@@ -11,31 +11,32 @@ namespace Pyrrix.Bench.Frames;
 /// The least a frame of the table costs on this machine: sixty turned card pictures over the wallpaper, painted straight
 /// with the graphics library into the game's own window, with the pictures that the table had loaded.
 /// </summary>
-internal static class CardFloor
+internal sealed class CardFloor
 {
     private const int Cards = 60, Columns = 12;
+    private readonly DesktopGame game;
+    private readonly SKImage card;
+    private readonly SKImage? wallpaper;
+    private int painted;
 
-    public static List<double> Measure(DesktopGame game, int frames)
-    {
-        var (card, wallpaper) = Pictures(game);
-        var times = new List<double>(frames);
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            game.Window.Present(canvas => Paint(canvas, card, wallpaper, frame));
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+    private CardFloor(DesktopGame game, SKImage card, SKImage? wallpaper) => (this.game, this.card, this.wallpaper) = (game, card, wallpaper);
 
-        return times;
-    }
-
-    private static (SKImage Card, SKImage? Wallpaper) Pictures(DesktopGame game)
+    /// <summary>Null until the table shows a card.</summary>
+    public static CardFloor? TryCreate(DesktopGame game)
     {
         var cards = game.World.Find<CardGraphicsControllerScript>()?.Cards ?? [];
-        var card = cards.Select(item => item.Node.GetBelow<SpriteRenderer>()?.Sprite?.ImageFor(1)).FirstOrDefault(image => image is not null)
-            ?? throw new InvalidOperationException("The table shows no card whose picture could be painted.");
+        var card = cards.Select(item => item.Node.GetBelow<SpriteRenderer>()?.Sprite?.ImageFor(1)).FirstOrDefault(image => image is not null);
         var wallpaper = game.World.Find("Background")?.Get<Picture>()?.Sprite?.ImageFor(1);
-        return (card, wallpaper);
+        return card is null ? null : new CardFloor(game, card, wallpaper);
+    }
+
+    /// <summary>Paints one frame of the floor and answers how long it took.</summary>
+    public double Time()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var frame = painted++;
+        game.Window.Present(canvas => Paint(canvas, card, wallpaper, frame));
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Paint(SKCanvas canvas, SKImage card, SKImage? wallpaper, int frame)

@@ -18,7 +18,7 @@ internal static class FrameBenchmark
     public static Command Create()
     {
         var seconds = new Option<int>("--seconds") { Description = "Stops the game after this long if it has not ended.", DefaultValueFactory = _ => 180 };
-        var floorFrames = new Option<int>("--floor-frames") { Description = "How many frames of the floor to paint.", DefaultValueFactory = _ => 600 };
+        var floorFrames = new Option<int>("--floor-frames") { Description = "How many frames of the floor to paint, among the game's and after it.", DefaultValueFactory = _ => 600 };
         var command = new Command("frame", "Plays a six-seat game in a 1280x720 window and prints the frame times and allocations.") { seconds, floorFrames };
         command.SetAction(result => Run(result.GetValue(seconds), result.GetValue(floorFrames)));
         return command;
@@ -37,12 +37,11 @@ internal static class FrameBenchmark
             // The game's own messages would bury the figures.
             var output = Console.Out;
             Console.SetOut(TextWriter.Null);
-            var played = PlayGame(game, TimeSpan.FromSeconds(seconds));
-            var floor = CardFloor.Measure(game, floorFrames);
+            var played = PlayGame(game, TimeSpan.FromSeconds(seconds), floorFrames);
             Console.SetOut(output);
             Console.WriteLine($"draws_with {game.Window.DrawsWith}");
             Console.WriteLine($"faults {faults}");
-            Report(played, floor);
+            Report(played);
             return played.Frames.Count > 0 ? 0 : 1;
         }
         finally
@@ -53,11 +52,17 @@ internal static class FrameBenchmark
         }
     }
 
-    private static PlayedGame PlayGame(DesktopGame game, TimeSpan longest)
+    // The floor is painted between the game's frames, so that both meet the same load on a shared machine; what is left of
+    // its frames when the game ends follows at once.
+    private static PlayedGame PlayGame(DesktopGame game, TimeSpan longest, int floorFrames)
     {
+        const int FramesPerFloorFrame = 4;
         var player = new TablePlayer(game.World);
+        CardFloor? floor = null;
+        var floorTimes = new List<double>();
         var frames = new List<double>();
         var bytes = new List<long>();
+        var phases = new List<(long Step, long Paint, long Show)>();
         var clock = Stopwatch.StartNew();
         for (var due = Stopwatch.GetTimestamp(); !player.GameOver && clock.Elapsed < longest; due = Pace(due + FrameTicks))
         {
@@ -67,9 +72,14 @@ internal static class FrameBenchmark
             if (!game.RunFrame()) continue;
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            phases.Add(game.LastFrameTicks);
+            floor ??= CardFloor.TryCreate(game);
+            if (floor is not null && frames.Count % FramesPerFloorFrame == 0 && floorTimes.Count < floorFrames) floorTimes.Add(floor.Time());
         }
 
-        return new PlayedGame(frames, bytes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
+        floor ??= CardFloor.TryCreate(game) ?? throw new InvalidOperationException("The table shows no card whose picture could be painted.");
+        while (floorTimes.Count < floorFrames) floorTimes.Add(floor.Time());
+        return new PlayedGame(frames, bytes, phases, floorTimes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
     }
 
     /// <summary>A late frame is not made up for by hurrying, as in the game's own loop.</summary>
@@ -81,7 +91,7 @@ internal static class FrameBenchmark
         return due;
     }
 
-    private static void Report(PlayedGame played, List<double> floor)
+    private static void Report(PlayedGame played)
     {
         var frames = played.Frames.Order().ToList();
         Console.WriteLine($"seats {played.Seats}");
@@ -94,17 +104,28 @@ internal static class FrameBenchmark
         Console.WriteLine($"frame_p90_ms {Percentile(frames, 0.9):F2}");
         Console.WriteLine($"frame_p99_ms {Percentile(frames, 0.99):F2}");
         Console.WriteLine($"frame_max_ms {(frames.Count == 0 ? double.NaN : frames[^1]):F2}");
+
+        // Where a frame's time goes: stepping the world (input, updates, layout), recording the drawing, and the graphics
+        // library and the driver turning it into pixels on the screen.
+        Console.WriteLine($"step_median_ms {PhaseMedian(played.Phases, phase => phase.Step):F2}");
+        Console.WriteLine($"paint_median_ms {PhaseMedian(played.Phases, phase => phase.Paint):F2}");
+        Console.WriteLine($"show_median_ms {PhaseMedian(played.Phases, phase => phase.Show):F2}");
         Console.WriteLine($"bytes_per_frame {(frames.Count == 0 ? 0 : played.Bytes.Sum() / frames.Count)}");
 
         // Most frames only move what is already there; the others carry a deal, a play or a new view.
         var bytes = played.Bytes.Order().ToList();
         Console.WriteLine($"steady_frame_bytes {(bytes.Count == 0 ? 0 : bytes[bytes.Count / 2])}");
         Console.WriteLine($"frames_without_allocation {bytes.Count(frame => frame == 0)}");
-        Console.WriteLine($"floor_median_ms {Percentile([.. floor.Order()], 0.5):F2}");
+        Console.WriteLine($"floor_median_ms {Percentile([.. played.Floor.Order()], 0.5):F2}");
     }
+
+    private static double PhaseMedian(List<(long Step, long Paint, long Show)> phases, Func<(long Step, long Paint, long Show), long> part) =>
+        Percentile([.. phases.Select(phase => Stopwatch.GetElapsedTime(0, part(phase)).TotalMilliseconds).Order()], 0.5);
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
 
-    private sealed record PlayedGame(List<double> Frames, List<long> Bytes, int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
+    private sealed record PlayedGame(
+        List<double> Frames, List<long> Bytes, List<(long Step, long Paint, long Show)> Phases, List<double> Floor,
+        int Summaries, bool Ended, TimeSpan Elapsed, int Seats);
 }
