@@ -65,9 +65,9 @@ public class GameApp : Driver
     public IEnumerable<string> LogLines => Host.LogLines.Select(line => line.Message);
 
     /// <summary>Like <see cref="Driver.Restart"/>, and then waits for the splash to end.</summary>
-    public void Relaunch(bool killed = false)
+    public void Relaunch(bool killed = false, Action? whileDown = null)
     {
-        Restart(killed);
+        Restart(killed, whileDown);
         AwaitFirstScene();
     }
 

@@ -28,6 +28,17 @@ public partial class Driver
     /// <summary>Active, neither faded out nor scaled to nothing, and at least partly on the screen. It may be covered.</summary>
     public bool IsVisible(string path) => FindAll(path).Exists(Visibility.IsShown);
 
+    /// <summary>
+    /// Every control that a click would reach right now, with a point to click: its middle, or where the shade behind a
+    /// pop-up still shows. In tree order.
+    /// </summary>
+    public List<(Node Widget, Vector2 Point)> Clickable() =>
+        [.. from control in Use().World.FindAll<Control>()
+            where control is { IsLive: true, TouchTarget: true, IsInteractable: true }
+            let point = Visibility.ReachablePoint(control.Node)
+            where point is not null
+            select (control.Node, point.Value)];
+
     public string TextOf(string path) => Find<Label>(path).Text;
 
     /// <summary>The texts of all visible labels, in tree order.</summary>

@@ -121,11 +121,13 @@ public partial class Driver : IDisposable
     }
 
     /// <summary>Closes the app, or kills it without a word, and starts it again on the same data folder.</summary>
-    public void Restart(bool killed = false)
+    /// <param name="whileDown">Runs when the app is gone, as a person who edits its files would.</param>
+    public void Restart(bool killed = false, Action? whileDown = null)
     {
         if (!killed) World.Quit();
         World.Dispose();
         ThrowFaults();
+        whileDown?.Invoke();
         World = CreateWorld();
         Launch();
     }

@@ -45,6 +45,17 @@ internal static class Visibility
         return reached ? null : $"is covered by \"{target}\"";
     }
 
+    /// <summary>The middle when a click there reaches the node, else a corner of its shown part that does, or null.</summary>
+    public static Vector2? ReachablePoint(Node node)
+    {
+        if (ObstacleTo(node) is null) return MiddleOf(node);
+        if (node is not UiRect rect || !IsPainted(node)) return null;
+        var shown = ShownPart(rect).Grow(-4);
+        if (shown.Width <= 0 || shown.Height <= 0) return null;
+        Vector2[] corners = [shown.Min, shown.Max, new(shown.Min.X, shown.Max.Y), new(shown.Max.X, shown.Min.Y)];
+        return corners.Cast<Vector2?>().FirstOrDefault(corner => UiInput.TargetAt(corner!.Value)?.IsWithin(node) == true);
+    }
+
     public static IEnumerable<Node> Upwards(Node node)
     {
         for (var above = node; above is not null; above = above.Parent) yield return above;
