@@ -29,7 +29,7 @@ public sealed class TwoPlayersTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    [FactOnX11]
+    [WholeGameOnX11]
     public async Task TwoGamesMeetInARoomAndFinishAFourSeatGameWithTheSameSummary()
     {
         var server = Keep(await ServerProcess.StartAsync(Path.Combine(folder.FullName, "server")));
