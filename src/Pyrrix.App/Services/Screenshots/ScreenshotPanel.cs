@@ -1,6 +1,10 @@
 namespace Pyrrix.App.Services.Screenshots;
 
-/// <summary>The tool's panel, in the lower left corner over every scene: grey boxes that the pictures never show.</summary>
+/// <summary>
+/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits in the upper right
+/// corner, across from the menu button, where neither hand of the table puts its own seat or its buttons; open it
+/// fills the lower left.
+/// </summary>
 internal static class ScreenshotPanel
 {
     private const int AboveEverything = 1000;
@@ -13,11 +17,11 @@ internal static class ScreenshotPanel
     {
         var root = new Node("ScreenshotPanel");
         var canvas = Canvas.CreateOverlay("ScreenshotPanelCanvas", root, AboveEverything);
-        var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap));
+        var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap), Alignment.TopRight);
         var (opener, openerImage) = Key(small, "Open", "^", Vector2.Zero, Vector2.One * Cell);
         opener.Rect.Pin(Alignment.Center, new Vector2(Cell));
 
-        var large = Box("Maximalized", canvas.Rect, new Vector2(Columns * (Cell + Gap) + Gap, 2 * (Cell + Gap) + 5 * 50 + 3 * Gap + Cell));
+        var large = Box("Maximalized", canvas.Rect, new Vector2(Columns * (Cell + Gap) + Gap, 2 * (Cell + Gap) + 5 * 50 + 3 * Gap + Cell), Alignment.BottomLeft);
         var panel = root.Add(new ScreenshotControlPanelScript
         {
             myCanvas = root,
@@ -43,9 +47,10 @@ internal static class ScreenshotPanel
         return panel;
     }
 
-    private static UiRect Box(string name, UiRect parent, Vector2 size)
+    private static UiRect Box(string name, UiRect parent, Vector2 size, Alignment corner)
     {
-        var box = new UiRect(name, parent).Pin(Alignment.BottomLeft, size, new Vector2(Gap, Gap));
+        var inward = corner == Alignment.TopRight ? new Vector2(-Gap, -Gap) : new Vector2(Gap, Gap);
+        var box = new UiRect(name, parent).Pin(corner, size, inward);
         box.Add(new Picture { Color = Grey });
         return box;
     }
