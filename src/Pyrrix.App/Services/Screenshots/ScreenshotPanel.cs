@@ -1,9 +1,9 @@
 namespace Pyrrix.App.Services.Screenshots;
 
 /// <summary>
-/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits in the upper right
-/// corner, across from the menu button, where neither hand of the table puts its own seat or its buttons; open it
-/// fills the lower left.
+/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits on the left edge a
+/// little above the middle, between the two seats that both tables put on that side and clear of the corners, which
+/// hold the own seat, the buttons and the close button of the ads; open it fills the lower left.
 /// </summary>
 internal static class ScreenshotPanel
 {
@@ -11,17 +11,22 @@ internal static class ScreenshotPanel
     private const float Cell = 110;
     private const float Gap = 10;
     private const int Columns = 6;
+
+    /// <summary>The share of the window's height below the closed panel's centre.</summary>
+    private const float ClosedHeight = 0.57f;
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 0.8f);
 
     public static ScreenshotControlPanelScript Build()
     {
         var root = new Node("ScreenshotPanel");
         var canvas = Canvas.CreateOverlay("ScreenshotPanelCanvas", root, AboveEverything);
-        var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap), Alignment.TopRight);
+        var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap));
+        (small.AnchorMin, small.AnchorMax, small.Pivot) = (new Vector2(0, ClosedHeight), new Vector2(0, ClosedHeight), new Vector2(0, 0.5f));
+        small.AnchoredPosition = new Vector2(Gap, 0);
         var (opener, openerImage) = Key(small, "Open", "^", Vector2.Zero, Vector2.One * Cell);
         opener.Rect.Pin(Alignment.Center, new Vector2(Cell));
 
-        var large = Box("Maximalized", canvas.Rect, new Vector2(Columns * (Cell + Gap) + Gap, 2 * (Cell + Gap) + 5 * 50 + 3 * Gap + Cell), Alignment.BottomLeft);
+        var large = Box("Maximalized", canvas.Rect, new Vector2(Columns * (Cell + Gap) + Gap, 2 * (Cell + Gap) + 5 * 50 + 3 * Gap + Cell));
         var panel = root.Add(new ScreenshotControlPanelScript
         {
             myCanvas = root,
@@ -47,10 +52,9 @@ internal static class ScreenshotPanel
         return panel;
     }
 
-    private static UiRect Box(string name, UiRect parent, Vector2 size, Alignment corner)
+    private static UiRect Box(string name, UiRect parent, Vector2 size)
     {
-        var inward = corner == Alignment.TopRight ? new Vector2(-Gap, -Gap) : new Vector2(Gap, Gap);
-        var box = new UiRect(name, parent).Pin(corner, size, inward);
+        var box = new UiRect(name, parent).Pin(Alignment.BottomLeft, size, new Vector2(Gap, Gap));
         box.Add(new Picture { Color = Grey });
         return box;
     }
