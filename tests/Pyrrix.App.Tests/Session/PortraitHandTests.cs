@@ -12,9 +12,10 @@ public sealed class PortraitHandTests
     [InlineData(1280, 720, true)]
     public void TheLastCardCallLiesClearOfTheButtonsAndTheOwnSeat(int width, int height, bool leftHand)
     {
-        using var table = new GameTableFixture(players: 6, size: (width, height), leftHand: leftHand);
+        using var table = new GameTableFixture(players: 6, size: (width, height));
         GameOptionsController.Instance.LastCardAutoCall = false;
         table.WaitForMyTurn();
+        if (leftHand) table.SeatLeftHanded();
         table.Presenter.lastCardCall!.GeneralShowTolmButton();
         table.Wait(0.2);
 
@@ -24,7 +25,6 @@ public sealed class PortraitHandTests
         Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(call));
     }
 
-
     [Theory]
     [InlineData(420, 980, false)]
     [InlineData(420, 980, true)]
@@ -32,8 +32,9 @@ public sealed class PortraitHandTests
     [InlineData(1280, 720, true)]
     public void TheClosedScreenshotPanelOfDevelopersLiesClearOfTheOwnSeatAndTheButtons(int width, int height, bool leftHand)
     {
-        using var table = new GameTableFixture(players: 6, size: (width, height), leftHand: leftHand, developer: true);
+        using var table = new GameTableFixture(players: 6, size: (width, height), developer: true);
         table.WaitForMyTurn();
+        if (leftHand) table.SeatLeftHanded();
         table.Wait(0.2);
 
         var panel = ((UiRect)table.Find("ScreenshotPanel/ScreenshotPanelCanvas/Minimalized")).ScreenBounds();
