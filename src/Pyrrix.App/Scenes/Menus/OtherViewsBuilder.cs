@@ -5,6 +5,7 @@ using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Online.Room;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
@@ -135,7 +136,7 @@ internal static class OtherViewsBuilder
     }
 
 
-    /// <summary>For developers: a fixed seed makes every deal the same; an empty entry lets chance deal again.</summary>
+    /// <summary>For developers: a fixed seed makes every deal the same; -1 lets chance deal again.</summary>
     private static void SeedEntry(ViewFrame frame)
     {
         var rect = new UiRect("Seed", frame.Body).FixedSize(height: 128);
@@ -143,9 +144,15 @@ internal static class OtherViewsBuilder
         var text = new UiRect("Text", rect).FillParent(new Edges(40, 0)).Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Left });
         var hint = new UiRect("Placeholder", rect).FillParent(new Edges(40, 0));
         frame.Say(hint.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left }), "hub_seed");
-        var field = rect.Add(new InputField { Label = text, Placeholder = hint, Target = background, CharacterLimit = 9, Accepts = char.IsAsciiDigit });
-        field.EditEnded.Add(seed => EventsBus.Instance.SendEvent(
-            AppEvent.CustomSeedChanged, int.TryParse(seed, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : -1));
+        var field = rect.Add(new InputField
+        {
+            Label = text,
+            Placeholder = hint,
+            Target = background,
+            CharacterLimit = SeedController.LongestText,
+            Accepts = SeedController.Accepts,
+        });
+        rect.Add(new SeedController { seed = field });
     }
 
     /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>
