@@ -46,7 +46,7 @@ public sealed class MenuTourTests
             if (view is NVPSettingsInternalController settings) LookAtCustomMode(app, settings, language, name);
             foreach (var popUp in view.internalDialogsList.OfType<Pyrrix.App.Screens.Popups.PanelDisplayBaseScript>().Where(popUp => popUp.Node.IsWithin(view.Node)))
             {
-                Open(app, popUp);
+                Open(app, view.Node, popUp);
                 app.Wait(0.5);
                 Picture(app, language, $"{name}-{popUp.Node.Name}.png");
                 app.AssertLooksSound(popUp.Node.ToString());
@@ -80,7 +80,7 @@ public sealed class MenuTourTests
     }
 
     /// <summary>The way a player opens the pop-up: the editor's are filled by the row that opens them.</summary>
-    private static void Open(GameApp app, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
+    private static void Open(GameApp app, Node viewNode, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
     {
         var editor = app.World.Find<Pyrrix.App.Menus.Editor.SettingsController>();
         switch (popUp.Node.Name)
@@ -104,6 +104,10 @@ public sealed class MenuTourTests
                 var view = app.Find<NVPStartMenuInternalController>();
                 if (popUp.Node.Name == "RatePopUp") view.ShowRatePopup(box.rateTitleText, box.rateYesText, box.rateNoText, "");
                 else view.ShowFeedbackPopup(box.feedbackTitleText, box.feedbackYesText, box.feedbackNoText);
+                break;
+            // A pop-up with a button of its own name is opened by that button, which may fill it first.
+            case var name when viewNode.Descendant(name.Replace("PopUp", "Button", StringComparison.Ordinal)) is { Active: true } opener:
+                app.Click(opener);
                 break;
             default:
                 popUp.SetVisibleState(true);
