@@ -74,6 +74,20 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Equal(created, Session.Rules);
     }
 
+    [Theory]
+    [InlineData(AppEvent.ButtonJoinRoomOnClick, null)]
+    [InlineData(AppEvent.UserAcceptedInvitation, "Friends")]
+    public void BrowsingOrAnInvitationAfterAQuickMatchIsNoQuickMatch(AppEvent next, string? parameter)
+    {
+        Send(AppEvent.ButtonQuickPlayOnClick);
+        var quickMatch = Session.Rules;
+        Assert.True(quickMatch.quickPlay);
+
+        Send(next, parameter);
+
+        Assert.Equal(quickMatch with { quickPlay = false }, Session.Rules);
+    }
+
     [Fact]
     public void InsideARoomTheRoomsRulesAreTheSelectedOnes()
     {

@@ -80,6 +80,7 @@ public sealed partial class SessionController
                 QuickPlay(RulesOfSelectedSet(quickPlayPlayersNo, quickPlay: true));
                 break;
             case (AppEvent.ButtonJoinRoomOnClick, _):
+                EndQuickPlay();
                 JoinLobby();
                 break;
             case (AppEvent.ButtonCreateRoomOnClick, int players):
@@ -126,6 +127,9 @@ public sealed partial class SessionController
             quickPlay = quickPlay,
         };
 
+    /// <summary>Browsing and invitations are no quick match, even right after one.</summary>
+    private void EndQuickPlay() => Config.rules = Config.rules with { quickPlay = false };
+
     /// <summary>A room start that never came must not block the next start for the rest of the run.</summary>
     private void ForgetStartOutsideGame()
     {
@@ -170,6 +174,7 @@ public sealed partial class SessionController
         else if (roomNow is null)
         {
             online = true;
+            EndQuickPlay();
             JoinRoom(roomName);
         }
     }
