@@ -90,6 +90,23 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void AMasterWhoseStartCannotBeReadStartsItsNextRoom()
+    {
+        var heard = new Heard();
+        EventsBus.Instance.RegisterReceiver(heard, AppEvent.SimulationStartGame);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Realtime.RoomProperties!.Remove("cardSet");
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => host.Realtime.RoomName is null);
+
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => heard.Events.Count == 1);
+    }
+
+    [Fact]
     public void ACancelledQuickMatchEndsOutsideAnyRoomAndASecondLoginReplacesTheClient()
     {
         host.Send(AppEvent.ButtonQuickPlayOnClick);

@@ -103,14 +103,18 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Contains(app.Errors, line => line.Contains("room's rules", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoomStartThatNeverCameDoesNotBlockTheNextOne(bool byTheViewsBackButton)
     {
         Send(AppEvent.ButtonStartMPGameOnClick);
         Send(AppEvent.ButtonStartMPGameOnClick);
         Assert.Equal(1, room.Starts);
 
-        Send(AppEvent.MPEventRoomLeaving);
+        // The quick match's cancel takes the same way as the view's back button.
+        if (byTheViewsBackButton) App.Menus.Hub.MenuServices.LeaveRoom();
+        else Send(AppEvent.MPEventRoomLeaving);
         Send(AppEvent.ButtonStartMPGameOnClick);
 
         Assert.Equal((2, 1), (room.Starts, room.Leaves));

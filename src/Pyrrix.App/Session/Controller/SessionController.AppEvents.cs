@@ -13,8 +13,7 @@ public sealed partial class SessionController
         switch (appEvent, parameter)
         {
             case (AppEvent.MPEventRoomLeaving, _):
-                ForgetStartOutsideGame();
-                WithRealtime(appEvent.ToString(), realtime => realtime.LeaveCurrentRoom());
+                LeaveRoom();
                 break;
             case (AppEvent.MPEventLobbyLeaving, _):
                 WithRealtime(appEvent.ToString(), realtime => realtime.LeaveLobby());
