@@ -2,6 +2,7 @@ using Pyrrix.App.Online.Realtime;
 using Pyrrix.App.Online.Room;
 using Pyrrix.App.Online.Status;
 using Pyrrix.Lockstep;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
@@ -87,6 +88,22 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is null);
         Assert.Empty(heard.Events);
         Assert.Single(host.Errors, line => line.Contains("the room is left", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACreatedRoomCarriesItsRulesItsCreatorAndItsOwnStamp()
+    {
+        var session = Pyrrix.App.Session.Controller.SessionController.Instance;
+        var before = Utils.GetUnixTimeStamp();
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+
+        var room = host.Realtime.RoomProperties!;
+        var rules = RulesConversion.RulesToProperties(session.Rules);
+        Assert.Equal([.. rules.Keys.Append(MultiplayerController.KeyRoomName).Order()], room.Keys.Order());
+        Assert.Equal(host.BackendId, room.Get<string>(MultiplayerController.KeyRoomName));
+        Assert.InRange(room.Get<long>(RulesConversion.KeyRoomCreationTimestamp), before, Utils.GetUnixTimeStamp());
+        Assert.Equal(0, session.Rules.roomCreationTimestamp);
     }
 
     [Fact]
