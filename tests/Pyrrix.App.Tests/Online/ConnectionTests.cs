@@ -26,6 +26,8 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void ARestartedServerGreysTheOnlineServiceAndItComesBackByItself()
     {
+        var heard = new Heard();
+        EventsBus.Instance.RegisterReceiver(heard, AppEvent.MPSuccessfullyDisconnectedByLogic);
         server.Stop();
         host.WaitForNetwork(() => !ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         Assert.Equal(ConnectionStatus.Disconnected, host.Realtime.Status);
@@ -34,6 +36,8 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        // Only the client's own disconnect reloads the menus.
+        Assert.Empty(heard.Events);
     }
 
     [Fact]
