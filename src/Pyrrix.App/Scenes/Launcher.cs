@@ -1,4 +1,5 @@
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Logging;
 
 namespace Pyrrix.App.Scenes;
@@ -27,6 +28,19 @@ public static class Launcher
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.Start);
     }
+
+    /// <summary>
+    /// Reads ahead, on a thread of its own, a record of each kind that the start reads first, in the order that it reads
+    /// them: their JSON forms are then built while the window opens instead of after it. Nothing that it reads is kept.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        Json.Prepare(typeof(AppSettings));
+        RuleContent.LoadRoster();
+        Json.Prepare(typeof(Looks.Palette));
+        RuleContent.LoadStockSet(default);
+        Json.Prepare(typeof(Online.Share.SocialSettings), typeof(Ads.Manager.VantorManagerSettings), typeof(Ads.Binding.VantorConfiguration));
+    });
 
     private static void WriteRulesLine(EngineLogType type, string text)
     {
