@@ -1,4 +1,7 @@
+using System.Xml.Linq;
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.Protocol;
+using Pyrrix.Protocol.Services;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Logging;
 
@@ -36,9 +39,12 @@ public static class Launcher
     public static Task Prepare() => Task.Run(() =>
     {
         Json.Prepare(typeof(AppSettings));
+        // The text tables are XML, and the XML reader's first document costs as much as the tables themselves.
+        XDocument.Parse("<resources><string name=\"key\">text</string></resources>");
         RuleContent.LoadRoster();
         Json.Prepare(typeof(Looks.Palette));
         RuleContent.LoadStockSet(default);
+        WireJson.Options.GetTypeInfo(typeof(TelemetryEvent));
         Json.Prepare(typeof(Online.Share.SocialSettings), typeof(Ads.Manager.VantorManagerSettings), typeof(Ads.Binding.VantorConfiguration));
     });
 
