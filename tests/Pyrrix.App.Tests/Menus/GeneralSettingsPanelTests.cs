@@ -66,4 +66,24 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.Equal(LanguageManager.Instance.GetLangString("hub_new_game", ""), app.TextOf("NewGameButton"));
         Assert.NotEqual("New game", app.TextOf("NewGameButton"));
     }
+
+    [Fact]
+    public void TheSeatIconsSwitchIsStoredOnlyWhenTheWindowIsLeft()
+    {
+        ToggleSeatIcons();
+        Assert.Equal(YesNoValue.YES, PrefsManager.Instance.IconsVisible);
+        app.Relaunch(killed: true);
+        Assert.Equal(YesNoValue.NO, PrefsManager.Instance.IconsVisible);
+
+        ToggleSeatIcons();
+        app.Relaunch();
+        Assert.Equal(YesNoValue.YES, PrefsManager.Instance.IconsVisible);
+    }
+
+    private void ToggleSeatIcons()
+    {
+        app.Find<NVPStartMenuController>().ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        app.Click("GeneralSettingsButtons/ShowAvatar");
+    }
 }

@@ -8,6 +8,7 @@ public sealed class LanguagePopUpTests : IDisposable
     private readonly GameApp app = new();
     private readonly LanguagePopUpScript popUp;
     private readonly Probe probe;
+    private readonly Picture partnerLogo;
     private int confirmed;
 
     public LanguagePopUpTests()
@@ -16,6 +17,8 @@ public sealed class LanguagePopUpTests : IDisposable
         var blackout = screen.AddBlackout();
         popUp = screen.AddLanguagePopUp(blackout, () => confirmed++);
         probe = screen.Add(new Probe());
+        partnerLogo = new UiRect("PartnerLogo", screen).Add<Picture>();
+        partnerLogo.Node.Add<PartnerLogoLocalizer>();
         screen.Active = true;
         app.Step(2);
     }
@@ -63,7 +66,9 @@ public sealed class LanguagePopUpTests : IDisposable
         app.Wait(0.6);
 
         Assert.Equal((GameLanguages.GERMAN, GameLanguages.GERMAN), (PrefsManager.Instance.Language, LanguageManager.Instance.gameLanguage));
-        Assert.Equal(("Sprache", 1, "GERMAN"), (app.TextOf("LanguagePopUp/Window/Title"), confirmed, probe.Heard));
+        Assert.Equal(("Sprache", 1, "German"), (app.TextOf("LanguagePopUp/Window/Title"), confirmed, probe.Heard));
+        Assert.Equal("partner-de", partnerLogo.Sprite!.Name);
+        Assert.DoesNotContain(app.LogLines, line => line.Contains("is not a language", StringComparison.Ordinal));
         Assert.False(popUp.isVisible);
         Assert.False(app.IsVisible("LanguagePopUp/Window"));
 

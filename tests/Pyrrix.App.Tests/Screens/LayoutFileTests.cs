@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Tests.Session;
 
@@ -116,6 +118,55 @@ public sealed class LayoutFileTests
         Assert.Equal([1, 1.1f, 1], scales);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(2560, 1080)]
+    public void TheLeftHandedTableMirrorsThePlayersOwnControlsAndKeepsEveryOtherObject(int width, int height)
+    {
+        string[] own = ["Seat0", "ActionButton", "SortButton", "CallToggle"];
+        using var table = new GameTableFixture(players: 6, size: (width, height));
+        table.WaitForMyTurn();
+        var objects = table.Presenter.myOrientationController!.objMapsList.Select(map => map.obj!).ToList();
+        var right = objects.ToDictionary(node => node.Name, Place);
+        table.SeatLeftHanded();
+
+        Assert.All(objects, node =>
+        {
+            var (was, now) = (right[node.Name], Place(node));
+            var expected = own.Contains(node.Name) ? was with { Middle = was.Middle with { X = width - was.Middle.X } } : was;
+
+            // A pixel of rounding either way.
+            Assert.True(Vector2.Distance(expected.Middle, now.Middle) <= 1 && Vector2.Distance(expected.Size, now.Size) <= 1,
+                $"{node.Name}: {now} where {expected} was expected.");
+        });
+
+        (Vector2 Middle, Vector2 Size) Place(Node node) => (table.PointOf(node), node is UiRect rect ? rect.ScreenBounds().Size : Vector2.Zero);
+    }
+
+    [Fact]
+    public void MirroringMovesTheNamedObjectsAndTheirOverridesAndNothingElse()
+    {
+        var file = new LayoutFile("Table", """
+            // Comments and trailing commas are allowed here as in every layout file.
+            {
+              "Portrait": {
+                "Own": { "Position": { "x": 0.2, "y": 0.1 }, "Scale": { "x": 0.5 }, "onSmallInches": { "Position": { "x": "0.25" } } },
+                "Other": { "Position": { "x": 0.2, "y": 0.1 } },
+              },
+              "Landscape": { "Own": { "Position": { "y": 0.3 } } }
+            }
+            """).MirroredX("Mirrored", new HashSet<string> { "Own" });
+
+        var root = JsonNode.Parse(file.Text)!;
+        var own = root["Portrait"]!["Own"]!;
+        Assert.Equal(
+            ("Mirrored", 0.8, 0.1, 0.5, 0.75, 0.2),
+            (file.Name, (double)own["Position"]!["x"]!, (double)own["Position"]!["y"]!, (double)own["Scale"]!["x"]!,
+                (double)own["onSmallInches"]!["Position"]!["x"]!, (double)root["Portrait"]!["Other"]!["Position"]!["x"]!));
+        Assert.Null(root["Landscape"]!["Own"]!["Position"]!["x"]);
+    }
+
     private static float ViewportX(GameApp app, Node node) => MathF.Round(app.PointOf(node).X / app.World.Viewport.Width, 2);
 }
 
@@ -132,8 +183,8 @@ public sealed class HandLayoutTests : ScreenFixture
         var own = Box("Seat0");
         var engine = root.AddLayout(new PyrrixGameOrientScript
         {
-            leftHandSettingsJson = LayoutFile.Load("GameSceneLeftHand"),
-            rightHandSettingsJson = LayoutFile.Load("GameScene"),
+            leftHandSettingsJson = GameScene.LeftHandLayout(),
+            rightHandSettingsJson = LayoutFile.Load(GameScene.Layout),
         }, "GameScene", Canvas.Get<Canvas>()!, action, own);
         App.Step(2);
 

@@ -24,8 +24,8 @@ public sealed class ScreenshotToolTests
 
         var folder = Path.Combine(app.DataFolder, "Screenshots");
         Assert.Equal(
-            ["de-DE/Narrow/Pyrrix_StartMenuSceneNew_GERMAN_Narrow.png", "de-DE/Wide/Pyrrix_StartMenuSceneNew_GERMAN_Wide.png",
-             "en-US/Narrow/Pyrrix_StartMenuSceneNew_ENGLISH_Narrow.png", "en-US/Wide/Pyrrix_StartMenuSceneNew_ENGLISH_Wide.png"],
+            ["de-DE/Narrow/Pyrrix_StartMenuSceneNew_German_Narrow.png", "de-DE/Wide/Pyrrix_StartMenuSceneNew_German_Wide.png",
+             "en-US/Narrow/Pyrrix_StartMenuSceneNew_English_Narrow.png", "en-US/Wide/Pyrrix_StartMenuSceneNew_English_Wide.png"],
             Shots(app).Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/')));
         Assert.All(Shots(app), path => Assert.Equal(path.Contains("Wide") ? (640, 360) : (360, 640), SizeOf(path)));
         Assert.Equal((1f, GameLanguages.GERMAN), (Clock.Scale, LanguageManager.Instance.gameLanguage));
@@ -33,7 +33,7 @@ public sealed class ScreenshotToolTests
 
         app.Press(Key.Y);
         app.WaitUntil(() => Shots(app).Count == 8 && !tool.isBusy && tool.autoScreenSizeId < 0, seconds: 60, what: "four more pictures");
-        Assert.Contains(Shots(app), path => path.EndsWith("Pyrrix_StartMenuSceneNew_ENGLISH_Narrow_2.png", StringComparison.Ordinal));
+        Assert.Contains(Shots(app), path => path.EndsWith("Pyrrix_StartMenuSceneNew_English_Narrow_2.png", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class ScreenshotToolTests
         app.WaitUntil(() => tool.busyTimer <= 0, seconds: 5);
         app.Press(Key.Period);
         app.Step();
-        Assert.Equal("ENGLISH", tool.GetCurrentLanguageName());
+        Assert.Equal("English", tool.GetCurrentLanguageName());
 
         tool.timeAutoInterval = 2;
         panel.AutoInterMinus();
@@ -131,7 +131,7 @@ public sealed class ScreenshotToolTests
     private static ScreenshotScript Small(ScreenshotScript tool)
     {
         tool.screenNameSizes = [new(new Vector2(360, 640), "Narrow"), new(new Vector2(640, 360), "Wide")];
-        (tool.languageNames, tool.languageFolderNames) = (["ENGLISH", "GERMAN"], ["en-US", "de-DE"]);
+        (tool.languageNames, tool.languageFolderNames) = (["English", "German"], ["en-US", "de-DE"]);
         (tool.timeAutoInterval, tool.timeToMakeScreenshot, tool.timeToMakeSmallScreenshot) = (0.2f, 0.2f, 0.05f);
         return tool;
     }

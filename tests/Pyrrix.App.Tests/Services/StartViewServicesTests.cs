@@ -37,6 +37,23 @@ public sealed class StartViewServicesTests
         Assert.Equal("de", app.Find<VorIzezePanel>().MainLanguageISOCode);
     }
 
+    [Fact]
+    public void The_box_starts_in_the_chosen_language_not_in_the_systems()
+    {
+        using var app = new GameApp(new GameSetup
+        {
+            Language = "de",
+            Prepare = _ =>
+            {
+                Prefs.SetInt("defaultMode", 1);
+                Prefs.SetInt("language", (int)GameLanguages.POLISH);
+            },
+        });
+        app.WaitForNetwork(() => app.IsVisible("VorIzezeBox/Apps"));
+
+        Assert.Equal(("pl", "Więcej gier od Norvale"), (app.Find<VorIzezePanel>().MainLanguageISOCode, app.Find<VorIzezePanel>().titleText!.Text));
+    }
+
     [Theory]
     [InlineData("en", "Rate/Star3", "FeedbackPopUp", "Sorry to hear that.", "mailto:support@pyrrix.example?subject=Pyrrix%3A%20feedback")]
     [InlineData("de", "Rate/Star3", "FeedbackPopUp", "Schade!", "mailto:hilfe@pyrrix.example?subject=Pyrrix%3A%20R%C3%BCckmeldung")]

@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.Controller;
@@ -10,16 +11,12 @@ using Pyrrix.Simulation.Cards;
 namespace Pyrrix.App.Tests.Session;
 
 /// <summary>The game scene opened alone, which starts an offline game against bots at a table of that many seats.</summary>
-internal sealed class GameTableFixture(int players = 4, (int Width, int Height)? size = null, string language = "en", bool leftHand = false) : GameApp(new GameSetup
+internal sealed class GameTableFixture(int players = 4, (int Width, int Height)? size = null, string language = "en") : GameApp(new GameSetup
 {
     Scene = SceneNames.Game,
     Size = size ?? GameSetup.Landscape,
     Language = language,
-    Prepare = _ =>
-    {
-        Prefs.SetInt("noOfPLayers", players);
-        Prefs.SetInt("leftHand", (int)(leftHand ? YesNoValue.YES : YesNoValue.NO));
-    },
+    Prepare = _ => Prefs.SetInt("noOfPLayers", players),
 })
 {
     /// <summary>The presenter of the table on show, which the start of the game replaced.</summary>
@@ -32,6 +29,15 @@ internal sealed class GameTableFixture(int players = 4, (int Width, int Height)?
         state.IsPlayerTurn() && presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
 
     public void WaitForMyTurn() => WaitUntil(() => MyTurn, 120);
+
+    /// <summary>Lays the table out from the left-handed file from now on, as the hand's own layout engine would.</summary>
+    public void SeatLeftHanded()
+    {
+        var layout = Presenter.myOrientationController!;
+        layout.settingsJson = GameScene.LeftHandLayout();
+        layout.ForceUpdateLayout();
+        Wait(1);
+    }
 
     public List<Card> MyCards => Mirror!.GetHandWithDeckId(Mirror.LocalDeckId())!.cards;
 

@@ -12,9 +12,10 @@ public sealed class PortraitHandTests
     [InlineData(1280, 720, true)]
     public void TheLastCardCallLiesClearOfTheButtonsAndTheOwnSeat(int width, int height, bool leftHand)
     {
-        using var table = new GameTableFixture(players: 6, size: (width, height), leftHand: leftHand);
+        using var table = new GameTableFixture(players: 6, size: (width, height));
         GameOptionsController.Instance.LastCardAutoCall = false;
         table.WaitForMyTurn();
+        if (leftHand) table.SeatLeftHanded();
         table.Presenter.lastCardCall!.GeneralShowTolmButton();
         table.Wait(0.2);
 
@@ -23,7 +24,6 @@ public sealed class PortraitHandTests
             (UiRect)table.Presenter.playerDisplayScripts[0]!.Node];
         Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(call));
     }
-
 
     [Fact]
     public void AFullHandInAPortraitWindowLiesClearOfTheSortButton()

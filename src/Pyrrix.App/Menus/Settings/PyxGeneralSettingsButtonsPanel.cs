@@ -102,8 +102,8 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
     public void ButtonShowAvatarOnClick()
     {
         if (PrefsManager.instance is not { } prefs) return;
+        // Stored with the other general settings when the window loses focus or closes.
         prefs.IconsVisible = prefs.IconsVisible == YesNoValue.YES ? YesNoValue.NO : YesNoValue.YES;
-        prefs.SaveSettings();
         UpdateTextLabels();
         presentationLogicToUpdate?.UpdateIconsEnabledStates();
     }

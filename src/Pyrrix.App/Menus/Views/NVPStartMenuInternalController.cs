@@ -115,6 +115,8 @@ public sealed partial class NVPStartMenuInternalController : MenuBaseScript, Eve
         {
             panel.EventLowRating += ShowFeedbackPopup;
             panel.EventHighRating += ShowRatePopup;
+            // The box starts in the system's language, which need not be the one the player chose.
+            UpdateRateBoxLanguage(PrefsManager.Instance.Language.ToString(), false);
         }
 
         if (OptionalServices.Ads is { } ads)

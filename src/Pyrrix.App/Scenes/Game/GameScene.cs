@@ -19,6 +19,9 @@ public static class GameScene
 {
     public const string Layout = "GameScene";
 
+    /// <summary>What a left-handed player reaches for: they change sides, and the rest of the table stays as it is.</summary>
+    private static readonly HashSet<string> OwnControls = ["Seat0", "ActionButton", "SortButton", "CallToggle"];
+
     private static readonly Color Night = Color.Hex(0x0b2430);
 
     // The piles and hands lie at depth 0 and cards in flight up to 13 units nearer: the seats and buttons lie just behind
@@ -76,6 +79,9 @@ public static class GameScene
         presenter.myOrientationController = layout;
         root.Add<MenulessStart>();
     }
+
+    /// <summary>The table for a left-handed player: the right-handed one with the player's own controls mirrored.</summary>
+    public static LayoutFile LeftHandLayout() => LayoutFile.Load(Layout).MirroredX($"{Layout}LeftHand", OwnControls);
 
     /// <summary>The skin's own background lies under the wallpaper, so that the room is furnished without one.</summary>
     internal static UiRect Room(UiRect canvas)

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Pyrrix.App.Screens.Layouts;
 
 /// <summary>The text of one layout file. docs/layouts.md describes the format.</summary>
-public sealed record LayoutFile(string Name, string Text)
+public sealed partial record LayoutFile(string Name, string Text)
 {
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 

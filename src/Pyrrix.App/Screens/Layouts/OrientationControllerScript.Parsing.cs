@@ -4,8 +4,8 @@ namespace Pyrrix.App.Screens.Layouts;
 
 public partial class OrientationControllerScript
 {
-    private protected const string PortraitKey = "Portrait";
-    private protected const string LandscapeKey = "Landscape";
+    internal const string PortraitKey = "Portrait";
+    internal const string LandscapeKey = "Landscape";
 
     public LayoutFile? settingsJson;
 

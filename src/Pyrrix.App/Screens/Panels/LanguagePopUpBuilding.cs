@@ -43,9 +43,13 @@ public static class LanguagePopUpBuilding
         return popUp;
     }
 
-    // The screens re-dress their buttons and fonts on this message, which the language events do not reach.
+    /// <summary>
+    /// The screens re-dress their buttons and fonts on this message, which the language events do not reach. It names the
+    /// language as the system does ("German"), the one form that the logos, the hints and the label translators all read.
+    /// </summary>
     private static void TellActiveScreens(GameLanguages language)
     {
-        foreach (var root in World.Current.ActiveScene.Roots.ToArray()) root.Broadcast(LanguageManager.LanguageChangeMessage, language.ToString());
+        var name = LanguageManager.Instance.GetGameLanguage(language).ToString();
+        foreach (var root in World.Current.ActiveScene.Roots.ToArray()) root.Broadcast(LanguageManager.LanguageChangeMessage, name);
     }
 }

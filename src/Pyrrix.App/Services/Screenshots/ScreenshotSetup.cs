@@ -28,7 +28,8 @@ public static class ScreenshotSetup
             controlPanelTemplate = () => ScreenshotPanel.Build().Node,
             screenshotSaveFolder = "Screenshots",
             screenNameSizes = [.. Sizes],
-            languageNames = [.. Languages.Select(entry => entry.Language.ToString())],
+            // Named as the system names them, which the logos need and the translators and hints also read.
+            languageNames = [.. Languages.Select(entry => LanguageInfo.Find(entry.Language)!.Device.ToString())],
             languageFolderNames = [.. Languages.Select(entry => entry.Folder)],
             objAdressType = ObjAdressType.compName,
 
