@@ -39,7 +39,8 @@ internal static class ServerBenchmark
 
         var folder = Directory.CreateTempSubdirectory("pyrrix-bench-");
         var tables = new List<LoadTable>();
-        var latencies = Array.ConvertAll(new int[LaneCount], _ => new List<double>(tableCount * seconds * LoadTable.CommandsPerMove / LaneCount));
+        var commandsPerLane = tableCount * seconds * LoadTable.CommandsPerMove / LaneCount;
+        var latencies = Array.ConvertAll(new int[LaneCount], _ => new List<double>(commandsPerLane));
         try
         {
             // Every client logs in from the one address.
@@ -58,9 +59,11 @@ internal static class ServerBenchmark
                 }
             }
 
-            var lanes = Enumerable.Range(0, LaneCount).Select(lane => tables.Where((_, i) => i % LaneCount == lane).ToList()).ToList();
-            await Task.WhenAll(lanes.Select((lane, index) => Task.Factory.StartNew(
-                () => Play(lane, seconds, (double)index / LaneCount), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+            await Task.WhenAll(Enumerable.Range(0, LaneCount).Select(lane => Task.Factory.StartNew(
+                () => Play([.. tables.Where((_, i) => i % LaneCount == lane)], seconds, (double)lane / LaneCount),
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default)));
             Report([.. latencies.SelectMany(lane => lane)], tables.Sum(table => table.Lost(seconds)), server.PeakMemoryBytes);
             return 0;
         }
