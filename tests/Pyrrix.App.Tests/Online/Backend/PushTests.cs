@@ -118,18 +118,22 @@ public sealed class PushTests
     public void TheRoomIsTheTextInTheFirstBrackets(string? body, string? room) =>
         Assert.Equal(room, PushNotificationsController.ExtractRoomNameFromNotificationBody(body));
 
-    [Fact]
-    public void AnInvitationOnScreenWhenTheMenusReloadComesBackInTheNewMenus()
+    [Theory]
+    [InlineData(AppEvent.MPSuccessfullyDisconnectedByLogic, SceneNames.Menus)]
+    [InlineData(AppEvent.ButtonOfflineGameOnClick, SceneNames.Game)]
+    public void AnInvitationOnScreenWhenTheSceneChangesComesBackInTheNextOne(AppEvent change, string next)
     {
         using var server = new LoopbackServer();
         using var app = new AccountApp(server);
+        // Once the start-up sign-in is through, no late report of it can send the accepted invitation a second time.
+        app.WaitForNetwork(() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
         app.Step(2);
         var before = Invitation(app);
         Assert.True(before.isVisible);
 
-        EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
-        app.WaitForScene(SceneNames.Menus);
+        EventsBus.Instance.SendEvent(change);
+        app.WaitForScene(next);
         app.Wait(1);
 
         var popUp = Invitation(app);
