@@ -140,6 +140,7 @@ public sealed class PushTests
         Assert.NotSame(before, popUp);
         Assert.True(popUp.isVisible);
         Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", popUp.message!.Text);
+        app.SavePicture($"artifacts/pictures/online-accounts/invitation-after-{next}.png");
         app.Click(popUp.acceptButton!);
         Assert.Equal(["room-3"], app.Sent(AppEvent.UserAcceptedInvitation));
     }
