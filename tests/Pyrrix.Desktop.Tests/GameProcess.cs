@@ -60,10 +60,12 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>Runs the game to its end.</summary>
     public int Finish()
     {
-        if (!process.WaitForExit(Patience)) throw new TimeoutException($"The game did not end within {Patience.TotalSeconds} s.");
+        if (!process.WaitForExit(Patience)) throw new TimeoutException($"The game did not end within {Patience.TotalSeconds} s. Its log ends:\n{LogTail}");
         process.WaitForExit();
         return process.ExitCode;
     }
+
+    private string LogTail => string.Join('\n', Log.Split('\n').TakeLast(40));
 
     public void WaitForFirstFrame() => WaitFor(() => Log.Contains("First frame shown", StringComparison.Ordinal), "the first frame");
 
