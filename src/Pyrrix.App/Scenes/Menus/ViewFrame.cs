@@ -17,7 +17,7 @@ internal sealed class ViewFrame
         View = scene.View(viewName);
         Translator = View.Add(new TranslationApplyScript());
         Back = View.IconButton("BackButton", "back");
-        var title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
+        var title = Title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
         Translator.Translate(title.Title("Label", ""), titleKey).Rect.FillParent();
         Body = View.Panel("Body");
         Body.Pin(Alignment.Center, new Vector2(1400, 400)).SizedByLayout();
@@ -28,6 +28,8 @@ internal sealed class ViewFrame
     public UiRect View { get; }
 
     public TranslationApplyScript Translator { get; }
+
+    public UiRect Title { get; }
 
     public Button Back { get; }
 
