@@ -52,7 +52,7 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
     private void Achievements()
     {
         var layer = new UiRect("Achievements", canvas.Rect).FillParent();
-        Online.Achievements.AchievementView.Build(layer, layer.AddBlackout());
+        Online.Achievements.AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
