@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -42,9 +43,16 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
         foreach (var view in views) Register(view);
         start.roomController = views[3].Node.GetBelow<Online.Room.RoomController>();
 
-        // The panels' pop-ups and the side menu lie over every view.
+        // The panels' pop-ups, the achievements that the side menu opens and the side menu itself lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
+        Achievements();
         sideMenu?.Controller.Node.MoveToFront();
+    }
+
+    private void Achievements()
+    {
+        var layer = new UiRect("Achievements", canvas.Rect).FillParent();
+        Online.Achievements.AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>

@@ -95,6 +95,7 @@ internal static class OtherViewsBuilder
         foreach (var label in toggles[1].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_offline");
         var online = StatisticsRows.Block(frame.Body, "OnlineStats");
         var offline = StatisticsRows.Block(frame.Body, "OfflineStats");
+        frame.View.Add(new StatisticsHeight { body = frame.Body, title = frame.Title, lists = [online.Block, offline.Block] });
         // The rows' translator is emptied at every refresh, so it must not be the one that keeps the title and the tabs.
         var rowsTranslator = frame.Body.Add(new TranslationApplyScript());
         StatisticsRows.Controller(frame.View, (online.Summary, online.Details, online.List), (offline.Summary, offline.Details, offline.List), rowsTranslator);
