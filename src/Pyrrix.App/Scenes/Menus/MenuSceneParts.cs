@@ -1,3 +1,5 @@
+using Pyrrix.App.Online.Achievements;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.SideMenu;
@@ -44,7 +46,18 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
 
         // The panels' pop-ups and the side menu lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
+        AddAchievementsList();
         sideMenu?.Controller.Node.MoveToFront();
+    }
+
+    /// <summary>
+    /// The side menu's achievements entry asks the manager for the list, which shows it here: a layer of its own keeps the
+    /// pop-up listening whichever view is shown.
+    /// </summary>
+    private void AddAchievementsList()
+    {
+        var layer = new UiRect("AchievementsLayer", canvas.Rect).FillParent();
+        AchievementView.Build(layer, layer.AddBlackout());
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
