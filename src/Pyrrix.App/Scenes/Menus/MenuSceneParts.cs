@@ -46,18 +46,18 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
 
         // The panels' pop-ups and the side menu lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
-        AddAchievementsList();
+        start.internalDialogsList.Add(AddAchievementsList());
         sideMenu?.Controller.Node.MoveToFront();
     }
 
     /// <summary>
     /// The side menu's achievements entry asks the manager for the list, which shows it here: a layer of its own keeps the
-    /// pop-up listening whichever view is shown.
+    /// pop-up listening whichever view is shown. It opens over the start view, whose back key closes it.
     /// </summary>
-    private void AddAchievementsList()
+    private AchievementView AddAchievementsList()
     {
         var layer = new UiRect("AchievementsLayer", canvas.Rect).FillParent();
-        AchievementView.Build(layer, layer.AddBlackout());
+        return AchievementView.Build(layer, layer.AddBlackout());
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
