@@ -57,7 +57,7 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
     private AchievementView AddAchievementsList()
     {
         var layer = new UiRect("AchievementsLayer", canvas.Rect).FillParent();
-        return AchievementView.Build(layer, layer.AddBlackout());
+        return AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
