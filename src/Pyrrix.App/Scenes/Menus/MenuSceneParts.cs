@@ -1,6 +1,7 @@
+using Pyrrix.App.Online.Achievements;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
-using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -45,14 +46,18 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
 
         // The panels' pop-ups, the achievements that the side menu opens and the side menu itself lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
-        Achievements();
+        start.internalDialogsList.Add(AddAchievementsList());
         sideMenu?.Controller.Node.MoveToFront();
     }
 
-    private void Achievements()
+    /// <summary>
+    /// The side menu's achievements entry asks the manager for the list, which shows it here: a layer of its own keeps the
+    /// pop-up listening whichever view is shown. It opens over the start view, whose back key closes it.
+    /// </summary>
+    private AchievementView AddAchievementsList()
     {
-        var layer = new UiRect("Achievements", canvas.Rect).FillParent();
-        Online.Achievements.AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
+        var layer = new UiRect("AchievementsLayer", canvas.Rect).FillParent();
+        return AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>
