@@ -51,7 +51,7 @@ public sealed class AchievementViewTests
         app.WaitForNetwork(() => view.ShownTitles.Count == 60);
         Assert.Contains("Getting Started", app.VisibleTexts());
 
-        app.Click("Achievements/Close");
+        app.Click("AchievementsLayer/Close");
         app.Wait(1);
         Assert.DoesNotContain("Getting Started", app.VisibleTexts());
     }
