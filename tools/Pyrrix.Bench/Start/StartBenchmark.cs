@@ -58,6 +58,7 @@ internal static partial class StartBenchmark
     {
         using var game = new GameProcess("--scene", "AboutScene");
         game.WaitForLog(FirstFrame());
+        RequireOwnServer(game);
         Thread.Sleep(IdleSettling);
         var before = game.ProcessorTime;
         var threadsBefore = game.ThreadTimes();
@@ -82,12 +83,25 @@ internal static partial class StartBenchmark
     private static long ResidentAtTheTable()
     {
         using var game = new GameProcess("--scene", "GameScene");
+        RequireOwnServer(game);
         var bots = game.WaitForLog(Bots()).Groups[1].Captures.Count;
         if (bots != Seats - 1) throw new InvalidOperationException($"The table was dealt to {bots + 1} seats instead of {Seats}.");
         game.WaitForLog(PlayerTurn());
         Thread.Sleep(Settling);
         return game.ResidentBytes;
     }
+
+    // Another game on this machine holds the server's fixed port, and the figures would leave the server out.
+    private static void RequireOwnServer(GameProcess game)
+    {
+        if (game.WaitForLog(ServerAnswers()).Groups[1].Value != "The game's own")
+        {
+            throw new InvalidOperationException("Another game's server holds the port, so this one carries none: close the other game first.");
+        }
+    }
+
+    [GeneratedRegex("(The game's own|Another game's) server answers at")]
+    private static partial Regex ServerAnswers();
 
     [GeneratedRegex(@"First frame shown (\d+) ms after the start")]
     private static partial Regex FirstFrame();
