@@ -99,6 +99,25 @@ public sealed class OnlinePartsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("other type,match,second match", "match")]
+    [InlineData("full match,not quick,second match", "second match")]
+    [InlineData("other type,not quick,full match", null)]
+    public void AQuickMatchJoinsTheFirstFreeQuickRoomOfItsType(string listed, string? chosen)
+    {
+        var type = OptionalServices.Session!.Rules.gameType;
+        var other = type == GameType.SWITCH ? GameType.PYRRIX : GameType.SWITCH;
+        var rooms = listed.Split(',').Select(name => name switch
+        {
+            "other type" => QuickRoom(name, other),
+            "not quick" => QuickRoom(name, type, quick: false),
+            "full match" => QuickRoom(name, type, players: 4),
+            _ => QuickRoom(name, type),
+        });
+
+        Assert.Equal(chosen, new Pyrrix.App.Online.Realtime.MultiplayerController().FindRoomForQuickPlay([Removed("gone"), .. rooms])?.Name);
+    }
+
+    [Theory]
     [InlineData("3.4.1", "3.4")]
     [InlineData("3.4", "3")]
     [InlineData("3", "3")]
@@ -116,6 +135,12 @@ public sealed class OnlinePartsTests : IDisposable
         var rules = new Rules { gameType = type, numberOfPlayers = 4, isCustom = custom };
         var properties = RulesConversion.RulesToProperties(rules);
         properties["roomName"] = name;
+        return new RoomInfo(name, false, properties, players, 4);
+    }
+
+    private static RoomInfo QuickRoom(string name, GameType type, bool quick = true, int players = 1)
+    {
+        var properties = RulesConversion.RulesToProperties(new Rules { gameType = type, numberOfPlayers = 4, quickPlay = quick });
         return new RoomInfo(name, false, properties, players, 4);
     }
 
