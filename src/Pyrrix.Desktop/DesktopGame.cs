@@ -132,6 +132,7 @@ public sealed class DesktopGame : IDisposable
 
     private void StopOn(params PosixSignal[] signals)
     {
+        InterruptSignal.Restore();
         foreach (var signal in signals) Own(PosixSignalRegistration.Create(signal, context => context.Cancel = stopRequested = true));
     }
 }
