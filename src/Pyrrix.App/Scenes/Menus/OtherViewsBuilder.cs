@@ -10,6 +10,7 @@ using Pyrrix.App.Online.Room;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.PopUps;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -57,7 +58,7 @@ internal static class OtherViewsBuilder
         partner.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         partner.Add<PartnerLogoLocalizer>();
         var version = new UiRect("Version", footer).Pin(Alignment.Right, new Vector2(600, 80));
-        version.Add(new Label { Text = "Pyrrix X.X", FontSize = KitStyle.SmallSize, Color = MenuLook.Muted, Alignment = Alignment.Right });
+        KitSkin.Text(version.Add(new Label { Text = "Pyrrix X.X", FontSize = KitStyle.SmallSize, Alignment = Alignment.Right }), SkinKeys.TextFont, FontColorIds.Muted);
         version.Add<ReplaceTextWithCurrentVersionScript>();
     }
 
@@ -196,14 +197,11 @@ internal static class OtherViewsBuilder
     {
         var title = type == TextType.Title;
         var rect = new UiRect($"{rule}_{type}", content);
-        rect.Add(new Label
-        {
-            FontSize = title ? 56 : 44,
-            Font = title ? Font.Bold : Font.Regular,
-            Color = title ? MenuLook.Cream : MenuLook.Muted,
-            Alignment = Alignment.Left,
-            TouchTarget = false,
-        });
+        var label = rect.Add(new Label { FontSize = title ? 56 : 44, Alignment = Alignment.Left, TouchTarget = false });
+        if (title) label.Style = FontStyle.Bold;
+
+        // In the skin's colours, as the rules at the table are: fixed light colours vanished on the light skin's panel.
+        KitSkin.Text(label, title ? SkinKeys.TitleFont : SkinKeys.TextFont, title ? FontColorIds.Accent : FontColorIds.Text);
         rect.Add(new PyxRulesText { ruleTextType = rule, textType = type });
     }
 
