@@ -12,7 +12,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [InlineData("https://example.org/", "LINK needs a pyrrix: link")]
     public void AWrongOptionIsNamed(string options, string message)
     {
-        using var game = new GameProcess(display.Name, options.Split(' '));
+        using var game = TestGames.Start(display.Name, options.Split(' '));
         Assert.NotEqual(0, game.Finish());
         Assert.StartsWith($"Pyrrix: {message}", Assert.Single(game.ErrorLines));
     }
@@ -20,7 +20,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [FactOnX11]
     public void NoDisplayAndAFolderThatCannotBeWrittenAreSaidSo()
     {
-        using (var game = new GameProcess(display: null, []))
+        using (var game = TestGames.Start(display: null, []))
         {
             Assert.NotEqual(0, game.Finish());
             Assert.Equal("Pyrrix: There is no display to open a window on.", Assert.Single(game.ErrorLines));
@@ -29,7 +29,7 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
         var file = Path.GetTempFileName();
         try
         {
-            using var game = new GameProcess(display.Name, [], dataFolder: Path.Combine(file, "data"));
+            using var game = TestGames.Start(display.Name, [], dataFolder: Path.Combine(file, "data"));
             Assert.NotEqual(0, game.Finish());
             Assert.Contains("Name another with --data-dir", Assert.Single(game.ErrorLines), StringComparison.Ordinal);
         }
@@ -42,9 +42,9 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [FactOnX11]
     public void ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
     {
-        using var first = new GameProcess(display.Name, []);
+        using var first = TestGames.Start(display.Name, []);
         first.WaitForFirstFrame();
-        using (var second = new GameProcess(display.Name, [], first.DataFolder))
+        using (var second = TestGames.Start(display.Name, [], first.DataFolder))
         {
             Assert.NotEqual(0, second.Finish());
             Assert.Contains("with --data-dir", Assert.Single(second.ErrorLines), StringComparison.Ordinal);
@@ -57,10 +57,10 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [FactOnX11]
     public void ALinkOpenedWhileAGameRunsIsHandedToIt()
     {
-        using var first = new GameProcess(display.Name, ["pyrrix://open?campaign=first"]);
+        using var first = TestGames.Start(display.Name, ["pyrrix://open?campaign=first"]);
         first.WaitForFirstFrame();
         first.WaitFor(() => first.Log.Contains("opened from a link {\"link\":\"pyrrix://open/\",\"campaign\":\"first\"}", StringComparison.Ordinal), "the first link");
-        using (var second = new GameProcess(display.Name, ["pyrrix://open?campaign=second"], first.DataFolder))
+        using (var second = TestGames.Start(display.Name, ["pyrrix://open?campaign=second"], first.DataFolder))
         {
             Assert.Equal(0, second.Finish());
             Assert.Empty(second.ErrorLines);

@@ -95,7 +95,7 @@ public sealed class TwoPlayersTests : IDisposable
             """);
         if (customRules) File.WriteAllText(Path.Combine(data, "MACAU-custom.json"), """{"isCustom":true,"cardsPerUser":1,"points":1}""");
         var display = Keep(new VirtualDisplay());
-        var game = Keep(new GameProcess(display.Name, ["--server", server.AbsoluteUri, "--size", "1280x720"], data));
+        var game = Keep(TestGames.Start(display.Name, ["--server", server.AbsoluteUri, "--size", "1280x720"], data));
         return new Player(game, GameWindow.Of(display, game));
     }
 

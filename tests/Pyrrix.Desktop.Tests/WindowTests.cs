@@ -9,7 +9,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     [FactOnX11]
     public void TheWindowIsTheGamesAndAnswersTheMouseAndAResize()
     {
-        using var game = new GameProcess(display.Name, ["--size", "1280x720"]);
+        using var game = TestGames.Start(display.Name, ["--size", "1280x720"]);
         game.WaitForFirstFrame();
         var window = GameWindow.Of(display, game);
         Assert.Equal("Pyrrix", window.Title);
@@ -31,7 +31,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("SIGINT")]
     public void EveryWayOfEndingPausesLosesFocusQuitsAndExitsWithNought(string ending)
     {
-        using var game = new GameProcess(display.Name, []);
+        using var game = TestGames.Start(display.Name, []);
         game.WaitForFirstFrame();
         var window = GameWindow.Of(display, game);
         switch (ending)

@@ -18,6 +18,9 @@ public sealed partial class Painter : IDisposable
     private SKMatrix screenToTarget;
     private bool upright;
 
+    // The graphics card that paints the frame, or null for the main processor.
+    private GRContext? card;
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>How many pixels one unit of the placed node covers, along x and along y.</summary>
@@ -59,7 +62,7 @@ public sealed partial class Painter : IDisposable
     {
         if (tint.A <= 0 || Canvas.QuickReject(ToSkia(area))) return;
         var pixels = area.Size * PixelsPerUnit;
-        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height)) is not var (image, source)) return;
+        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height), card) is not var (image, source)) return;
         Canvas.DrawImage(image, source, ToSkia(area), Smooth, Tinted(tint));
     }
 
@@ -75,7 +78,7 @@ public sealed partial class Painter : IDisposable
 
         if (tint.A <= 0 || area.Width <= 0 || area.Height <= 0 || Canvas.QuickReject(ToSkia(area))) return;
         unitsPerPixel = Math.Min(unitsPerPixel, Math.Min(area.Width / border.Sum.X, area.Height / border.Sum.Y));
-        if (sprite.ImageFor(unitsPerPixel * Math.Max(PixelsPerUnit.X, PixelsPerUnit.Y)) is not { } image) return;
+        if (sprite.ImageFor(unitsPerPixel * Math.Max(PixelsPerUnit.X, PixelsPerUnit.Y), card) is not { } image) return;
 
         var shrink = image.Width / (float)sprite.Width;
         var (left, right) = Middle(border.Left * shrink, border.Right * shrink, image.Width);
@@ -97,7 +100,7 @@ public sealed partial class Painter : IDisposable
 
     internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget)
     {
-        (Canvas, screenToTarget) = (canvas, toTarget);
+        (Canvas, screenToTarget, card) = (canvas, toTarget, canvas.Context as GRContext);
         var camera = world.MainCamera;
         var saved = canvas.Save();
         if (!toTarget.IsIdentity)

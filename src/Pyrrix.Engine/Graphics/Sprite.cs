@@ -4,12 +4,16 @@ namespace Pyrrix.Engine.Graphics;
 
 /// <summary>
 /// A picture, drawn around its centre. It stays encoded until it is drawn and then keeps only the halvings that the screen
-/// needs, so that art made for a 4K display costs a small window little. An unloaded sprite is not alive and draws nothing.
+/// needs, so that art made for a 4K display costs a small window little. A halving drawn by a graphics card is kept there
+/// alone, since the card holds a copy of its own anyway. An unloaded sprite is not alive and draws nothing.
 /// </summary>
 public sealed class Sprite : WorldObject
 {
     internal const int Halvings = 5;
     private readonly SKImage?[] levels = new SKImage?[Halvings + 1];
+
+    // The graphics card that each halving was made for, or null for the main processor.
+    private readonly GRContext?[] cards = new GRContext?[Halvings + 1];
     private readonly SKRectI region;
     private byte[] encoded;
     private SpriteSheet? sheet;
@@ -64,18 +68,27 @@ public sealed class Sprite : WorldObject
         encoded = [];
         foreach (var level in levels) level?.Dispose();
         Array.Clear(levels);
+        Array.Clear(cards);
         World.CurrentOrNull?.Invalidate();
     }
 
     /// <summary>The picture at no less than <paramref name="scale"/> times its full size, and less than twice that.</summary>
-    public SKImage? ImageFor(float scale) => IsDestroyed ? null : levels[LevelFor(scale)] ??= MakeLevel(LevelFor(scale));
+    /// <param name="card">The graphics card that draws it, if any: the picture is then moved there.</param>
+    public SKImage? ImageFor(float scale, GRContext? card = null)
+    {
+        if (IsDestroyed) return null;
+        var level = LevelFor(scale);
+        if (cards[level] != card) DropLevel(level);
+        if (levels[level] is null && MakeLevel(level) is { } made) (levels[level], cards[level]) = (OnCard(made, card), card);
+        return levels[level];
+    }
 
     /// <summary>What to draw at <paramref name="scale"/>, as in <see cref="ImageFor"/>: the image, and the part of it that is this picture.</summary>
-    public (SKImage Image, SKRect Source)? PartFor(float scale)
+    public (SKImage Image, SKRect Source)? PartFor(float scale, GRContext? card = null)
     {
         if (IsDestroyed) return null;
         if (sheet is not null) return sheet.PartFor(slot, LevelFor(scale));
-        return ImageFor(scale) is { } image ? (image, SKRect.Create(image.Width, image.Height)) : null;
+        return ImageFor(scale, card) is { } image ? (image, SKRect.Create(image.Width, image.Height)) : null;
     }
 
     public override string ToString() => Name;
@@ -86,6 +99,7 @@ public sealed class Sprite : WorldObject
     internal SKImage? TakeLevel(int level)
     {
         if (IsDestroyed) return null;
+        if (levels[level] is { IsTextureBacked: true }) DropLevel(level);
         var image = levels[level] ?? MakeLevel(level);
         levels[level] = null;
         return image;
@@ -127,10 +141,25 @@ public sealed class Sprite : WorldObject
 
     private static int LevelFor(float scale) => scale >= 1 ? 0 : (int)Math.Min(MathF.Log2(1 / Math.Max(scale, 1e-3f)), Halvings);
 
+    // Once uploaded, the main memory's copy is freed: the card keeps one of its own, in the main memory with a software renderer.
+    private static SKImage OnCard(SKImage image, GRContext? card)
+    {
+        if (card is null || image.ToTextureImage(card) is not { } uploaded) return image;
+        image.Dispose();
+        return uploaded;
+    }
+
+    private void DropLevel(int level)
+    {
+        levels[level]?.Dispose();
+        (levels[level], cards[level]) = (null, null);
+    }
+
+    // The pixels of a picture on a card are not at hand, so a halving of it is decoded anew.
     private SKImage? MakeLevel(int level)
     {
         if (level == 0) return DecodeRegion();
-        if (levels[level - 1] is { } kept) return Halve(kept);
+        if (levels[level - 1] is { IsTextureBacked: false } kept) return Halve(kept);
         using var larger = MakeLevel(level - 1);
         return larger is null ? null : Halve(larger);
     }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Pyrrix.Testing;
 
 namespace Pyrrix.Bench.Start;
 
@@ -11,6 +12,10 @@ namespace Pyrrix.Bench.Start;
 internal static partial class StartBenchmark
 {
     private const int Seats = 6;
+
+    // The game's own build folder, which ./play starts: only that one holds its ahead-compiled libraries.
+    private static readonly string Program = Path.Combine(
+        AppContext.BaseDirectory, "..", "..", "Pyrrix.Desktop", Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Pyrrix.dll");
 
     // The work of the first seconds (the server's first queries, downloads, the compiler's second pass) is over by then.
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
@@ -46,7 +51,7 @@ internal static partial class StartBenchmark
 
     private static double FirstFrameMs()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(Program, []);
         return double.Parse(game.WaitForLog(FirstFrame()).Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
@@ -56,7 +61,7 @@ internal static partial class StartBenchmark
     /// </summary>
     private static double IdleCpuPercent(TimeSpan idle)
     {
-        using var game = new GameProcess("--scene", "AboutScene");
+        using var game = new GameProcess(Program, ["--scene", "AboutScene"]);
         game.WaitForLog(FirstFrame());
         RequireOwnServer(game);
         Thread.Sleep(IdleSettling);
@@ -82,7 +87,7 @@ internal static partial class StartBenchmark
 
     private static long ResidentAtTheTable()
     {
-        using var game = new GameProcess("--scene", "GameScene");
+        using var game = new GameProcess(Program, ["--scene", "GameScene"]);
         RequireOwnServer(game);
         var bots = game.WaitForLog(Bots()).Groups[1].Captures.Count;
         if (bots != Seats - 1) throw new InvalidOperationException($"The table was dealt to {bots + 1} seats instead of {Seats}.");

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 
-namespace Pyrrix.Desktop.Tests;
+namespace Pyrrix.Testing;
 
 /// <summary>The built game, started as a program of its own, with a data folder of its own unless it is given one.</summary>
 public sealed partial class GameProcess : IDisposable
@@ -13,23 +14,20 @@ public sealed partial class GameProcess : IDisposable
     private readonly StringBuilder errors = new();
     private readonly DirectoryInfo? ownFolder;
 
-    /// <param name="display">Null for none at all.</param>
-    public GameProcess(string? display, IEnumerable<string> options, string? dataFolder = null)
+    /// <param name="program">The game's built Pyrrix.dll.</param>
+    /// <param name="environment">Variables to set for the game, or to remove where the value is null.</param>
+    public GameProcess(
+        string program, IEnumerable<string> options, string? dataFolder = null, IEnumerable<KeyValuePair<string, string?>>? environment = null)
     {
-        if (dataFolder is null) ownFolder = Directory.CreateTempSubdirectory("pyrrix-desktop-test-");
+        if (dataFolder is null) ownFolder = Directory.CreateTempSubdirectory("pyrrix-game-");
         DataFolder = dataFolder ?? ownFolder!.FullName;
-
-        // Unless told otherwise the game plays on no server: the tests talk to nothing, and games side by side share no port.
-        string[] server = options.Contains("--server") ? [] : ["--server", "http://127.0.0.1:1/"];
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pyrrix.dll"), "--data-dir", DataFolder, .. server, .. options])
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", DataFolder, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        if (display is null) start.Environment.Remove("DISPLAY");
-        else start.Environment["DISPLAY"] = display;
-        process = Process.Start(start)!;
+        foreach (var (name, value) in environment ?? []) start.Environment[name] = value;
+        process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, line) =>
         {
@@ -68,6 +66,14 @@ public sealed partial class GameProcess : IDisposable
     private string LogTail => string.Join('\n', Log.Split('\n').TakeLast(40));
 
     public void WaitForFirstFrame() => WaitFor(() => Log.Contains("First frame shown", StringComparison.Ordinal), "the first frame");
+
+    /// <summary>Waits for the game to write a line that matches to its log, and answers the match.</summary>
+    public Match WaitForLog(Regex line)
+    {
+        var found = Match.Empty;
+        WaitFor(() => (found = line.Match(Log)).Success, $"\"{line}\" in its log");
+        return found;
+    }
 
     /// <param name="patience">Longer than the usual for what takes a whole game.</param>
     public void WaitFor(Func<bool> condition, string what, TimeSpan? patience = null)
