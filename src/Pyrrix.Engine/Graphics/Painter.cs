@@ -98,6 +98,7 @@ public sealed partial class Painter : IDisposable
     internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget)
     {
         (Canvas, screenToTarget) = (canvas, toTarget);
+        (device, upheavals) = (canvas.DeviceClipBounds, world.Upheavals);
         var camera = world.MainCamera;
         var saved = canvas.Save();
         if (!toTarget.IsIdentity)
