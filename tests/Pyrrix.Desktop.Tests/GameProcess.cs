@@ -43,12 +43,15 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>Standard error without the sound library's complaints about a missing sound card.</summary>
+    /// <summary>
+    /// Standard error without the sound library's complaints about a missing sound card, nor the window library's about a
+    /// session without a runtime folder, which it looks for when there is no display.
+    /// </summary>
     public IReadOnlyList<string> ErrorLines
     {
         get
         {
-            lock (errors) return [.. errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(line => !line.StartsWith("ALSA", StringComparison.Ordinal))];
+            lock (errors) return [.. errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(line => !IsSystemNoise(line))];
         }
     }
 
@@ -91,6 +94,9 @@ public sealed partial class GameProcess : IDisposable
         process.Dispose();
         ownFolder?.Delete(recursive: true);
     }
+
+    private static bool IsSystemNoise(string line) =>
+        line.StartsWith("ALSA", StringComparison.Ordinal) || line.StartsWith("error: XDG_RUNTIME_DIR", StringComparison.Ordinal);
 
     // The game keeps its log open for writing.
     private static string ReadShared(string path)

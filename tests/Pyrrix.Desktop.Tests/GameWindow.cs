@@ -26,6 +26,8 @@ public sealed partial class GameWindow(VirtualDisplay display, string id)
 
     public void Click(int x, int y) => display.Run("xdotool", "mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
 
+    public void MoveMouse(int x, int y) => display.Run("xdotool", "mousemove", "--window", id, $"{x}", $"{y}");
+
     /// <summary>A drag with the left button through a few points on the way, as a hand would move.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to)
     {

@@ -7,17 +7,23 @@ namespace Pyrrix.Desktop.Tests;
 /// <summary>Two players, each with the game in a window on a display of their own, meet through the server program.</summary>
 public sealed class TwoPlayersTests : IDisposable
 {
-    // Points of the 1280x720 window, in the layout that the game gives these screens.
-    private static readonly (int X, int Y) CloseAd = (1220, 60);
-    private static readonly (int X, int Y) PlayOnline = (934, 405);
-    private static readonly (int X, int Y) JoinARoom = (640, 389);
-    private static readonly (int X, int Y) CreateARoom = (640, 458);
-    private static readonly (int X, int Y) FirstRoomsJoin = (602, 392);
-    private static readonly (int X, int Y) Play = (593, 224);
+    // Points of the 1280x720 window on the controls that the test presses, each with the colour that the control shows
+    // there once it is on the screen and can be pressed.
+    private static readonly Spot CloseAd = new("the ad's close button", 1205, 60, (5, 13, 18));
+    private static readonly Spot PlayOnline = new("Play online", 870, 395, (35, 88, 108));
+    private static readonly Spot JoinARoom = new("Join a room", 560, 380, (34, 87, 107));
+    private static readonly Spot CreateARoom = new("Create a room", 560, 450, (34, 87, 107));
+    private static readonly Spot FirstRoomsJoin = new("the first room's join button", 560, 385, (37, 90, 110))
+    {
+        // The button of the online games that leads here covers the same point, but not the list's empty space beside it.
+        AndAt = (700, 385, (22, 68, 88)),
+    };
+    private static readonly Spot Play = new("Play", 560, 220, (239, 190, 101));
+    private static readonly (int X, int Y) Aside = (1, 1);
     private static readonly (int X, int Y) DrawOrPass = (1113, 632);
     private static readonly (int X, int Y) DiscardPile = (730, 320);
-    private static readonly int[] AcrossTheHand = [420, 500, 580, 660, 740, 820, 900];
-    private const int HandHeight = 650;
+    private static readonly int[] AcrossTheHand = [480, 560, 640, 720, 800];
+    private const int HandHeight = 620;
     private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(3);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-two-players-");
@@ -29,12 +35,12 @@ public sealed class TwoPlayersTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    [WholeGameOnX11]
+    [FactOnX11]
     public async Task TwoGamesMeetInARoomAndFinishAFourSeatGameWithTheSameSummary()
     {
         var server = Keep(await ServerProcess.StartAsync(Path.Combine(folder.FullName, "server")));
-        var host = Start(server.Address, "host");
-        var guest = Start(server.Address, "guest");
+        var host = Start(server.Address, "host", customRules: true);
+        var guest = Start(server.Address, "guest", customRules: false);
         foreach (var player in new[] { host, guest })
         {
             // The menus open behind the house ad of the start, if one was shown.
@@ -44,6 +50,7 @@ public sealed class TwoPlayersTests : IDisposable
             // Play online comes up by itself once the sign-ins are through.
             WaitForLog(player, "ServiceUpdate: ServiceRealtime online: True");
             Click(player, PlayOnline);
+            WaitForLog(player, "OnlineGamesScene enabled");
         }
 
         Click(host, CreateARoom);
@@ -57,36 +64,36 @@ public sealed class TwoPlayersTests : IDisposable
         WaitForLog(host, "Game started");
         WaitForLog(guest, "Game started");
 
-        // Mostly the players draw or pass, so the bots win the deals and the players' points soon end the game; now and
-        // then they try the cards of the hand on the pile, so that the deck is never drawn empty. Outside one's turn
-        // none of it counts.
-        var moves = 0;
+        // The players try the cards of the hand on the pile and then draw or pass; outside one's turn none of it counts.
+        // Whoever sheds the one card dealt first ends the game.
         host.Game.WaitFor(() =>
         {
-            var tryCards = moves++ % 3 == 0;
-            foreach (var player in new[] { host, guest }) Move(player.Window, tryCards);
+            foreach (var player in new[] { host, guest }) Move(player.Window);
             return Matches(host.Game).Count > 0 && Matches(guest.Game).Count > 0;
-        }, "the end of the game in both windows", TimeSpan.FromMinutes(20));
+        }, "the end of the game in both windows", TimeSpan.FromMinutes(5));
 
         var seen = Summary(Matches(host.Game)[0]!);
         Assert.Equal(seen, Summary(Matches(guest.Game)[0]!));
         Assert.Equal(4, seen.Count);
         Assert.Equal(2, seen.Count(seat => seat.Id.Length > 0));
-        Assert.Single(seen, seat => seat.Winner);
+        Assert.Single(seen, seat => seat.Winner && seat.Rounds == 1);
         Assert.True((bool)Matches(host.Game)[0]!["online"]!);
     }
 
     /// <summary>
-    /// A returning player's game: the first launch's questions are answered, the rules are the game's own and the online
-    /// games are set to four seats, as the preferences would hold them after a first visit.
+    /// A returning player's game: the first launch's questions are answered, the game runs at its fast speed and the
+    /// online games are set to four seats, as the preferences would hold them after a first visit.
     /// </summary>
-    private Player Start(Uri server, string name)
+    /// <param name="customRules">The player's own rules: one card each and one deal to win, so that a game is short.</param>
+    private Player Start(Uri server, string name, bool customRules)
     {
         var data = Directory.CreateDirectory(Path.Combine(folder.FullName, name)).FullName;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $$$"""
             {"ints":{"normalStartMenuLaunch":1,"GDPRFirstConsentPopUpShown":1,"VantorConsentState":1,
-            "localPermissionForPushShown":1,"localPermissionForPushGiven":1,"selectedRuleset":3,"noOfPLayers":4},"floats":{},"texts":{}}
+            "localPermissionForPushShown":1,"localPermissionForPushGiven":1,"selectedRuleset":7,"noOfPLayers":4,
+            "speed":1,"isCustom":{{{(customRules ? 1 : 0)}}}},"floats":{},"texts":{}}
             """);
+        if (customRules) File.WriteAllText(Path.Combine(data, "MACAU-custom.json"), """{"isCustom":true,"cardsPerUser":1,"points":1}""");
         var display = Keep(new VirtualDisplay());
         var game = Keep(new GameProcess(display.Name, ["--server", server.AbsoluteUri, "--size", "1280x720"], data));
         return new Player(game, GameWindow.Of(display, game));
@@ -95,20 +102,18 @@ public sealed class TwoPlayersTests : IDisposable
     private static void WaitForLog(Player player, string text) =>
         player.Game.WaitFor(() => player.Game.Log.Contains(text, StringComparison.Ordinal), $"\"{text}\" in the log", StepPatience);
 
-    private static void Click(Player player, (int X, int Y) point)
+    private static void Click(Player player, Spot spot)
     {
-        // The view that the click opens needs a moment to take its place.
-        Thread.Sleep(1000);
-        player.Window.Click(point.X, point.Y);
+        player.Game.WaitFor(() => spot.IsShownIn(player.Window.Capture()), $"{spot.Name} on the screen", StepPatience);
+        player.Window.Click(spot.X, spot.Y);
+
+        // A control under the mouse is drawn lighter, which would hide the colour of the next one there.
+        player.Window.MoveMouse(Aside.X, Aside.Y);
     }
 
-    private static void Move(GameWindow window, bool tryCards)
+    private static void Move(GameWindow window)
     {
-        if (tryCards)
-        {
-            foreach (var x in AcrossTheHand) window.Drag((x, HandHeight), DiscardPile);
-        }
-
+        foreach (var x in AcrossTheHand) window.Drag((x, HandHeight), DiscardPile);
         window.Click(DrawOrPass.X, DrawOrPass.Y);
     }
 
@@ -141,4 +146,19 @@ public sealed class TwoPlayersTests : IDisposable
     }
 
     private sealed record Player(GameProcess Game, GameWindow Window);
+
+    /// <summary>A point of a control and its colour there, near enough for the shading of the renderer.</summary>
+    private sealed record Spot(string Name, int X, int Y, (int R, int G, int B) Colour)
+    {
+        private const int Tolerance = 8;
+
+        /// <summary>A second point and its colour, where the control alone would not tell the screen.</summary>
+        public (int X, int Y, (int R, int G, int B) Colour)? AndAt { get; init; }
+
+        public bool IsShownIn(Screenshot shot) =>
+            Matches(shot[X, Y], Colour) && (AndAt is not { } other || Matches(shot[other.X, other.Y], other.Colour));
+
+        private static bool Matches((byte R, byte G, byte B) seen, (int R, int G, int B) wanted) =>
+            Math.Abs(seen.R - wanted.R) <= Tolerance && Math.Abs(seen.G - wanted.G) <= Tolerance && Math.Abs(seen.B - wanted.B) <= Tolerance;
+    }
 }

@@ -84,15 +84,19 @@ public partial class Driver : IDisposable
     /// For what a server or another thread has to do first. The limit is real time, and the frames are slowed so that
     /// the game's own time-outs do not race ahead of the answer.
     /// </summary>
-    public void WaitForNetwork(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        Use();
-        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+    public void WaitForNetwork(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitForNetwork(condition, what, () => Step());
+
+    /// <summary>
+    /// As <see cref="WaitForNetwork"/>, but only this driver's frames run: the others of the party stand still, and so do
+    /// their own time-outs, for as long as the server keeps this one waiting.
+    /// </summary>
+    public void WaitForNetworkAlone(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitForNetwork(condition, what, () =>
         {
-            if (watch.Elapsed > NetworkPatience) throw Failure($"Not within {NetworkPatience.TotalSeconds} s: {what}");
-            Thread.Sleep(NetworkFramePause);
-        }
-    }
+            StepAlone();
+            Use();
+        });
 
     /// <summary>Lets time pass in one jump, as when the computer has slept.</summary>
     public void MoveClock(TimeSpan time)
@@ -161,6 +165,16 @@ public partial class Driver : IDisposable
     }
 
     private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / HeadlessHost.FrameTime.TotalSeconds);
+
+    private void WaitForNetwork(Func<bool> condition, string what, Action step)
+    {
+        Use();
+        for (var watch = Stopwatch.StartNew(); !condition(); step())
+        {
+            if (watch.Elapsed > NetworkPatience) throw Failure($"Not within {NetworkPatience.TotalSeconds} s: {what}");
+            Thread.Sleep(NetworkFramePause);
+        }
+    }
 
     private bool TryWaitUntil(Func<bool> condition, double seconds)
     {

@@ -82,6 +82,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(picture);
     }
 
+    private const string NoDisplay = "There is no display to open a window on.";
+
     private static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -90,10 +92,22 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetAppMetadata(Device.ProductName, Device.AppVersion, "pyrrix");
+        ChooseLinuxDisplay();
 
         // Without a display the library falls back to a driver that shows nothing.
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")) return;
-        throw new StartException("There is no display to open a window on.");
+        throw new StartException(NoDisplay);
+    }
+
+    // Probing for a compositor that is not there makes the display libraries print their own errors, so the one line of
+    // ours is said first, and an X session is not probed for a compositor it does not have.
+    private static void ChooseLinuxDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is { Length: > 0 }) return;
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
+        if (!wayland && !x11) throw new StartException(NoDisplay);
+        if (!wayland) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     private static SDL_Window* Create((int Width, int Height) size, SDL_WindowFlags flags) =>

@@ -43,6 +43,9 @@ public sealed class BannerTests
     /// <summary>The start view wants the banner at the bottom, under everything it shows; a framed view does without.</summary>
     [Theory]
     [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
+    // Narrow and tall: the banner's pixels, with the offset that tall screens give it, take a large share of the height.
+    [InlineData(420, 980)]
+    [InlineData(360, 820)]
     public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
     {
         using var server = new LoopbackServer();

@@ -58,6 +58,20 @@ public sealed class MenuRuleScreensTests : IDisposable
     }
 
     [Fact]
+    public void ATapAnywhereOnTheModeSwitchFlipsIt()
+    {
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Step(2);
+        foreach (var (part, custom) in new[] { (0.85f, true), (0.15f, false), (0.15f, true), (0.85f, false) })
+        {
+            var bounds = ((UiRect)app.Find("SettingsTopPanel/Mode/Switch")).ScreenBounds();
+            app.Click(new Vector2(bounds.Min.X + part * bounds.Width, bounds.Center.Y));
+            app.Step(2);
+            Assert.Equal(custom, GameOptionsController.Instance.IsCustom);
+        }
+    }
+
+    [Fact]
     public void TheRulesViewReadsInOrderAndANumberedDrawCardHasATitleOnly()
     {
         app.Find<NVPStartMenuController>().ShowRules();

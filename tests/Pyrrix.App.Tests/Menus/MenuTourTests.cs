@@ -43,9 +43,10 @@ public sealed class MenuTourTests
             var name = $"{view.Node.Name}-{language}-{width}x{height}";
             Picture(app, language, $"{name}.png");
             app.AssertLooksSound(view.Node.ToString());
+            if (view is NVPSettingsInternalController settings) LookAtCustomMode(app, settings, language, name);
             foreach (var popUp in view.internalDialogsList.OfType<Pyrrix.App.Screens.Popups.PanelDisplayBaseScript>().Where(popUp => popUp.Node.IsWithin(view.Node)))
             {
-                Open(app, popUp);
+                Open(app, view.Node, popUp);
                 app.Wait(0.5);
                 Picture(app, language, $"{name}-{popUp.Node.Name}.png");
                 app.AssertLooksSound(popUp.Node.ToString());
@@ -61,21 +62,33 @@ public sealed class MenuTourTests
         app.AssertLooksSound("SideMenu");
     }
 
+    /// <summary>Custom rules bring the reset button and every editor row, switches and card values among them.</summary>
+    private static void LookAtCustomMode(GameApp app, NVPSettingsInternalController settings, string language, string name)
+    {
+        var mode = ((Pyrrix.App.Menus.Settings.PyxSettingsButtonsTopPanel)settings.topButtonsPanel!).rulesModeSlider!;
+        mode.Value = 1;
+        app.Step(3);
+        Picture(app, language, $"{name}-custom.png");
+        app.AssertLooksSound(settings.Node.ToString());
+        mode.Value = 0;
+        app.Step(3);
+    }
+
     private static void Picture(GameApp app, string language, string file)
     {
         if (Pictured.Contains(language)) app.SavePicture(Path.Combine(Folder, file));
     }
 
     /// <summary>The way a player opens the pop-up: the editor's are filled by the row that opens them.</summary>
-    private static void Open(GameApp app, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
+    private static void Open(GameApp app, Node viewNode, Pyrrix.App.Screens.Popups.PanelDisplayBaseScript popUp)
     {
         var editor = app.World.Find<Pyrrix.App.Menus.Editor.SettingsController>();
         switch (popUp.Node.Name)
         {
-            case "DescriptionPopUp":
-                app.Click(app.FindAll("EditorRows/Row")[0]);
+            case "RulesDescriptionPopUp":
+                app.Click(editor!.content!.Children.First(row => row.Active));
                 break;
-            case "ListPopUp":
+            case "RulesListPopUp":
                 editor!.ShowSelectorList(Texts.Get("rules"), ["2", "3", "4"], (_, _) => { });
                 break;
             case "CardChoicePopUp":
@@ -91,6 +104,10 @@ public sealed class MenuTourTests
                 var view = app.Find<NVPStartMenuInternalController>();
                 if (popUp.Node.Name == "RatePopUp") view.ShowRatePopup(box.rateTitleText, box.rateYesText, box.rateNoText, "");
                 else view.ShowFeedbackPopup(box.feedbackTitleText, box.feedbackYesText, box.feedbackNoText);
+                break;
+            // A pop-up with a button of its own name is opened by that button, which may fill it first.
+            case var name when viewNode.Descendant(name.Replace("PopUp", "Button", StringComparison.Ordinal)) is { Active: true } opener:
+                app.Click(opener);
                 break;
             default:
                 popUp.SetVisibleState(true);

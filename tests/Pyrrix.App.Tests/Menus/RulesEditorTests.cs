@@ -55,7 +55,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
 
         Assert.Equal("-", Row("Skip").value!.Text);
         Assert.Equal((CardRankEnum.UNDEFINED, CardSuitEnum.UNDEFINED), (Sets.Saved(GameType.PYRRIX).skipCard.rank, Sets.Saved(GameType.PYRRIX).skipCard.suit));
-        var offered = CardChoice.rankToggles.Select(toggle => toggle.Interactable).ToList();
+        var offered = Ranks.Select(toggle => toggle.Interactable).ToList();
         Assert.All(offered[1..6], Assert.False);
         Assert.True(offered[0]);
         App.Click("CardChoicePopUp/Ok");
@@ -72,7 +72,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
         var wish = Shown.wishAsuit;
         (wish.rank, wish.suit) = (CardRankEnum.EIGHT, CardSuitEnum.CLUBS);
         OpenCard("Wild card (suit)");
-        var ranks = CardChoice.rankToggles;
+        var ranks = Ranks;
         Assert.True(ranks[(int)CardRankEnum.EIGHT].IsOn && ranks[(int)CardRankEnum.EIGHT].Interactable);
         Assert.False(ranks[(int)CardRankEnum.TWO].Interactable, "the first draw card is a two");
 
@@ -193,7 +193,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Assert.Equal("7 bis Ass", Row("Kartenspiel").value!.Text);
     }
 
-    private CardChoicePopUpScript CardChoice => (CardChoicePopUpScript)editor.drawTogglePopUpScript!;
+    private List<Toggle> Ranks => [.. ((CardChoice)editor.drawTogglePopUpScript!).PopUp.toggles.OfType<Toggle>()];
 
     private PyxSettingsPanel Row(string title) => Rows.Single(row => row.title!.Text == title);
 

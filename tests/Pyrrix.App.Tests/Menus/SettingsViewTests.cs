@@ -7,18 +7,22 @@ public sealed class SettingsViewTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OnlyDevelopersGetTheSeedEntryAndItsSeedReachesTheSession(bool developer)
+    public void OnlyDevelopersGetTheSeedEntryWhichShowsTheSeedInUseAndKeepsANewOne(bool developer)
     {
         using var app = new GameApp(new GameSetup { Developer = developer });
+        GameOptionsController.Instance.Seed = 1234;
         app.Find<NVPStartMenuController>().ShowSettings();
         app.Step(2);
         Assert.Equal(developer, app.IsVisible("SettingsScene/Seed"));
         if (!developer) return;
 
+        Assert.Equal("1234", app.Find<InputField>("SettingsScene/Seed").Text);
         var seeds = new List<object?>();
         EventsBus.Instance.RegisterReceiver(AppEvent.CustomSeedChanged, new Listener(seeds));
+        app.Fill("SettingsScene/Seed", "-1");
         app.Fill("SettingsScene/Seed", "42");
-        Assert.Equal([42], seeds);
+        Assert.Equal([-1, 42], seeds);
+        Assert.Equal(42, Prefs.GetInt("customSeed"));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Pyrrix.App.Online.Lobby;
 using Pyrrix.App.Online.Room;
+using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Online.Status;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Simulation.RuleSets;
@@ -128,18 +130,39 @@ public sealed class RoomPlayTests : IDisposable
     }
 
     [Fact]
-    public void TwoQuickMatchesMeetInOneRoomAndStartIt()
+    public void TwoQuickMatchesMeetAndStartWhenTheWaitRunsOutAndLeaveBrowsingAndCreatingAsBefore()
     {
-        host.Send(AppEvent.ButtonQuickPlayOnClick);
+        foreach (var app in new[] { host, guest }) OpenOnlineGames(app);
+        host.Click("QuickPlayButton");
+        var searched = host.Host.Time.GetTimestamp();
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
-        guest.Send(AppEvent.ButtonQuickPlayOnClick);
-        guest.WaitForNetwork(() => guest.Realtime.RoomName == host.Realtime.RoomName);
-        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
 
-        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        // However long the server keeps the guest, the host's wait does not run out meanwhile.
+        guest.Click("QuickPlayButton");
+        guest.WaitForNetworkAlone(() => guest.Realtime.RoomName == host.Realtime.RoomName);
+        guest.Table.StopAtTurnAfterSummaries = 0;
         host.WaitForNetwork(() => Running(host) && Running(guest));
+        Assert.True(host.Host.Time.GetElapsedTime(searched) >= TimeSpan.FromSeconds(10));
+        Assert.Equal(2, host.Realtime.PlayersInRoom);
         host.Use();
         Assert.True(SessionController.Instance.Rules.quickPlay);
+
+        // The guest leaves the game at its first turn; back online, a visit to the lobby only lists the rooms.
+        guest.WaitForNetwork(() => guest.Table.Stopped && Online(guest));
+        var (listed, entered) = (Count(guest, "Room list update"), Count(guest, "Room joined"));
+        guest.Send(AppEvent.ButtonJoinRoomOnClick);
+        guest.WaitForNetwork(() => Count(guest, "Room list update") > listed);
+
+        // The server answers in order, so a room that the list made the guest enter would be entered before the lobby is left.
+        guest.Send(AppEvent.MPEventLobbyLeaving);
+        guest.WaitForNetwork(() => ShowsOnlineGames(guest));
+        Assert.Equal(entered, Count(guest, "Room joined"));
+        Assert.Null(guest.Realtime.RoomName);
+
+        guest.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        guest.WaitForNetwork(() => guest.Realtime.RoomName is not null);
+        guest.Send(AppEvent.MPEventRoomLeaving);
+        guest.WaitForNetwork(() => guest.Realtime.RoomName is null && ShowsOnlineGames(guest));
     }
 
     [Fact]
@@ -156,6 +179,19 @@ public sealed class RoomPlayTests : IDisposable
         host.WaitForNetwork(() => HasEnded(host));
         Assert.Empty(host.Errors);
     }
+
+    private static void OpenOnlineGames(OnlineApp app)
+    {
+        app.Use();
+        PrefsManager.Instance.LocalPermissionForPushShown = true;
+        app.Click("OnlineButton");
+    }
+
+    private static bool ShowsOnlineGames(OnlineApp app) =>
+        app.Find<NVPStartMenuController>().GetCurrentActiveViewName() == NVPOnlineGamesInternalController.sceneName;
+
+    private static int Count(OnlineApp app, string realtimeLine) =>
+        app.LogLines.Count(line => line.EndsWith(realtimeLine, StringComparison.Ordinal));
 
     private static bool Running(OnlineApp app) => app.Use() is { } && SessionController.Instance.IsGameRunning;
 

@@ -11,9 +11,10 @@ using Pyrrix.Simulation.Cards;
 namespace Pyrrix.App.Tests.Session;
 
 /// <summary>The game scene opened alone, which starts an offline game against bots at a table of that many seats.</summary>
-internal sealed class GameTableFixture(int players = 4, (int Width, int Height)? size = null, string language = "en") : GameApp(new GameSetup
+internal sealed class GameTableFixture(int players = 4, (int Width, int Height)? size = null, string language = "en", bool developer = false) : GameApp(new GameSetup
 {
     Scene = SceneNames.Game,
+    Developer = developer,
     Size = size ?? GameSetup.Landscape,
     Language = language,
     Prepare = _ => Prefs.SetInt("noOfPLayers", players),

@@ -25,6 +25,25 @@ public sealed class PortraitHandTests
         Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(call));
     }
 
+    [Theory]
+    [InlineData(420, 980, false)]
+    [InlineData(420, 980, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void TheClosedScreenshotPanelOfDevelopersLiesClearOfTheOwnSeatAndTheButtons(int width, int height, bool leftHand)
+    {
+        using var table = new GameTableFixture(players: 6, size: (width, height), developer: true);
+        table.WaitForMyTurn();
+        if (leftHand) table.SeatLeftHanded();
+        table.Wait(0.2);
+
+        var panel = ((UiRect)table.Find("ScreenshotPanel/ScreenshotPanelCanvas/Minimalized")).ScreenBounds();
+        UiRect[] others = [(UiRect)table.Find<Button>("SortButton").Node, (UiRect)table.Presenter.drawOrPassButtonScript!.Node,
+            (UiRect)table.Presenter.playerDisplayScripts[0]!.Node, (UiRect)table.Find("MenuButton"),
+            .. table.Presenter.playerDisplayScripts.Skip(1).Select(seat => (UiRect)seat!.Node)];
+        Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(panel));
+    }
+
     [Fact]
     public void AFullHandInAPortraitWindowLiesClearOfTheSortButton()
     {

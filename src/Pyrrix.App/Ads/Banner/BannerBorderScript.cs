@@ -49,6 +49,8 @@ public sealed class BannerBorderScript : Component, IBannerFrame
         if (myBaseObj is not null) myBaseObj.Active = newActive;
     }
 
+    public Rect? ShownArea => myRTransform is { ActiveInTree: true } rect && rect.Size is { X: > 0, Y: > 0 } ? rect.ScreenBounds() : null;
+
     public static bool IsScreenHorizontal() => Display.Width > Display.Height;
 
     public void UpdateParams()

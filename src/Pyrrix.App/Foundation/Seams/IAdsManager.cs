@@ -30,6 +30,9 @@ public interface IBannerFrame
 {
     void SetBaseObjActive(bool newActive);
     void UpdateParams();
+
+    /// <summary>The frame's box in screen pixels from the lower left while it is shown; null while it is not.</summary>
+    Rect? ShownArea { get; }
 }
 
 /// <summary>The platform's own question about tracking, where it has one.</summary>

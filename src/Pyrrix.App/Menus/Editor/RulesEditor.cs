@@ -17,7 +17,8 @@ public static class RulesEditor
 
     /// <summary>The editor's pop-ups, for the view that closes its open dialogs on the back key.</summary>
     public static IEnumerable<PanelDisplayBaseScript> PopUpsOf(SettingsController editor) =>
-        new object?[] { editor.togglePopupScript, editor.togglePopupRulesListScript, editor.drawTogglePopUpScript }.OfType<PanelDisplayBaseScript>();
+        new object?[] { editor.togglePopupScript, editor.togglePopupRulesListScript, (editor.drawTogglePopUpScript as CardChoice)?.PopUp }
+            .OfType<PanelDisplayBaseScript>();
 
     private static T Build<T>(UiRect parent, UiRect? screen, T editor) where T : SettingsController
     {
@@ -27,15 +28,12 @@ public static class RulesEditor
         list.Rect.FillParent();
         var over = screen ?? parent;
         var blackout = over.AddBlackout("RulesEditorBlackout");
-        var (description, descriptionPanel) = RulesEditorPopUps.AddDescription(over, blackout);
-        var (options, listPanel, selector) = RulesEditorPopUps.AddList(over, blackout);
-        var cards = RulesEditorPopUps.AddCardChoice(over, blackout);
-        (editor.togglePopupScript, editor.togglePanelRules) = (description, descriptionPanel);
-        (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = (options, listPanel, selector);
-        editor.drawTogglePopUpScript = cards;
+        (editor.togglePopupScript, editor.togglePanelRules) = RulesEditorPopUps.AddDescription(over, blackout);
+        (editor.togglePopupRulesListScript, editor.togglePanelRulesList, editor.rulesListSelector) = RulesEditorPopUps.AddList(over, blackout);
+        editor.drawTogglePopUpScript = RulesEditorPopUps.AddCardChoice(over, blackout);
 
         // They cover the screen whatever its layout.
-        foreach (var layer in new Component[] { blackout, description, options, cards }) layer.Rect.OutsideLayout();
+        foreach (var layer in PopUpsOf(editor).Prepend<Component>(blackout)) layer.Rect.OutsideLayout();
         editor.content = list.Content;
         (editor.textTemplate, editor.textTemplateDark) = (SettingsRows.TextRow(false), SettingsRows.TextRow(true));
         (editor.checkBoxTemplate, editor.checkBoxTemplateDark) = (SettingsRows.SwitchRow(false), SettingsRows.SwitchRow(true));

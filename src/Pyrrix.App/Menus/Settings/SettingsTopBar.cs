@@ -10,14 +10,17 @@ public static class SettingsTopBar
 {
     private const int TabRows = 3;
 
-    public static PyxSettingsButtonsTopPanel Build(UiRect parent)
+    /// <param name="resetPlace">
+    /// A row of buttons to put the reset button in, where its label has more room than beside the switch.
+    /// </param>
+    public static PyxSettingsButtonsTopPanel Build(UiRect parent, UiRect? resetPlace = null)
     {
         var rect = new UiRect("SettingsTopPanel", parent, active: false) { Size = new Vector2(720, 640) };
         rect.Add(new VerticalLayout { Spacing = KitStyle.Step });
         rect.Add(new SizeToContent());
         var translator = rect.Add(new TranslationApplyScript());
         var panel = new PyxSettingsButtonsTopPanel { topButtonPanelTranslator = translator };
-        AddModeRow(rect, panel, translator);
+        AddModeRow(rect, panel, translator, resetPlace);
         panel.minMaxController = rect.Stepper("Players", Texts.Get("settings_players"), 2, 6, 4);
         (panel.minMaxController.prefsKeyName, panel.minMaxController.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
         SettingsRows.Translated(translator, panel.minMaxController.Node.GetBelow<Label>()!, "settings_players");
@@ -27,7 +30,7 @@ public static class SettingsTopBar
         return panel;
     }
 
-    private static void AddModeRow(UiRect parent, PyxSettingsButtonsTopPanel panel, TranslationApplyScript translator)
+    private static void AddModeRow(UiRect parent, PyxSettingsButtonsTopPanel panel, TranslationApplyScript translator, UiRect? resetPlace)
     {
         var row = new UiRect("Mode", parent) { Size = new Vector2(720, KitStyle.RowHeight) };
         row.FixedSize(height: KitStyle.RowHeight);
@@ -38,9 +41,12 @@ public static class SettingsTopBar
         slider.ValueChanged.Bind(_ => panel.OnCustomSliderChange());
         flip.Clicked.Bind(() => slider.Value = slider.Value == 0 ? 1 : 0);
         panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
-        panel.resetButton = row.SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
-        panel.resetButton.Rect.FixedSize(width: 320);
-        SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
+        panel.resetButton = (resetPlace ?? row).SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
+        if (resetPlace is null) panel.resetButton.Rect.FixedSize(width: 320);
+        var resetLabel = SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
+
+        // A third of a narrow row: long words such as the German one must shrink further than other captions to fit.
+        resetLabel.BestFitMin = KitStyle.SmallSize * 3 / 4;
     }
 
     private static Label Caption(UiRect row, string name, string text)
@@ -57,8 +63,11 @@ public static class SettingsTopBar
     {
         var rect = new UiRect("Switch", row) { Size = new Vector2(KitStyle.SwitchWidth, KitStyle.SwitchHeight) };
         rect.FixedSize(width: KitStyle.SwitchWidth, height: KitStyle.SwitchHeight);
-        var slider = SettingsRows.TwoPositionSwitch(rect);
-        return (slider, rect.Add(new Button { Target = rect.Get<Picture>(), Colors = StateColors.None }));
+        // The slider sits below the button: on the same object it would also take the press, setting the value by the
+        // place tapped before the button flips it, so that a tap on the right half changed nothing.
+        var track = new UiRect("Track", rect).FillParent();
+        var slider = SettingsRows.TwoPositionSwitch(track);
+        return (slider, rect.Add(new Button { Target = track.Get<Picture>(), Colors = StateColors.None }));
     }
 
     private static PyxRulesToggleTabsPanel AddTabs(UiRect parent, TranslationApplyScript translator)

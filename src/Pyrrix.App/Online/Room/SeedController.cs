@@ -8,7 +8,12 @@ public sealed class SeedController : Component
     private const string SeedKey = "customSeed";
     private const int RandomSeed = -1;
 
+    /// <summary>The longest 32-bit number in decimal, sign included.</summary>
+    public const int LongestText = 11;
+
     public InputField? seed;
+
+    public static bool Accepts(char character) => char.IsAsciiDigit(character) || character == '-';
 
     /// <summary>A seed that was never stored means random games, not the same deal for every game.</summary>
     public static int StoredSeed => Prefs.Has(SeedKey) ? GameOptionsController.Instance.Seed : RandomSeed;

@@ -19,8 +19,8 @@ public static class SeedEntryBuilder
         {
             Label = text,
             Target = background,
-            CharacterLimit = 11,
-            Accepts = character => char.IsAsciiDigit(character) || character == '-',
+            CharacterLimit = SeedController.LongestText,
+            Accepts = SeedController.Accepts,
         });
         return row.Add(new SeedController { seed = field });
     }

@@ -48,6 +48,8 @@ internal static class LobbyPopUps
         return toggle.Node.Add(new PyxToggleFilterTab { toggle = toggle, textLabel = toggle.Node.Descendant("Caption")!.Get<Label>() });
     }
 
+    private const float ArrowSize = KitStyle.RowHeight - 2 * KitStyle.Step;
+
     /// <summary>A sort key: its switch, and the arrow that turns its direction. The arrow shown turns it the other way.</summary>
     private static PyxToggleSortTab SortToggle(Node parent)
     {
@@ -56,6 +58,9 @@ internal static class LobbyPopUps
         var item = arrows.Add(new PyxSortArrowItem());
         item.arrowButtonUp = arrows.IconButton("Up", "arrow-up", item.OnClickedArrowDown);
         item.arrowButtonDown = arrows.IconButton("Down", "arrow-down", item.OnClickedArrowUp);
+
+        // Inside the row, so that the arrows of neighbouring keys keep apart.
+        foreach (var arrow in new[] { item.arrowButtonUp, item.arrowButtonDown }) arrow.Rect.Pin(Alignment.Center, new Vector2(ArrowSize));
         return toggle.Node.Add(new PyxToggleSortTab
         {
             toggle = toggle,

@@ -145,6 +145,9 @@ internal static class OnlineViewsBuilder
         {
             popUp.titleText = translator.Translate(window.Title("Title", ""), "quick_match_title_capitalized");
             popUp.searchingText = translator.Translate(window.Body("Searching", "", muted: true), "quick_match_searching_capitalized");
+
+            // One short line between the centred title and timer.
+            popUp.searchingText.Alignment = Alignment.Top;
             var bar = new UiRect("TimeBar", window).FixedSize(height: 120);
             popUp.timerText = bar.Add(new Label { FontSize = 88, Font = Font.Bold, Color = MenuLook.Gold });
             popUp.timeBarScript = bar.Add(new PyxTimeBarScript { baseObj = bar, currTimerDisplay = popUp.timerText });

@@ -1,10 +1,12 @@
 using Pyrrix.App.Screens.Base;
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Online.Room;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
@@ -110,20 +112,24 @@ internal static class OtherViewsBuilder
 
     public static NVPSettingsInternalController Settings(MenuSceneParts scene)
     {
-        var frame = new ViewFrame(scene, NVPSettingsInternalController.sceneName, "rules_settings");
+        var frame = new ViewFrame(scene, NVPSettingsInternalController.sceneName, "rules_settings", "Menus/SettingsView");
         var view = new NVPSettingsInternalController();
-        var top = MenuLook.Row(frame.Body, "TopButtons");
+        var controls = SettingsControls(frame.Body);
+        var top = MenuLook.Row(controls, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
         frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
-        var more = MenuLook.Row(frame.Body, "MoreButtons");
+        var more = MenuLook.Row(controls, "MoreButtons");
         frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
         frame.View.Add<LanguageTranslator>();
         frame.Say(more.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
-        if (AppSettings.Current.developer) SeedEntry(frame);
+        if (AppSettings.Current.developer) SeedEntry(controls, frame);
 
-        var topBar = SettingsTopBar.Build(frame.Body);
+        var topBar = SettingsTopBar.Build(controls, resetPlace: more);
         view.topButtonsPanel = topBar;
-        view.settingsController = EditorBuilder.Build(frame, view);
+        var editor = RulesEditor.Build(frame.Body, frame.View);
+        ((UiRect)editor.Node).Flexible(width: 1, height: 1);
+        view.internalDialogsList.AddRange(RulesEditor.PopUpsOf(editor));
+        view.settingsController = editor;
         view.botsPopUpScript = PopUps.Bots(frame, view);
         view.languagePopUpScript = frame.View.AddLanguagePopUp(frame.Blackout, () =>
         {
@@ -135,17 +141,35 @@ internal static class OtherViewsBuilder
     }
 
 
-    /// <summary>For developers: a fixed seed makes every deal the same; an empty entry lets chance deal again.</summary>
-    private static void SeedEntry(ViewFrame frame)
+    /// <summary>
+    /// The buttons and the bar above the editor, in one column as wide as they need: beside the editor in landscape,
+    /// above it in portrait.
+    /// </summary>
+    private static UiRect SettingsControls(UiRect body)
     {
-        var rect = new UiRect("Seed", frame.Body).FixedSize(height: 128);
+        var column = new UiRect("Controls", body);
+        column.Add(new VerticalLayout { Spacing = KitStyle.Gap });
+        column.Add(new LayoutElement { PreferredWidth = 1300 });
+        return column;
+    }
+
+    /// <summary>For developers: a fixed seed makes every deal the same; -1 lets chance deal again.</summary>
+    private static void SeedEntry(UiRect controls, ViewFrame frame)
+    {
+        var rect = new UiRect("Seed", controls).FixedSize(height: 128);
         var background = rect.Add(new Picture { Color = MenuLook.Panel, CornerRadius = 32 });
         var text = new UiRect("Text", rect).FillParent(new Edges(40, 0)).Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Left });
         var hint = new UiRect("Placeholder", rect).FillParent(new Edges(40, 0));
         frame.Say(hint.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left }), "hub_seed");
-        var field = rect.Add(new InputField { Label = text, Placeholder = hint, Target = background, CharacterLimit = 9, Accepts = char.IsAsciiDigit });
-        field.EditEnded.Add(seed => EventsBus.Instance.SendEvent(
-            AppEvent.CustomSeedChanged, int.TryParse(seed, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : -1));
+        var field = rect.Add(new InputField
+        {
+            Label = text,
+            Placeholder = hint,
+            Target = background,
+            CharacterLimit = SeedController.LongestText,
+            Accepts = SeedController.Accepts,
+        });
+        rect.Add(new SeedController { seed = field });
     }
 
     /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>

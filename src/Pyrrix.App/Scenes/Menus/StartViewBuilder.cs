@@ -39,6 +39,7 @@ internal static class StartViewBuilder
         continueGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: false));
         online.Clicked.Bind(scene.Hub.ShowOnlineGamesOrPushQuestion);
         view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo, ticker.Node);
+        view.Add(new KeptAboveBanner { lifted = [promo, hint.Rect] });
         var controller = view.Add(new NVPStartMenuInternalController
         {
             continueButton = continueGame,

@@ -2,6 +2,7 @@ using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Screens.Layouts.Appliers;
 using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -12,7 +13,11 @@ namespace Pyrrix.App.Scenes.Menus;
 /// </summary>
 internal sealed class ViewFrame
 {
-    public ViewFrame(MenuSceneParts scene, string viewName, string titleKey)
+    /// <param name="ownLayout">
+    /// A layout file with the same entries whose card takes its edges from it, so that the card is as large as the window
+    /// allows and its "Columns" put its children side by side. Without one the card is as tall as its contents.
+    /// </param>
+    public ViewFrame(MenuSceneParts scene, string viewName, string titleKey, string? ownLayout = null)
     {
         View = scene.View(viewName);
         Translator = View.Add(new TranslationApplyScript());
@@ -20,9 +25,17 @@ internal sealed class ViewFrame
         var title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
         Translator.Translate(title.Title("Label", ""), titleKey).Rect.FillParent();
         Body = View.Panel("Body");
-        Body.Pin(Alignment.Center, new Vector2(1400, 400)).SizedByLayout();
-        Body.Add(new SizeToContent());
-        View.AddLayout("Menus/View", scene.Canvas, Back.Node, title, Body);
+        if (ownLayout is null)
+        {
+            Body.Pin(Alignment.Center, new Vector2(1400, 400)).SizedByLayout();
+            Body.Add(new SizeToContent());
+        }
+        else
+        {
+            Body.FillParent().SizedByLayout().Get<ParamApplierScript>()!.layoutsToTurn.Add(Body.Get<VerticalLayout>()!);
+        }
+
+        View.AddLayout(ownLayout ?? "Menus/View", scene.Canvas, Back.Node, title, Body);
     }
 
     public UiRect View { get; }

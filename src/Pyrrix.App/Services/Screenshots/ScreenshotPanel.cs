@@ -1,12 +1,19 @@
 namespace Pyrrix.App.Services.Screenshots;
 
-/// <summary>The tool's panel, in the lower left corner over every scene: grey boxes that the pictures never show.</summary>
+/// <summary>
+/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits on the left edge a
+/// little above the middle, between the two seats that both tables put on that side and clear of the corners, which
+/// hold the own seat, the buttons and the close button of the ads; open it fills the lower left.
+/// </summary>
 internal static class ScreenshotPanel
 {
     private const int AboveEverything = 1000;
     private const float Cell = 110;
     private const float Gap = 10;
     private const int Columns = 6;
+
+    /// <summary>The share of the window's height below the closed panel's centre.</summary>
+    private const float ClosedHeight = 0.57f;
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 0.8f);
 
     public static ScreenshotControlPanelScript Build()
@@ -14,6 +21,8 @@ internal static class ScreenshotPanel
         var root = new Node("ScreenshotPanel");
         var canvas = Canvas.CreateOverlay("ScreenshotPanelCanvas", root, AboveEverything);
         var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap));
+        (small.AnchorMin, small.AnchorMax, small.Pivot) = (new Vector2(0, ClosedHeight), new Vector2(0, ClosedHeight), new Vector2(0, 0.5f));
+        small.AnchoredPosition = new Vector2(Gap, 0);
         var (opener, openerImage) = Key(small, "Open", "^", Vector2.Zero, Vector2.One * Cell);
         opener.Rect.Pin(Alignment.Center, new Vector2(Cell));
 

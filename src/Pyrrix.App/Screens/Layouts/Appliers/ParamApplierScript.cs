@@ -2,7 +2,7 @@ using Pyrrix.CardTable.Items;
 
 namespace Pyrrix.App.Screens.Layouts.Appliers;
 
-/// <summary>Turns a layout entry's parameters into sizes, edges, scroll directions and refreshes of the listed widgets.</summary>
+/// <summary>Turns a layout entry's parameters into sizes, edges, directions, scroll directions and refreshes of the listed widgets.</summary>
 public sealed class ParamApplierScript : BaseItemScript
 {
     public List<ObjsMoverScript> objsMoverScriptsList = [];
@@ -10,6 +10,9 @@ public sealed class ParamApplierScript : BaseItemScript
     public List<UiRect> rTransformsForHeightList = [];
     public List<UiRect> layoutParentsToUpdate = [];
     public List<UiRect> rectsToSetBounds = [];
+
+    /// <summary>"Columns" 1 lines their children up side by side, 0 one under the other.</summary>
+    public List<LinearLayout> layoutsToTurn = [];
     public List<ScrollView> scrollViewsList = [];
     public List<StartParamStruct> startParamsList = [];
     public List<TranslationApplyScript> translatorsList = [];
@@ -27,6 +30,7 @@ public sealed class ParamApplierScript : BaseItemScript
             case "SetRight": rectsToSetBounds.ForEach(rect => rect.SetRight(value)); break;
             case "SetTop": rectsToSetBounds.ForEach(rect => rect.SetTop(value)); break;
             case "SetBottom": rectsToSetBounds.ForEach(rect => rect.SetBottom(value)); break;
+            case "Columns": layoutsToTurn.ForEach(layout => layout.Direction = on ? Axis.Horizontal : Axis.Vertical); break;
             case "RectScrollHoriz": scrollViewsList.ForEach(view => view.Horizontal = on); break;
             case "RectScrollVert": scrollViewsList.ForEach(view => view.Vertical = on); break;
             case "UpdateTranslations" when on: translatorsList.ForEach(translator => translator.ApplyTranslations()); break;

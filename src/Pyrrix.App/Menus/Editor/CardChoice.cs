@@ -1,13 +1,14 @@
-using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Screens.Popups;
 
-namespace Pyrrix.App.Scenes.Menus;
+namespace Pyrrix.App.Menus.Editor;
 
 /// <summary>The rules editor's choice of a card, shown by the screens' option pop-up.</summary>
-internal sealed class CardChoice(DrawTogglePopUpScript popUp) : ICardChoicePopUp
+public sealed class CardChoice(DrawTogglePopUpScript popUp) : ICardChoicePopUp
 {
     /// <summary>Fifteen options in rank order: no card first, the joker last.</summary>
     public static readonly string[] Options = ["-", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A", "Joker"];
+
+    public DrawTogglePopUpScript PopUp => popUp;
 
     public void ShowPopUp(
         string title, string okText, string? description, IReadOnlyList<int> excludedRanks, int selectedRank, bool showSuits,

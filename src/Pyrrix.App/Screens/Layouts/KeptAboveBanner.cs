@@ -1,0 +1,58 @@
+namespace Pyrrix.App.Screens.Layouts;
+
+/// <summary>
+/// Lifts the lowest parts of a view together until they clear the banner's frame at the bottom of the window. The
+/// layout places them by shares of the window, while the frame keeps its size and offset in pixels, so on a narrow, tall
+/// window it would cover them.
+/// </summary>
+public sealed class KeptAboveBanner : Component
+{
+    private const float Margin = 8;
+
+    /// <summary>The parts that move as one; the lowest of them decides how far.</summary>
+    public List<UiRect> lifted = [];
+
+    // Where the layout put each part, and where this component put it since; a difference means the layout moved it.
+    private readonly Dictionary<UiRect, Vector3> placed = [], written = [];
+    private float lift;
+
+    protected override void OnUpdate()
+    {
+        foreach (var rect in lifted)
+        {
+            if (!written.TryGetValue(rect, out var mine) || rect.LocalPosition != mine) placed[rect] = rect.LocalPosition;
+        }
+
+        Place();
+        var wanted = WantedLift();
+        if (wanted == lift) return;
+        lift = wanted;
+        Place();
+    }
+
+    private void Place()
+    {
+        foreach (var rect in lifted)
+        {
+            rect.LocalPosition = placed[rect] + LocalLift(rect, lift);
+            written[rect] = rect.LocalPosition;
+        }
+    }
+
+    /// <summary>In pixels: what the parts already rise by, plus what they still lack, never below nothing.</summary>
+    private float WantedLift()
+    {
+        if (OptionalServices.BannerFrame?.ShownArea is not { } frame || frame.Center.Y > Display.Height / 2f) return 0;
+        var shown = lifted.Where(rect => rect.ActiveInTree).Select(rect => rect.ScreenBounds()).ToList();
+        if (shown.Count == 0) return 0;
+        var bottom = shown.Min(bounds => bounds.Min.Y);
+        return Math.Max(0, lift + frame.Max.Y + Margin - bottom);
+    }
+
+    private static Vector3 LocalLift(UiRect rect, float pixels)
+    {
+        if (pixels == 0 || rect.Parent is not { } parent) return Vector3.Zero;
+        var from = rect.ToScreen();
+        return (parent.FromScreen(from + new Vector2(0, pixels)) - parent.FromScreen(from)).WithZ();
+    }
+}
