@@ -23,6 +23,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(PlayOptions options)
     {
+        _ = Launcher.Prepare();
         try
         {
             var folder = Own(new DataFolder(options.DataFolder));

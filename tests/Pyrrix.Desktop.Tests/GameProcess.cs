@@ -43,15 +43,12 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>
-    /// Standard error without the sound library's complaints about a missing sound card, nor the window library's about a
-    /// session without a runtime folder, which it looks for when there is no display.
-    /// </summary>
+    /// <summary>Standard error without the sound library's complaints about a missing sound card.</summary>
     public IReadOnlyList<string> ErrorLines
     {
         get
         {
-            lock (errors) return [.. errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(line => !IsSystemNoise(line))];
+            lock (errors) return [.. errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(line => !line.StartsWith("ALSA", StringComparison.Ordinal))];
         }
     }
 
@@ -63,10 +60,12 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>Runs the game to its end.</summary>
     public int Finish()
     {
-        if (!process.WaitForExit(Patience)) throw new TimeoutException($"The game did not end within {Patience.TotalSeconds} s.");
+        if (!process.WaitForExit(Patience)) throw new TimeoutException($"The game did not end within {Patience.TotalSeconds} s. Its log ends:\n{LogTail}");
         process.WaitForExit();
         return process.ExitCode;
     }
+
+    private string LogTail => string.Join('\n', Log.Split('\n').TakeLast(40));
 
     public void WaitForFirstFrame() => WaitFor(() => Log.Contains("First frame shown", StringComparison.Ordinal), "the first frame");
 
@@ -94,9 +93,6 @@ public sealed partial class GameProcess : IDisposable
         process.Dispose();
         ownFolder?.Delete(recursive: true);
     }
-
-    private static bool IsSystemNoise(string line) =>
-        line.StartsWith("ALSA", StringComparison.Ordinal) || line.StartsWith("error: XDG_RUNTIME_DIR", StringComparison.Ordinal);
 
     // The game keeps its log open for writing.
     private static string ReadShared(string path)

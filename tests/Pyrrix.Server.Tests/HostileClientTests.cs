@@ -151,6 +151,63 @@ public sealed class HostileClientTests : TestBed
         await Until(() => second.Relay.Connect("1.0") is false && second.Relay.IsConnected);
     }
 
+    [Fact]
+    public async Task A_hand_made_client_with_another_players_id_gets_nothing_of_theirs()
+    {
+        await StartServer();
+        var ann = await Online("ann");
+        var annsFile = await ann.SignInToCloud();
+        await ann.Upload(annsFile, [1, 2, 3]);
+        var room = await ann.CreateRoom();
+        var eve = await SignedIn("eve");
+        using var http = new HttpClient { BaseAddress = Address };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", await Ticket(Address, eve.Backend.DeviceId));
+
+        using (var asAnn = await RawRelay.Open(Address, eve.Backend.DeviceId))
+        {
+            await asAnn.StartListening(ann.Id);
+            Assert.True(await asAnn.ReadUntil(message => message.Contains("not the ticket's", StringComparison.Ordinal)));
+        }
+
+        using var download = await http.GetAsync($"{Routes.Cloud}?path={Uri.EscapeDataString(annsFile)}");
+        Assert.Equal(HttpStatusCode.Forbidden, download.StatusCode);
+
+        // Ann's own invitation passes every check but the unregistered recipient's; word for word, it is not Eve's to send.
+        var annsInvitation = new FunctionCall(FunctionCall.SendInvitationPush, InvitationText.For(eve, ann.Id, room));
+        await ann.Do((ok, no) => ann.Backend.RunFunction(annsInvitation.Name, annsInvitation.Arguments, ok, no))
+            .FailsWith(ErrorCode.RecipientNotRegistered);
+        Assert.Equal(ErrorCode.NotAllowed, await Refusal(http, annsInvitation));
+
+        using var raw = await RawRelay.Open(Address, eve.Backend.DeviceId);
+        await raw.Listen(eve.Id, then: new JoinRoom(room, []));
+        await ann.Hears("entered 2");
+        Assert.Equal(ErrorCode.NotAllowed, await Refusal(http, annsInvitation));
+        await raw.AllAreRefused(
+            new SetRoomProperties(new() { [RelayKeys.Start] = WireValue.From(true), [RelayKeys.Seed] = WireValue.From(1) }),
+            new StartSession([1]));
+
+        await Start([ann]);
+        var seat = new Seat(ann);
+        await Until(() => seat.Advance().Tick > 0);
+        await raw.Send(new SendInput(false, [7]));
+        await Until(() => seat.Advance().Inputs.Exists(input => input.Data == "07"));
+        Assert.All(seat.Inputs.Where(input => input.Data == "07"), input => Assert.Equal(1, input.Player));
+    }
+
+    private static async Task<string> Ticket(Uri server, string deviceId)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        var request = new LoginRequest(ServerIdentity.DefaultTitleId, LoginKind.DeviceId, deviceId);
+        using var response = await http.PostAsJsonAsync(Routes.Login, request, WireJson.Options);
+        return (await response.Content.ReadFromJsonAsync<LoginAnswer>())!.Ticket;
+    }
+
+    private static async Task<ErrorCode> Refusal(HttpClient http, FunctionCall call)
+    {
+        using var response = await http.PostAsJsonAsync(Routes.Function, call, WireJson.Options);
+        return (await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options))!.Code;
+    }
+
     private async Task<Seat> PlayingAlone(string name)
     {
         var table = await Table(name);
@@ -174,11 +231,8 @@ public sealed class HostileClientTests : TestBed
 
         public static async Task<RawRelay> Open(Uri server, string deviceId)
         {
-            using var http = new HttpClient { BaseAddress = server };
-            var request = new LoginRequest(ServerIdentity.DefaultTitleId, LoginKind.DeviceId, deviceId);
-            using var response = await http.PostAsJsonAsync(Routes.Login, request, WireJson.Options);
             var raw = new RawRelay();
-            raw.socket.Options.SetRequestHeader("Authorization", $"Bearer {(await response.Content.ReadFromJsonAsync<LoginAnswer>())!.Ticket}");
+            raw.socket.Options.SetRequestHeader("Authorization", $"Bearer {await Ticket(server, deviceId)}");
             await raw.socket.ConnectAsync(new Uri($"ws://{server.Authority}/{Routes.RelayHub}"), default);
             await raw.SendBytes(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));
             await raw.ReadUntil(_ => true);
@@ -192,13 +246,16 @@ public sealed class HostileClientTests : TestBed
 
         public async Task Listen(string userId, params IRelayRequest?[] then)
         {
-            await SendBytes(Protocol.GetMessageBytes(new StreamInvocationMessage($"{++streams}", HubMethods.Listen, [userId, "1.0"])));
+            await StartListening(userId);
             await ReadUntil(_ => true);
             foreach (var request in then)
             {
                 await Send(request);
             }
         }
+
+        public Task StartListening(string userId) =>
+            SendBytes(Protocol.GetMessageBytes(new StreamInvocationMessage($"{++streams}", HubMethods.Listen, [userId, "1.0"])));
 
         // Only a refusal has a member called "Code".
         public async Task AllAreRefused(params IRelayRequest[] requests)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Xml.Linq;
 using Pyrrix.Client.Services;
 using Pyrrix.Protocol.Services;
 
@@ -21,7 +19,7 @@ public sealed class InvitationTests : TestBed
 
         foreach (var language in "nl en fr de it ja ko pl pt ru es tr".Split(' '))
         {
-            var invitation = Invitation(bob, "Ann {1}", ann.Room.Name, language, gameTypeKey: "game_type_custom");
+            var invitation = InvitationText.For(bob, "Ann {1}", ann.Room.Name, language, gameTypeKey: "game_type_custom");
             await Send(ann, invitation);
             await Until(() => received[^1].Body == invitation.Message);
             Assert.Equal((ann.Id, invitation.Title, false), (received[^1].Sender, received[^1].Title, received[^1].Opened));
@@ -37,14 +35,14 @@ public sealed class InvitationTests : TestBed
         await StartServer();
         var (ann, eve, bob) = (await Online("ann"), await Online("eve"), await Listening("bob"));
         var (annsRoom, evesRoom) = (await ann.CreateRoom(), await eve.CreateRoom());
-        var sound = Invitation(bob, eve.Id, evesRoom);
+        var sound = InvitationText.For(bob, eve.Id, evesRoom);
 
         foreach (var (arguments, code) in new[]
         {
-            (Invitation(bob, ann.Id, evesRoom), ErrorCode.NotAllowed),
-            (Invitation(bob, eve.Id, annsRoom), ErrorCode.NotAllowed),
-            (Invitation(bob, eve.Id, evesRoom, gameTypeKey: "invitation_title"), ErrorCode.NotAllowed),
-            (sound with { Message = Invitation(bob, eve.Id, annsRoom).Message }, ErrorCode.NotAllowed),
+            (InvitationText.For(bob, ann.Id, evesRoom), ErrorCode.NotAllowed),
+            (InvitationText.For(bob, eve.Id, annsRoom), ErrorCode.NotAllowed),
+            (InvitationText.For(bob, eve.Id, evesRoom, gameTypeKey: "invitation_title"), ErrorCode.NotAllowed),
+            (sound with { Message = InvitationText.For(bob, eve.Id, annsRoom).Message }, ErrorCode.NotAllowed),
             (sound with { Title = "You have won!" }, ErrorCode.NotAllowed),
             (sound with { CustomData = $$"""{"roomName":"{{evesRoom}}","default":"x"}""" }, ErrorCode.InvalidArgument),
             (sound with { CustomData = "[" }, ErrorCode.InvalidArgument),
@@ -70,8 +68,8 @@ public sealed class InvitationTests : TestBed
         elsewhere.Client.Push.Start();
         await Until(() => elsewhere.Client.Push.Token is not null);
         await bob.Do((ok, no) => bob.Backend.RegisterPushToken(PushTokenKind.Ios, elsewhere.Client.Push.Token!, null, ok, no));
-        await Send(cy, Invitation(bob, cy.Id, await cy.CreateRoom()));
-        await Send(ann, Invitation(bob, ann.Id, await ann.CreateRoom()));
+        await Send(cy, InvitationText.For(bob, cy.Id, await cy.CreateRoom()));
+        await Send(ann, InvitationText.For(bob, ann.Id, await ann.CreateRoom()));
         await Start([cy]);
 
         await Listening("bob");
@@ -90,22 +88,13 @@ public sealed class InvitationTests : TestBed
 
         await StartServer();
         var ann = await Online("ann");
-        var invitation = Invitation(bob, ann.Id, await ann.CreateRoom());
+        var invitation = InvitationText.For(bob, ann.Id, await ann.CreateRoom());
         await Send(ann, invitation);
         await Until(() => received.Count > 0);
 
         Assert.Equal((true, 1), (received[0].Opened, attention));
         Assert.Equal(invitation.Message, bob.Client.Push.TakeLaunchText());
         Assert.Null(bob.Client.Push.TakeLaunchText());
-    }
-
-    private static InvitationArguments Invitation(Player to, string sender, string room, string language = "en", string? gameTypeKey = null)
-    {
-        var table = XDocument.Load(Path.Combine(AppContext.BaseDirectory, $"Content/Resources/InGameTranslations/{language}_strings.xml"));
-        string Text(string? key) => table.Descendants().SingleOrDefault(entry => entry.Attribute("name")?.Value == (key ?? ""))?.Value ?? "";
-
-        var message = string.Format(CultureInfo.InvariantCulture, Text("invitation_msg"), sender, Text(gameTypeKey), room);
-        return new InvitationArguments(to.Id, Text("invitation_title"), message, $$"""{"roomName":"{{room}}"}""");
     }
 
     private static Task Send(Player from, InvitationArguments arguments) =>

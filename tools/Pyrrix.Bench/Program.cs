@@ -8,5 +8,6 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     SimBenchmark.Create(),
     Pyrrix.Bench.Frames.FrameBenchmark.Create(),
     Pyrrix.Bench.Start.StartBenchmark.Create(),
+    Pyrrix.Bench.Memory.MemoryBenchmark.Create(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Pyrrix.Bench.Relay;
 using Pyrrix.Server.Hosting;
 
@@ -11,6 +12,10 @@ internal static class ServerBenchmark
     private const int TablesSeatedAtOnce = 25;
 
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(10);
+
+    // A player's game services its one client on a thread of its own; a single thread for thousands of them would add a wait
+    // of its own to every tick.
+    private static readonly int LaneCount = Math.Clamp(Environment.ProcessorCount / 4, 1, 8);
 
     public static Command Create()
     {
@@ -25,10 +30,17 @@ internal static class ServerBenchmark
         return command;
     }
 
-    private static async Task RunAsync(int tableCount, int seconds)
+    private static async Task<int> RunAsync(int tableCount, int seconds)
     {
+        if (!GCSettings.IsServerGC)
+        {
+            return await RunWithServerCollectorAsync(tableCount, seconds);
+        }
+
         var folder = Directory.CreateTempSubdirectory("pyrrix-bench-");
         var tables = new List<LoadTable>();
+        var commandsPerLane = tableCount * seconds * LoadTable.CommandsPerMove / LaneCount;
+        var latencies = Array.ConvertAll(new int[LaneCount], _ => new List<double>(commandsPerLane));
         try
         {
             // Every client logs in from the one address.
@@ -36,10 +48,10 @@ internal static class ServerBenchmark
                 { "Limits": { "LoginsPerMinute": 1000000, "RequestsPerMinute": 1000000, "Rooms": {{tableCount}} } }
                 """);
             using var server = await ServerProcess.StartAsync(folder.FullName);
-            var latencies = new List<double>(tableCount * seconds * LoadTable.CommandsPerMove);
             foreach (var group in Enumerable.Range(0, tableCount).Chunk(TablesSeatedAtOnce))
             {
-                var seating = Array.ConvertAll(group, i => new LoadTable(server.Address, Path.Combine(folder.FullName, $"table{i}"), latencies));
+                var seating = Array.ConvertAll(group, i => new LoadTable(
+                    server.Address, Path.Combine(folder.FullName, $"table{i}"), latencies[i % LaneCount]));
                 tables.AddRange(seating);
                 if (!RunUntil(tables, () => seating.All(table => table.IsReady), TimeSpan.FromMinutes(2)))
                 {
@@ -47,8 +59,13 @@ internal static class ServerBenchmark
                 }
             }
 
-            Play(tables, seconds);
-            Report(latencies, tables.Sum(table => table.Lost(seconds)), server.PeakMemoryBytes);
+            await Task.WhenAll(Enumerable.Range(0, LaneCount).Select(lane => Task.Factory.StartNew(
+                () => Play([.. tables.Where((_, i) => i % LaneCount == lane)], seconds, (double)lane / LaneCount),
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default)));
+            Report([.. latencies.SelectMany(lane => lane)], tables.Sum(table => table.Lost(seconds)), server.PeakMemoryBytes);
+            return 0;
         }
         finally
         {
@@ -57,8 +74,20 @@ internal static class ServerBenchmark
         }
     }
 
-    // The moves are spread evenly over each second, as those of unrelated tables are.
-    private static void Play(List<LoadTable> tables, int seconds)
+    // Four thousand clients share this process, and the workstation collector stopped them all for tens of milliseconds at a
+    // time, which no player's game, with one client of its own, ever sees.
+    private static async Task<int> RunWithServerCollectorAsync(int tableCount, int seconds)
+    {
+        var start = new ProcessStartInfo("dotnet", [
+            typeof(ServerBenchmark).Assembly.Location, "server", "--tables", $"{tableCount}", "--seconds", $"{seconds}"]);
+        start.Environment["DOTNET_gcServer"] = "1";
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The benchmark could not start again.");
+        await process.WaitForExitAsync();
+        return process.ExitCode;
+    }
+
+    // The moves of a lane are spread evenly over each second, as those of unrelated tables are, and the lanes interleave.
+    private static void Play(List<LoadTable> tables, int seconds, double offset)
     {
         var clock = Stopwatch.StartNew();
         var moves = 0;
@@ -67,7 +96,7 @@ internal static class ServerBenchmark
 
         bool MakeDueMoves()
         {
-            for (; moves < Math.Min(clock.Elapsed.TotalSeconds, seconds) * tables.Count; moves++)
+            for (; moves < Math.Min((clock.Elapsed.TotalSeconds * tables.Count) - offset, seconds * tables.Count); moves++)
             {
                 tables[moves % tables.Count].Move();
             }

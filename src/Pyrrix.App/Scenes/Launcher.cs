@@ -1,4 +1,8 @@
+using System.Xml.Linq;
 using Pyrrix.App.Scenes.Start;
+using Pyrrix.Protocol;
+using Pyrrix.Protocol.Services;
+using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Logging;
 
 namespace Pyrrix.App.Scenes;
@@ -27,6 +31,22 @@ public static class Launcher
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.Start);
     }
+
+    /// <summary>
+    /// Reads ahead, on a thread of its own, a record of each kind that the start reads first, in the order that it reads
+    /// them: their JSON forms are then built while the window opens instead of after it. Nothing that it reads is kept.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        Json.Prepare(typeof(AppSettings));
+        // The text tables are XML, and the XML reader's first document costs as much as the tables themselves.
+        XDocument.Parse("<resources><string name=\"key\">text</string></resources>");
+        RuleContent.LoadRoster();
+        Json.Prepare(typeof(Looks.Palette));
+        RuleContent.LoadStockSet(default);
+        WireJson.Options.GetTypeInfo(typeof(TelemetryEvent));
+        Json.Prepare(typeof(Online.Share.SocialSettings), typeof(Ads.Manager.VantorManagerSettings), typeof(Ads.Binding.VantorConfiguration));
+    });
 
     private static void WriteRulesLine(EngineLogType type, string text)
     {

@@ -103,14 +103,14 @@ public sealed class Bundle : WorldObject
         return sprite;
     }
 
-    private sealed class Manifest
+    internal sealed class Manifest
     {
         public string name = "";
         public List<Entry?> sprites = [];
         public List<Entry?> fonts = [];
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public string name = "";
         public string file = "";

@@ -24,6 +24,26 @@ public static class Json
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"A {typeof(T).Name} was expected, not null.");
 
+    /// <summary>
+    /// Builds the JSON forms of these records and of the engine's own, and writes each that has a default once, so that
+    /// the first real read or write finds the work done. Meant for a thread of its own while the program starts.
+    /// </summary>
+    public static void Prepare(params Type[] types)
+    {
+        foreach (var type in (Type[])[typeof(Bundle.Manifest), typeof(PrefsFile.Stored), .. types])
+        {
+            var form = Options.GetTypeInfo(type);
+            try
+            {
+                if (form.CreateObject is { } create) JsonSerializer.Serialize(create(), form);
+            }
+            catch (JsonException)
+            {
+                // A record whose default leaves a required member empty cannot be written; its form is built all the same.
+            }
+        }
+    }
+
     /// <summary>Null, with an error naming <paramref name="source"/> in the log, when the text does not fit.</summary>
     public static T? TryRead<T>(string text, string source) where T : class
     {

@@ -59,7 +59,7 @@ internal sealed class PrefsFile
     private SortedDictionary<string, T> All<T>() =>
         new(values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value), StringComparer.Ordinal);
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public IDictionary<string, int> ints = new Dictionary<string, int>();
         public IDictionary<string, float> floats = new Dictionary<string, float>();

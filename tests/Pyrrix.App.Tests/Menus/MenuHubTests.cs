@@ -77,6 +77,23 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void TheAchievementsEntryOpensTheListOverTheStartViewAndEscapeClosesIt()
+    {
+        using var app = new GameApp();
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.Click("achievementsEntry");
+        app.Wait(1);
+        var list = app.World.FindAll<Pyrrix.App.Online.Achievements.AchievementView>().Single();
+        Assert.True(list.isVisible);
+
+        app.Escape();
+        app.Wait(0.5);
+        Assert.False(list.isVisible);
+        Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
+    }
+
+    [Fact]
     public void TheRulesSettingsGoBackToWhereTheyWereOpenedAndTheRulesViewToTheStart()
     {
         using var app = new GameApp();

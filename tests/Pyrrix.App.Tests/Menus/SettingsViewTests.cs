@@ -38,6 +38,24 @@ public sealed class SettingsViewTests
         Assert.Equal(2, Prefs.GetInt("noOfPLayers"));
     }
 
+    [Fact]
+    public void TabsFollowALanguageChosenWhileTheViewWasHidden()
+    {
+        using var app = new GameApp();
+        var hub = app.Find<NVPStartMenuController>();
+        hub.ShowSettings();
+        app.Step(2);
+        hub.ShowAbout();
+        app.Step();
+
+        app.SwitchLanguage(GameLanguages.JAPANESE);
+        hub.ShowSettings();
+        app.Step(2);
+
+        var firstRow = app.Find("SettingsScene/TabRow0").Children.Select(tab => tab.GetBelow<Label>()!.Text);
+        Assert.Equal(["101", "Pyrrix", "アメリカン8"], firstRow);
+    }
+
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface
     {
         public void EventTriggered(AppEvent appEvent, object? parameter) => seen.Add(parameter);

@@ -2,6 +2,7 @@ using Pyrrix.App.Online.Realtime;
 using Pyrrix.App.Online.Room;
 using Pyrrix.App.Online.Status;
 using Pyrrix.Lockstep;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
@@ -25,6 +26,8 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void ARestartedServerGreysTheOnlineServiceAndItComesBackByItself()
     {
+        var heard = new Heard();
+        EventsBus.Instance.RegisterReceiver(heard, AppEvent.MPSuccessfullyDisconnectedByLogic);
         server.Stop();
         host.WaitForNetwork(() => !ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         Assert.Equal(ConnectionStatus.Disconnected, host.Realtime.Status);
@@ -33,6 +36,8 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        // Only the client's own disconnect reloads the menus.
+        Assert.Empty(heard.Events);
     }
 
     [Fact]
@@ -87,6 +92,39 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is null);
         Assert.Empty(heard.Events);
         Assert.Single(host.Errors, line => line.Contains("the room is left", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACreatedRoomCarriesItsRulesItsCreatorAndItsOwnStamp()
+    {
+        var session = Pyrrix.App.Session.Controller.SessionController.Instance;
+        var before = Utils.GetUnixTimeStamp();
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+
+        var room = host.Realtime.RoomProperties!;
+        var rules = RulesConversion.RulesToProperties(session.Rules);
+        Assert.Equal([.. rules.Keys.Append(MultiplayerController.KeyRoomName).Order()], room.Keys.Order());
+        Assert.Equal(host.BackendId, room.Get<string>(MultiplayerController.KeyRoomName));
+        Assert.InRange(room.Get<long>(RulesConversion.KeyRoomCreationTimestamp), before, Utils.GetUnixTimeStamp());
+        Assert.Equal(0, session.Rules.roomCreationTimestamp);
+    }
+
+    [Fact]
+    public void AMasterWhoseStartCannotBeReadStartsItsNextRoom()
+    {
+        var heard = new Heard();
+        EventsBus.Instance.RegisterReceiver(heard, AppEvent.SimulationStartGame);
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Realtime.RoomProperties!.Remove("cardSet");
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => host.Realtime.RoomName is null);
+
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => heard.Events.Count == 1);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class OnlinePartsTests : IDisposable
     {
         var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
         new UiRect("Empty", content).Add(new Label { Text = "No rooms" });
+        new UiRect("AllFiltered", content, active: false).Add(new Label { Text = "None of these" });
         lobby = LobbyListBuilder.Build(content, null);
         app.Step();
     }
@@ -36,17 +37,20 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(["1/4"], Counts());
     }
 
+    /// <summary>The notice tells no room from rooms that the filter hides.</summary>
     [Theory]
-    [InlineData(new[] { GameType.PYRRIX }, "first,third,|")]
-    [InlineData(new[] { GameType.MACAU }, "")]
-    [InlineData(new GameType[0], "first,second,third")]
-    public void AFilterShowsItsTypesAndItsCustomRoomsWithASeparatorForTheRest(GameType[] filter, string expected)
+    [InlineData(new[] { GameType.PYRRIX }, true, "first,third,|", "")]
+    [InlineData(new[] { GameType.MACAU }, true, "", "AllFiltered")]
+    [InlineData(new GameType[0], true, "first,second,third", "")]
+    [InlineData(new[] { GameType.MACAU }, false, "", "Empty")]
+    public void AFilterShowsItsTypesAndItsCustomRoomsWithASeparatorForTheRest(GameType[] filter, bool rooms, string expected, string notice)
     {
-        lobby.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("second", GameType.SWITCH), Room("third", GameType.PYRRIX, custom: true)]);
+        lobby.OnRoomListUpdate(rooms ? [Room("first", GameType.PYRRIX), Room("second", GameType.SWITCH), Room("third", GameType.PYRRIX, custom: true)] : []);
         EventsBus.Instance.SendEvent(AppEvent.LobbyFiltersApplied, filter.ToList());
         app.Step();
         Assert.Equal(expected, Entries());
-        Assert.Equal(expected == "", lobby.content!.Descendant("Empty")!.Active);
+        Assert.Equal(notice == "Empty", lobby.content!.Descendant("Empty")!.Active);
+        Assert.Equal(notice == "AllFiltered", lobby.content!.Descendant("AllFiltered")!.Active);
     }
 
     [Fact]
@@ -99,6 +103,25 @@ public sealed class OnlinePartsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("other type,match,second match", "match")]
+    [InlineData("full match,not quick,second match", "second match")]
+    [InlineData("other type,not quick,full match", null)]
+    public void AQuickMatchJoinsTheFirstFreeQuickRoomOfItsType(string listed, string? chosen)
+    {
+        var type = OptionalServices.Session!.Rules.gameType;
+        var other = type == GameType.SWITCH ? GameType.PYRRIX : GameType.SWITCH;
+        var rooms = listed.Split(',').Select(name => name switch
+        {
+            "other type" => QuickRoom(name, other),
+            "not quick" => QuickRoom(name, type, quick: false),
+            "full match" => QuickRoom(name, type, players: 4),
+            _ => QuickRoom(name, type),
+        });
+
+        Assert.Equal(chosen, new Pyrrix.App.Online.Realtime.MultiplayerController().FindRoomForQuickPlay([Removed("gone"), .. rooms])?.Name);
+    }
+
+    [Theory]
     [InlineData("3.4.1", "3.4")]
     [InlineData("3.4", "3")]
     [InlineData("3", "3")]
@@ -106,9 +129,11 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(relay, Pyrrix.App.Online.Realtime.MultiplayerController.ApplicationVersion(version));
 
     private List<string> Counts() =>
-        [.. lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+        [.. lobby.content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
 
-    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active && entry.Name != "Empty").Select(entry =>
+    private static bool IsNotice(Node entry) => entry.Name is "Empty" or "AllFiltered";
+
+    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry =>
         entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
 
     private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)
@@ -116,6 +141,12 @@ public sealed class OnlinePartsTests : IDisposable
         var rules = new Rules { gameType = type, numberOfPlayers = 4, isCustom = custom };
         var properties = RulesConversion.RulesToProperties(rules);
         properties["roomName"] = name;
+        return new RoomInfo(name, false, properties, players, 4);
+    }
+
+    private static RoomInfo QuickRoom(string name, GameType type, bool quick = true, int players = 1)
+    {
+        var properties = RulesConversion.RulesToProperties(new Rules { gameType = type, numberOfPlayers = 4, quickPlay = quick });
         return new RoomInfo(name, false, properties, players, 4);
     }
 

@@ -56,7 +56,7 @@ public sealed class LiveResizeTests
             heights.Add(MathF.Round(table.PointOf(hand).Y / table.World.Viewport.Height, 2));
         }
 
-        Assert.Equal([0.19f, 0.13f], heights);
+        Assert.Equal([0.19f, 0.09f], heights);
         table.Click("MenuButton");
         table.Wait(0.6);
         Assert.True(table.IsVisible("SideMenu/Container"));

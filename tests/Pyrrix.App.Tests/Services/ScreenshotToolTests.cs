@@ -36,6 +36,21 @@ public sealed class ScreenshotToolTests
         Assert.Contains(Shots(app), path => path.EndsWith("Pyrrix_StartMenuSceneNew_English_Narrow_2.png", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void The_closed_panel_leaves_the_open_side_menu_clear(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Developer = true, Size = (width, height) });
+        app.Click("MenuButton");
+        app.Wait(0.6);
+
+        var panel = ((UiRect)app.Find("ScreenshotPanel/ScreenshotPanelCanvas/Minimalized")).ScreenBounds();
+        string[] entries = ["player_profile_btnEntry", "achievementsEntry", "statsEntry", "settingsEntry", "rules_settingsEntry",
+            "rulesEntry", "share_btnEntry", "aboutEntry"];
+        Assert.DoesNotContain(entries, entry => ((UiRect)app.Find(entry)).ScreenBounds().Overlaps(panel));
+    }
+
     [Fact]
     public void The_panel_is_hidden_in_the_picture_and_back_after_it()
     {

@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Mirror;
+using Pyrrix.App.Session.Adapters;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.CardTable.Containers;
@@ -51,6 +52,17 @@ internal sealed class GameTableFixture(int players = 4, (int Width, int Height)?
     public Vector2 PointOf(CardContainerScript pile) => Use().World.Find<Camera>()!.WorldToScreen(pile.Node.Position);
 
     public CardContainerScript Pile(string name) => Find<CardContainerScript>($"GameField/{name}");
+
+    /// <summary>The upright box around a card on the screen.</summary>
+    public Rect Footprint(Node card)
+    {
+        var camera = Use().World.Find<Camera>()!;
+        var half = PyrrixVarInterfaceScript.StandardCardSize / 2;
+        var corners = new[] { -half, half, half with { Y = -half.Y }, half with { X = -half.X } }
+            .Select(corner => camera.WorldToScreen(card.ToWorld(new Vector3(corner, 0)))).ToList();
+        var min = corners.Aggregate(Vector2.Min);
+        return new Rect(min, corners.Aggregate(Vector2.Max) - min);
+    }
 
     public BaseItemScript ItemOf(Card card) =>
         Use().World.Find<CardGraphicsControllerScript>()!.Cards.First(item => item.index == card.index);

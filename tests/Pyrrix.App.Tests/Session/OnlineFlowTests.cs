@@ -74,6 +74,20 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Equal(created, Session.Rules);
     }
 
+    [Theory]
+    [InlineData(AppEvent.ButtonJoinRoomOnClick, null)]
+    [InlineData(AppEvent.UserAcceptedInvitation, "Friends")]
+    public void BrowsingOrAnInvitationAfterAQuickMatchIsNoQuickMatch(AppEvent next, string? parameter)
+    {
+        Send(AppEvent.ButtonQuickPlayOnClick);
+        var quickMatch = Session.Rules;
+        Assert.True(quickMatch.quickPlay);
+
+        Send(next, parameter);
+
+        Assert.Equal(quickMatch with { quickPlay = false }, Session.Rules);
+    }
+
     [Fact]
     public void InsideARoomTheRoomsRulesAreTheSelectedOnes()
     {
@@ -89,14 +103,18 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Contains(app.Errors, line => line.Contains("room's rules", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ARoomStartThatNeverCameDoesNotBlockTheNextOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoomStartThatNeverCameDoesNotBlockTheNextOne(bool byTheViewsBackButton)
     {
         Send(AppEvent.ButtonStartMPGameOnClick);
         Send(AppEvent.ButtonStartMPGameOnClick);
         Assert.Equal(1, room.Starts);
 
-        Send(AppEvent.MPEventRoomLeaving);
+        // The quick match's cancel takes the same way as the view's back button.
+        if (byTheViewsBackButton) App.Menus.Hub.MenuServices.LeaveRoom();
+        else Send(AppEvent.MPEventRoomLeaving);
         Send(AppEvent.ButtonStartMPGameOnClick);
 
         Assert.Equal((2, 1), (room.Starts, room.Leaves));

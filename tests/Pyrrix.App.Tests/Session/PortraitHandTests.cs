@@ -1,4 +1,3 @@
-using Pyrrix.App.Session.Adapters;
 using Pyrrix.CardTable.Control;
 
 namespace Pyrrix.App.Tests.Session;
@@ -58,19 +57,9 @@ public sealed class PortraitHandTests
         table.Wait(1);
         var sort = table.Find<Button>("SortButton").Node;
         var button = ((UiRect)sort).ScreenBounds();
-        var camera = table.World.Find<Camera>()!;
-        var half = PyrrixVarInterfaceScript.StandardCardSize / 2;
         var cards = table.World.Find<CardGraphicsControllerScript>()!.Cards.Where(card => table.MyCards.Exists(mine => mine.index == card.index));
-        var covered = cards.Where(card => button.Overlaps(Footprint(card.Node)));
+        var covered = cards.Where(card => button.Overlaps(table.Footprint(card.Node)));
 
         Assert.Empty(covered);
-
-        Rect Footprint(Node card)
-        {
-            var corners = new[] { -half, half, half with { Y = -half.Y }, half with { X = -half.X } }
-                .Select(corner => camera.WorldToScreen(card.ToWorld(new Vector3(corner, 0)))).ToList();
-            var min = corners.Aggregate(Vector2.Min);
-            return new Rect(min, corners.Aggregate(Vector2.Max) - min);
-        }
     }
 }

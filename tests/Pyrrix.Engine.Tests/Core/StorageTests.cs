@@ -64,6 +64,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void PreparingRecordsAheadLeavesTheirReadingAsItWas()
+    {
+        // The default of a record with a required text cannot be written: preparing it must not throw all the same.
+        Json.Prepare(typeof(Named), typeof(Sample));
+
+        Assert.Equal("x", Json.Read<Named>("""{"name":"x"}""").name);
+        Assert.Throws<JsonException>(() => Json.Read<Named>("{}"));
+        Assert.Equal("""{"count":0,"level":0,"names":[]}""", Json.Write(new Sample()));
+    }
+
+    [Fact]
     public void ABundleOpensOnceAndItsSpritesDieWithIt()
     {
         var bytes = Archive("""{"name":"faces","sprites":[{"name":"ace","file":"a.png","rect":[8,8,16,32],"atlas":"clubs"}]}""");
@@ -141,6 +152,11 @@ public sealed class StorageTests : IDisposable
         }
 
         return memory.ToArray();
+    }
+
+    private sealed class Named
+    {
+        public required string name = null!;
     }
 
     private sealed class Sample

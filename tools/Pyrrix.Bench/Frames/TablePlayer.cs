@@ -13,7 +13,8 @@ namespace Pyrrix.Bench.Frames;
 /// Plays the bottom seat of the table as a person would: a legal card is dragged onto the pile with the pointer, else
 /// the draw pile is clicked; a wish takes hearts or the first rank offered, and a summary deals on at once.
 /// </summary>
-internal sealed class TablePlayer(World world)
+/// <param name="leavesAtTheEnd">The final summary is closed too, which takes the table away.</param>
+internal sealed class TablePlayer(World world, bool leavesAtTheEnd = false)
 {
     private const int DragFrames = 12;
     private readonly Queue<Action> gestures = new();
@@ -47,10 +48,10 @@ internal sealed class TablePlayer(World world)
         if (presenter.gameOverPanelController is { isVisible: true, summary: { } shown } summary)
         {
             // The final summary would take the table away: the game has been played.
-            if (!shown.nextRound) GameOver = true;
-            else if (summary.buttonGameOver is { Node.Active: true } && shown != dealtOn)
+            GameOver |= !shown.nextRound;
+            if ((shown.nextRound || leavesAtTheEnd) && summary.buttonGameOver is { Node.Active: true } && shown != dealtOn)
             {
-                (dealtOn, Summaries) = (shown, Summaries + 1);
+                (dealtOn, Summaries) = (shown, Summaries + (shown.nextRound ? 1 : 0));
                 summary.ButtonEndGameOnClick();
             }
 

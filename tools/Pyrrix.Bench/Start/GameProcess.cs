@@ -7,12 +7,16 @@ namespace Pyrrix.Bench.Start;
 internal sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Longest = TimeSpan.FromSeconds(90);
+
+    // The game's own build folder, which ./play starts: only that one holds its ahead-compiled libraries.
+    private static readonly string Program = Path.Combine(
+        AppContext.BaseDirectory, "..", "..", "Pyrrix.Desktop", Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Pyrrix.dll");
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-start-bench");
     private readonly Process process;
 
     public GameProcess(params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pyrrix.dll"), "--data-dir", folder.FullName, .. options])
+        var start = new ProcessStartInfo("dotnet", [Program, "--data-dir", folder.FullName, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
@@ -64,5 +65,8 @@ public sealed class NVPSettingsInternalController : MenuBaseScript
         base.OnEnable();
         OptionalServices.Analytics?.LogSettingScreenOpen();
         UpdateTranslations();
+
+        // A language chosen while the view was hidden never reached the tabs, which would keep the old language's order.
+        if (topButtonsPanel is PyxSettingsButtonsTopPanel { rulesToggleTabsPanel: { rulesToggles.Count: > 0 } tabs }) tabs.SetAlhpabeticalOrderForRulesToggles();
     }
 }

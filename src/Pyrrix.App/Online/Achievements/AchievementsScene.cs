@@ -4,7 +4,7 @@ using Pyrrix.App.Screens.Popups;
 
 namespace Pyrrix.App.Online.Achievements;
 
-/// <summary>The achievements list on a screen of its own, opened from the command line while no menu hosts it.</summary>
+/// <summary>The achievements list on a screen of its own, opened from the command line.</summary>
 public static class AchievementsScene
 {
     public const string Name = "AchievementsScene";

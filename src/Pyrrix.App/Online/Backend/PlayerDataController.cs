@@ -16,7 +16,12 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
 
     public PlayerData PlayerData { get; } = new();
 
-    public SynchronizationData SynchronizationData { get; private set; } = new();
+    private SynchronizationData localSynchronizationData = new();
+
+    // Absent until the cloud sign-in succeeds; downloads and uploads wait for it.
+    private CloudUser? appPlatformUser;
+
+    public SynchronizationData SynchronizationData => localSynchronizationData;
 
     private static string FilePath => DataFile.PathOf(FileName);
 
@@ -43,7 +48,7 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
             return;
         }
 
-        if (Cloud.User is not { } user) return;
+        if (appPlatformUser is not { } user) return;
         Log("Fetching player stats");
         Cloud.Download(
             GetPlayerStorageReference(user),
@@ -62,7 +67,7 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
 
     public void UploadLocalPlayerStats()
     {
-        if (Cloud.User is not { } user) return;
+        if (appPlatformUser is not { } user) return;
         var bytes = Encoding.UTF8.GetBytes(Json.Write(SynchronizationData));
         Cloud.Upload(GetPlayerStorageReference(user), bytes, "application/json", () => Log("Finished uploading..."), error => Log(error.Report));
     }
@@ -83,7 +88,7 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
             if (mine == theirs) return;
         }
 
-        SynchronizationData = fetched;
+        localSynchronizationData = fetched;
         SaveLocalSynchronizationDataIntoFile();
         Send(AppEvent.PlayerDataChanged, fetched);
     }
@@ -96,7 +101,7 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
         if (DataFile.TryReadText(FilePath) is not { } text) return;
         if (Read(text, FilePath) is { } stored)
         {
-            SynchronizationData = stored;
+            localSynchronizationData = stored;
             return;
         }
 
@@ -174,6 +179,7 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
     private void OnCloudSignedIn(CloudUser user)
     {
         Report(true);
+        appPlatformUser = user;
         Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cloud user signed in: {0} ({1})", user.DisplayName, user.UserId));
         FetchPlayerStats();
     }

@@ -129,11 +129,14 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
     private void Accept(string body)
     {
         SetPendingBody(null);
-        Close();
         // The room of the invitation on screen, whatever came after it, and nothing at all without one.
-        if (ExtractRoomNameFromNotificationBody(body) is not { } room) return;
-        roomName = room;
-        EventsBus.Instance.SendEvent(AppEvent.UserAcceptedInvitation, room);
+        if (ExtractRoomNameFromNotificationBody(body) is { } room)
+        {
+            roomName = room;
+            EventsBus.Instance.SendEvent(AppEvent.UserAcceptedInvitation, room);
+        }
+
+        Close();
     }
 
     private void Decline()

@@ -71,6 +71,8 @@ public sealed class SynchronizationData
     /// <summary>Mends what an older or damaged file may lack, so that counting never runs past a list.</summary>
     public void Normalise()
     {
+        // Every record this game writes is of the first version, whatever the file it came from said.
+        version = 1;
         matchesData ??= [];
         statisticsData ??= new StatisticsData();
         localSynchronizationDate ??= "";

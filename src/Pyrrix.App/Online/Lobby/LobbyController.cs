@@ -22,6 +22,9 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     /// <summary>What the list says while it shows no room; it is kept, not rebuilt.</summary>
     public Node? emptyNotice;
 
+    /// <summary>Said instead while the filter hides every open room, so that the player knows where to look.</summary>
+    public Node? filteredNotice;
+
     public void OnJoinedLobby() => roomList = null;
 
     public void OnLeftLobby() => EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
@@ -116,7 +119,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         if (content is null) return;
         foreach (var child in content.Children.ToList())
         {
-            if (child.Active && child != emptyNotice) child.Destroy();
+            if (child.Active && child != emptyNotice && child != filteredNotice) child.Destroy();
         }
 
         var filtered = 0;
@@ -134,7 +137,8 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         }
 
         if (shown > 0 && filtered > 0) CreateSeparatorEntry(content);
-        emptyNotice?.Active = shown == 0;
+        emptyNotice?.Active = shown == 0 && (filtered == 0 || filteredNotice is null);
+        filteredNotice?.Active = shown == 0 && filtered > 0;
     }
 
     private void CreateRoomTemplate(RoomInfo room)

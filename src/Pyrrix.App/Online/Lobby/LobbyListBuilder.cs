@@ -6,11 +6,15 @@ namespace Pyrrix.App.Online.Lobby;
 /// <summary>The lobby's room list, built into a list that the lobby view leaves for it.</summary>
 public static class LobbyListBuilder
 {
-    /// <summary>Whatever the list already holds stays, shown only while no room is.</summary>
+    /// <summary>
+    /// The notices that the list already holds stay, shown only while no room is: the first when there is none, the second
+    /// when the filter hides them all.
+    /// </summary>
     public static LobbyController Build(UiRect content, NVPLobbyInternalController? view) => content.Add(new LobbyController
     {
         content = content,
         emptyNotice = content.Children.Count > 0 ? content.Children[0] : null,
+        filteredNotice = content.Children.Count > 1 ? content.Children[1] : null,
         roomTemplate = RoomEntry,
         separatorTemplate = Separator,
         lobbyInternalController = view,

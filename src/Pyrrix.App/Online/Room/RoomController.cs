@@ -169,7 +169,8 @@ public sealed class RoomController : Component
         catch (Exception error) when (error is InvalidDataException or ArgumentException or InvalidCastException)
         {
             Log.Error($"RoomController: the room's start cannot be read, so the room is left: {error.Message}");
-            Realtime?.LeaveCurrentRoom();
+            // Left as by the leave button, so that the session forgets the start that it asked for.
+            ButtonLeaveOnClick();
             return;
         }
 

@@ -12,7 +12,7 @@ public sealed partial class SocialScript
         SendChatterMessage(GetLangString(ChatterKey(messageType)), noAppAction);
 
     public void SendChatterMessage(string message, Action? noAppAction) =>
-        Run(OpenMessenger(message, settings.chatterLink, ShareEscaping.Query, "SocialScript.TryOpenChatter Attempting to call url: ", noAppAction));
+        Run(OpenMessenger(message, settings.chatterLink, ShareEscaping.Query, null, noAppAction));
 
     public void SendCourierPreFilled(ShareMethod messageType, Action? noAppAction) => SendCourier(GetLangString(CourierKey(messageType)), noAppAction);
 
@@ -36,10 +36,11 @@ public sealed partial class SocialScript
     protected override void OnPause(bool paused) => leftApp = true;
 
     /// <summary>When the system reports that it opened the link, the messenger is there and no check is needed.</summary>
-    private IEnumerator<Wait> OpenMessenger(string message, string prefix, Func<string, string> escape, string logLine, Action? noAppAction)
+    /// <param name="logLine">Starts the line that logs the link, for the channels that log one.</param>
+    private IEnumerator<Wait> OpenMessenger(string message, string prefix, Func<string, string> escape, string? logLine, Action? noAppAction)
     {
         var link = prefix + escape(ApplyAllRegex(message));
-        Log.Info(logLine + link);
+        if (logLine is not null) Log.Info(logLine + link);
         leftApp = false;
         if (Links.Open(link, prefix.Split(':')[0])) yield break;
         yield return Wait.RealSeconds(AppSwitchSeconds);

@@ -78,6 +78,8 @@ public static class GameScene
         }, Layout, hudCanvas, [background, table, .. cards.Nodes, .. hud.Nodes]);
         presenter.myOrientationController = layout;
         root.Add<MenulessStart>();
+        // An invitation whose pop-up left with the menus is asked again at the table.
+        root.Add(new Online.Backend.Screens.ShowNotificationPopupOnLoadedScene());
     }
 
     /// <summary>The table for a left-handed player: the right-handed one with the player's own controls mirrored.</summary>

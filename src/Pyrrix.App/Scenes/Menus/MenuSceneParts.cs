@@ -1,3 +1,5 @@
+using Pyrrix.App.Online.Achievements;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.SideMenu;
@@ -42,9 +44,20 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
         foreach (var view in views) Register(view);
         start.roomController = views[3].Node.GetBelow<Online.Room.RoomController>();
 
-        // The panels' pop-ups and the side menu lie over every view.
+        // The panels' pop-ups, the achievements that the side menu opens and the side menu itself lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();
+        start.internalDialogsList.Add(AddAchievementsList());
         sideMenu?.Controller.Node.MoveToFront();
+    }
+
+    /// <summary>
+    /// The side menu's achievements entry asks the manager for the list, which shows it here: a layer of its own keeps the
+    /// pop-up listening whichever view is shown. It opens over the start view, whose back key closes it.
+    /// </summary>
+    private AchievementView AddAchievementsList()
+    {
+        var layer = new UiRect("AchievementsLayer", canvas.Rect).FillParent();
+        return AchievementView.Build(layer, layer.AddBlackout("AchievementsBlackout"));
     }
 
     /// <summary>The one side menu, shared by the views that have a menu button.</summary>

@@ -45,6 +45,7 @@ internal static class OnlineViewsBuilder
         var rooms = frame.Body.ScrollList("RoomList");
         rooms.Rect.FixedSize(height: 560);
         frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
+        frame.Say(rooms.Content.Body("AllFiltered", "", muted: true), "hub_no_rooms_filtered").Node.Active = false;
         Online.Lobby.LobbyListBuilder.Build(rooms.Content, view);
         view.toggleFilterPopUpScript = LobbyPopUps.Filter(frame, view);
         view.toggleSortPopUpScript = LobbyPopUps.Sort(frame, view);

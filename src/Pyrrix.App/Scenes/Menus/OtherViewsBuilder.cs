@@ -95,6 +95,7 @@ internal static class OtherViewsBuilder
         foreach (var label in toggles[1].Node.GetAllBelow<Label>()) frame.Say(label, "hub_stats_offline");
         var online = StatisticsRows.Block(frame.Body, "OnlineStats");
         var offline = StatisticsRows.Block(frame.Body, "OfflineStats");
+        frame.View.Add(new StatisticsHeight { body = frame.Body, title = frame.Title, lists = [online.Block, offline.Block] });
         // The rows' translator is emptied at every refresh, so it must not be the one that keeps the title and the tabs.
         var rowsTranslator = frame.Body.Add(new TranslationApplyScript());
         StatisticsRows.Controller(frame.View, (online.Summary, online.Details, online.List), (offline.Summary, offline.Details, offline.List), rowsTranslator);
@@ -117,7 +118,10 @@ internal static class OtherViewsBuilder
         var controls = SettingsControls(frame.Body);
         var top = MenuLook.Row(controls, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
-        frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
+        var privacy = frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
+
+        // Half a narrow row: the longest words, such as the Russian one, must shrink further than other captions to fit.
+        privacy.Node.GetBelow<Label>()!.BestFitMin = KitStyle.SmallSize * 3 / 4;
         var more = MenuLook.Row(controls, "MoreButtons");
         frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
         frame.View.Add<LanguageTranslator>();

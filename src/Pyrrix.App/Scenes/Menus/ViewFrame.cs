@@ -22,7 +22,7 @@ internal sealed class ViewFrame
         View = scene.View(viewName);
         Translator = View.Add(new TranslationApplyScript());
         Back = View.IconButton("BackButton", "back");
-        var title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
+        var title = Title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
         Translator.Translate(title.Title("Label", ""), titleKey).Rect.FillParent();
         Body = View.Panel("Body");
         if (ownLayout is null)
@@ -41,6 +41,8 @@ internal sealed class ViewFrame
     public UiRect View { get; }
 
     public TranslationApplyScript Translator { get; }
+
+    public UiRect Title { get; }
 
     public Button Back { get; }
 

@@ -93,6 +93,15 @@ public sealed partial class NVSSceneLoader : Component
         World.ActiveScene = Loaded(scenesConfigs[0]);
         SetLoadingSceneVisible(false);
         TellActiveScene(true);
+        LogResidentNodes();
+    }
+
+    // A scene change that leaks shows here as a count that grows from one load to the next.
+    private void LogResidentNodes()
+    {
+        var counts = World.Scenes.Prepend(World.PersistentScene)
+            .Select(scene => $"{scene.Name} {scene.Roots.Sum(root => root.Subtree().Count(node => !node.IsDoomed))}");
+        Log.Info($"Nodes per scene: {string.Join(", ", counts)}");
     }
 
     public void SetLoadingSceneVisible(bool visible)

@@ -1,9 +1,10 @@
 namespace Pyrrix.App.Services.Screenshots;
 
 /// <summary>
-/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits on the left edge a
+/// The tool's panel over every scene: grey boxes that the pictures never show. Closed it waits on the right edge a
 /// little above the middle, between the two seats that both tables put on that side and clear of the corners, which
-/// hold the own seat, the buttons and the close button of the ads; open it fills the lower left.
+/// hold the own seat, the buttons and the close button of the ads, and of the side menu, which opens from the left;
+/// open it fills the lower left.
 /// </summary>
 internal static class ScreenshotPanel
 {
@@ -21,8 +22,8 @@ internal static class ScreenshotPanel
         var root = new Node("ScreenshotPanel");
         var canvas = Canvas.CreateOverlay("ScreenshotPanelCanvas", root, AboveEverything);
         var small = Box("Minimalized", canvas.Rect, new Vector2(Cell + 2 * Gap));
-        (small.AnchorMin, small.AnchorMax, small.Pivot) = (new Vector2(0, ClosedHeight), new Vector2(0, ClosedHeight), new Vector2(0, 0.5f));
-        small.AnchoredPosition = new Vector2(Gap, 0);
+        (small.AnchorMin, small.AnchorMax, small.Pivot) = (new Vector2(1, ClosedHeight), new Vector2(1, ClosedHeight), new Vector2(1, 0.5f));
+        small.AnchoredPosition = new Vector2(-Gap, 0);
         var (opener, openerImage) = Key(small, "Open", "^", Vector2.Zero, Vector2.One * Cell);
         opener.Rect.Pin(Alignment.Center, new Vector2(Cell));
 

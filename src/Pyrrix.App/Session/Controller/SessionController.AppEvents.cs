@@ -13,8 +13,7 @@ public sealed partial class SessionController
         switch (appEvent, parameter)
         {
             case (AppEvent.MPEventRoomLeaving, _):
-                ForgetStartOutsideGame();
-                WithRealtime(appEvent.ToString(), realtime => realtime.LeaveCurrentRoom());
+                LeaveRoom();
                 break;
             case (AppEvent.MPEventLobbyLeaving, _):
                 WithRealtime(appEvent.ToString(), realtime => realtime.LeaveLobby());
@@ -80,6 +79,7 @@ public sealed partial class SessionController
                 QuickPlay(RulesOfSelectedSet(quickPlayPlayersNo, quickPlay: true));
                 break;
             case (AppEvent.ButtonJoinRoomOnClick, _):
+                EndQuickPlay();
                 JoinLobby();
                 break;
             case (AppEvent.ButtonCreateRoomOnClick, int players):
@@ -126,6 +126,9 @@ public sealed partial class SessionController
             quickPlay = quickPlay,
         };
 
+    /// <summary>Browsing and invitations are no quick match, even right after one.</summary>
+    private void EndQuickPlay() => Config.rules = Config.rules with { quickPlay = false };
+
     /// <summary>A room start that never came must not block the next start for the rest of the run.</summary>
     private void ForgetStartOutsideGame()
     {
@@ -170,6 +173,7 @@ public sealed partial class SessionController
         else if (roomNow is null)
         {
             online = true;
+            EndQuickPlay();
             JoinRoom(roomName);
         }
     }

@@ -87,7 +87,12 @@ public sealed partial class SessionController
         JoinLobby();
     }
 
-    public void LeaveRoom() => WithRealtime(nameof(LeaveRoom), realtime => realtime.LeaveCurrentRoom());
+    /// <summary>Every way out of a room, the back button and the quick match's cancel included, forgets its start.</summary>
+    public void LeaveRoom()
+    {
+        ForgetStartOutsideGame();
+        WithRealtime(nameof(LeaveRoom), realtime => realtime.LeaveCurrentRoom());
+    }
 
     public void LeaveLobby() => WithRealtime(nameof(LeaveLobby), realtime => realtime.LeaveLobby());
 

@@ -38,6 +38,24 @@ public sealed class AchievementViewTests
         app.SavePicture("artifacts/pictures/achievements.png");
     }
 
+    [Fact]
+    public void The_side_menu_of_the_menus_opens_the_list()
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server });
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.Click("achievementsEntry");
+        app.Wait(1 + AchievementsScript.ListLoadDelaySeconds);
+        var view = app.Find<AchievementView>();
+        app.WaitForNetwork(() => view.ShownTitles.Count == 60);
+        Assert.Contains("Getting Started", app.VisibleTexts());
+
+        app.Click("AchievementsLayer/Close");
+        app.Wait(1);
+        Assert.DoesNotContain("Getting Started", app.VisibleTexts());
+    }
+
     private static string? ProgressOf(AchievementView view, string title) =>
         view.Node.Descendant(title)?.Descendant("Value")?.Get<Label>()?.Text;
 }

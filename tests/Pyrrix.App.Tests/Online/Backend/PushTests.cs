@@ -118,24 +118,29 @@ public sealed class PushTests
     public void TheRoomIsTheTextInTheFirstBrackets(string? body, string? room) =>
         Assert.Equal(room, PushNotificationsController.ExtractRoomNameFromNotificationBody(body));
 
-    [Fact]
-    public void AnInvitationOnScreenWhenTheMenusReloadComesBackInTheNewMenus()
+    [Theory]
+    [InlineData(AppEvent.MPSuccessfullyDisconnectedByLogic, SceneNames.Menus)]
+    [InlineData(AppEvent.ButtonOfflineGameOnClick, SceneNames.Game)]
+    public void AnInvitationOnScreenWhenTheSceneChangesComesBackInTheNextOne(AppEvent change, string next)
     {
         using var server = new LoopbackServer();
         using var app = new AccountApp(server);
+        // Once the start-up sign-in is through, no late report of it can send the accepted invitation a second time.
+        app.WaitForNetwork(() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime));
         app.Push.ShowNotificationPopup("Ann invites you to a game! Pyrrix [room-3]");
         app.Step(2);
         var before = Invitation(app);
         Assert.True(before.isVisible);
 
-        EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
-        app.WaitForScene(SceneNames.Menus);
+        EventsBus.Instance.SendEvent(change);
+        app.WaitForScene(next);
         app.Wait(1);
 
         var popUp = Invitation(app);
         Assert.NotSame(before, popUp);
         Assert.True(popUp.isVisible);
         Assert.Equal("Ann invites you to a game! Pyrrix [room-3]", popUp.message!.Text);
+        app.SavePicture($"artifacts/pictures/online-accounts/invitation-after-{next}.png");
         app.Click(popUp.acceptButton!);
         Assert.Equal(["room-3"], app.Sent(AppEvent.UserAcceptedInvitation));
     }

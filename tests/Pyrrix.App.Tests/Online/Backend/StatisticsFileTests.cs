@@ -2,8 +2,9 @@ using Pyrrix.App.Online.Backend;
 
 namespace Pyrrix.App.Tests.Online.Backend;
 
-public sealed class StatisticsFileTests
+public sealed class StatisticsFileTests : EventsReceiverInterface
 {
+    private readonly List<object?> changed = [];
     private static MatchData Match(bool online, bool quick, bool won, int gameType) => new()
     {
         online = online,
@@ -85,7 +86,7 @@ public sealed class StatisticsFileTests
     [Fact]
     public void ShortCountingListsFromAnOlderFileArePadded()
     {
-        const string Old = "{\"statisticsData\":{\"offlineTotalWins\":7,\"offlieSingleStatistics\":[{\"wins\":7,\"loses\":0}],\"onlineSingleStatistics\":[]}}";
+        const string Old = "{\"version\":9,\"statisticsData\":{\"offlineTotalWins\":7,\"offlieSingleStatistics\":[{\"wins\":7,\"loses\":0}],\"onlineSingleStatistics\":[]}}";
         using var app = new GameApp(new GameSetup { Prepare = world => File.WriteAllText(Path.Combine(world.DataFolder, PlayerDataController.FileName), Old) });
 
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Match(online: true, quick: true, won: true, gameType: 7));
@@ -94,5 +95,38 @@ public sealed class StatisticsFileTests
         var stats = app.Find<PlayerDataController>().SynchronizationData.statisticsData;
         Assert.Equal((8, 8), (stats.offlieSingleStatistics.Count, stats.onlineSingleStatistics.Count));
         Assert.Equal((7, 1, 1), (stats.offlineTotalWins, stats.onlineSingleStatistics[7].wins, stats.offlieSingleStatistics[6].loses));
+        Assert.StartsWith("{\"version\":1,", File.ReadAllText(Path.Combine(app.DataFolder, PlayerDataController.FileName)));
     }
+
+    [Theory]
+    [InlineData("", "18.12.26.11.00.00.000000", true)]
+    [InlineData("", "", true)]
+    [InlineData("18.12.26.11.00.00.000000", "", false)]
+    [InlineData("18.12.26.13.05.09.123456", "18.12.26.13.05.09.123456", false)]
+    [InlineData("18.12.26.13.05.09.123456", "18.12.26.13.05.09.123457", true)]
+    [InlineData("18.12.26.11.00.00.000000", "18.12.26.13.05.00.000000", true)]
+    [InlineData("18.12.26.13.05.00.000000", "18.12.26.11.00.00.000000", false)]
+    [InlineData("31.12.25.23.59.59.999999", "01.01.26.00.00.00.000000", true)]
+    [InlineData("18.12.26.11.00.00.000000", "18.12.26.1.05.00", false)]
+    [InlineData("yesterday", "18.12.26.11.00.00.000000", true)]
+    public void TheCopyWithTheLaterDateWinsWholeAndAnEqualOneChangesNothing(string localDate, string cloudDate, bool adopted)
+    {
+        using var app = new GameApp();
+        var controller = app.Find<PlayerDataController>();
+        EventsBus.Instance.RegisterReceiver(AppEvent.PlayerDataChanged, this);
+        controller.SynchronizationData.AddMatchData(Match(online: false, quick: false, won: true, gameType: 1));
+        controller.SynchronizationData.localSynchronizationDate = localDate;
+        var cloud = new SynchronizationData();
+        cloud.AddQuit(new MatchData { online = true, gameType = 6 });
+        cloud.localSynchronizationDate = cloudDate;
+
+        controller.CompareFetchedDataWithLocalData(cloud);
+
+        Assert.Equal(adopted ? 0 : 1, controller.SynchronizationData.matchesData.Count);
+        Assert.Equal(adopted ? [cloud] : [], changed);
+        var file = Path.Combine(app.DataFolder, PlayerDataController.FileName);
+        Assert.Equal(adopted, File.Exists(file) && File.ReadAllText(file).Contains("\"onlineGameTotal\":1", StringComparison.Ordinal));
+    }
+
+    void EventsReceiverInterface.EventTriggered(AppEvent appEvent, object? parameter) => changed.Add(parameter);
 }

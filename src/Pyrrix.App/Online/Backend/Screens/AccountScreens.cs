@@ -124,7 +124,10 @@ public static partial class AccountScreens
     {
         var row = new UiRect("HistoryRow", parent, active: false) { Size = new Vector2(720, 216) };
         row.Add(new Picture { Color = Color.Hex(0x1d5266), CornerRadius = 32 });
-        Text(new UiRect(HistoryPanelScript.DateTextName, row).Pin(Alignment.Top, new Vector2(680, 72), new Vector2(0, -12)), KitStyle.BodySize, Muted);
+        // As wide as the row, which the list stretches, so that the date lines up with the duration under it.
+        var date = new UiRect(HistoryPanelScript.DateTextName, row) { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One };
+        date.SetOffsets(new Vector2(16, -84), new Vector2(-16, -12));
+        Text(date, KitStyle.BodySize, Muted);
         var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, 96));
         grid.Add(new GridLayout { CellSize = new Vector2(688, RowHeight), Columns = 1, Stretch = true });
         // The duration is the grid's first cell, above the players.
