@@ -98,11 +98,22 @@ public sealed class DesktopGame : IDisposable
         while (owned.TryPop(out var item)) item.Dispose();
     }
 
-    private static EmbeddedServer StartServer(DataFolder folder, LogFile log) => new(new ServerOptions
+    private static EmbeddedServer StartServer(DataFolder folder, LogFile log)
     {
-        DataDirectory = Path.Combine(folder.Path, "server"),
-        Warn = message => log.Write(LogLevel.Warning, $"Server: {message}"),
-    });
+        var server = new EmbeddedServer(new ServerOptions
+        {
+            DataDirectory = Path.Combine(folder.Path, "server"),
+            Warn = message => log.Write(LogLevel.Warning, $"Server: {message}"),
+        });
+
+        // The port is fixed, so a second game plays on the first one's server: the log tells which of the two this is.
+        server.Ready.ContinueWith(
+            _ => log.Write(LogLevel.Info, server.IsHosting
+                ? $"The game's own server answers at {server.Address}."
+                : $"Another game's server answers at {server.Address}, and this game plays on it."),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
+        return server;
+    }
 
     /// <summary>Answers the time from which the next frame counts: a late frame is not made up for by hurrying.</summary>
     private static long SleepUntil(long due)
@@ -121,6 +132,7 @@ public sealed class DesktopGame : IDisposable
 
     private void StopOn(params PosixSignal[] signals)
     {
+        InterruptSignal.Restore();
         foreach (var signal in signals) Own(PosixSignalRegistration.Create(signal, context => context.Cancel = stopRequested = true));
     }
 }

@@ -46,6 +46,26 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The processor time of each live thread, by its id, with the name that the system shows for it.</summary>
+    public IReadOnlyDictionary<int, (string Name, TimeSpan Time)> ThreadTimes()
+    {
+        process.Refresh();
+        var times = new Dictionary<int, (string, TimeSpan)>();
+        foreach (ProcessThread thread in process.Threads)
+        {
+            try
+            {
+                times[thread.Id] = (ThreadName(thread.Id), thread.TotalProcessorTime);
+            }
+            catch (Exception error) when (error is InvalidOperationException or IOException)
+            {
+                // It ended in between.
+            }
+        }
+
+        return times;
+    }
+
     /// <summary>Waits for the game to write a line that matches to its log, and answers the match.</summary>
     public Match WaitForLog(Regex line)
     {
@@ -67,6 +87,13 @@ internal sealed class GameProcess : IDisposable
         process.WaitForExit();
         process.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    // Only Linux tells a thread's name from outside the process.
+    private string ThreadName(int id)
+    {
+        var name = $"/proc/{process.Id}/task/{id}/comm";
+        return File.Exists(name) ? File.ReadAllText(name).Trim() : "thread";
     }
 
     // The game keeps its log open for writing.
