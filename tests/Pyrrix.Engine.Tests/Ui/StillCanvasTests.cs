@@ -6,7 +6,7 @@ namespace Pyrrix.Engine.Tests.Ui;
 /// <summary>A still canvas shows a picture kept from an earlier frame, which must match painting it anew after every change.</summary>
 public sealed class StillCanvasTests : UiTest
 {
-    public static TheoryData<string> Changes => ["recolour", "move", "resize window", "hide", "disable", "take away", "unload"];
+    public static TheoryData<string> Changes => ["recolour", "move", "resize window", "hide", "disable", "take away", "unload", "lay out"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -44,6 +44,7 @@ public sealed class StillCanvasTests : UiTest
             case "disable": front.Enabled = false; break;
             case "take away": front.Node.SetParent(null); break;
             case "unload": front.Sprite!.Unload(); break;
+            case "lay out": front.Node.Parent!.Add(new LinearLayout { Direction = Axis.Horizontal }); break;
         }
     }
 
