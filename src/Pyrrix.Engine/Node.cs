@@ -142,9 +142,19 @@ public partial class Node : WorldObject
         Parent?.NotifyChildrenChanged();
     }
 
+    /// <summary>Counts the changes to the picture made in this node or below it, for a picture kept of the subtree.</summary>
+    internal long SubtreeChanges { get; private set; }
+
     internal void Invalidate()
     {
-        if (ActiveInTree) World.Invalidate();
+        if (ActiveInTree) CountChange();
+    }
+
+    /// <summary>Has the frame painted again for a change in this node, which may just have been shown or hidden.</summary>
+    internal void CountChange()
+    {
+        World.MarkForPaint();
+        for (var node = this; node is not null; node = node.Parent) node.SubtreeChanges++;
     }
 
     internal void RefreshActiveFlags()
@@ -152,7 +162,7 @@ public partial class Node : WorldObject
         var now = active && !IsDestroyed && (Parent?.ActiveInTree ?? rootScene.IsLoaded);
         if (now == ActiveInTree) return;
         ActiveInTree = now;
-        World.Invalidate();
+        CountChange();
         foreach (var child in children) child.RefreshActiveFlags();
     }
 
@@ -173,6 +183,7 @@ public partial class Node : WorldObject
         rootScene = scene;
         Siblings.Add(this);
         MarkMoved();
+        former?.Invalidate();
         former?.NotifyChildrenChanged();
         parent?.NotifyChildrenChanged();
     }

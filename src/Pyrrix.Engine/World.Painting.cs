@@ -25,7 +25,20 @@ public sealed partial class World
     /// <summary>Measurements are good for the layout pass that they were taken in.</summary>
     internal long LayoutPass { get; set; }
 
+    /// <summary>
+    /// Counts the changes that no one node's count shows, such as a node shown or hidden, a new scene or a picture
+    /// unloaded: any kept picture may have them.
+    /// </summary>
+    internal long Upheavals { get; private set; }
+
     public void Invalidate()
+    {
+        Upheavals++;
+        MarkForPaint();
+    }
+
+    /// <summary>Has the frame painted again for a change that the changed node has counted itself.</summary>
+    internal void MarkForPaint()
     {
         NeedsPaint = true;
         Revision++;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pyrrix.Engine.Graphics;
 
 // The cards of one step of a pile lie exactly on each other and differ only in depth, so only the nearest of them shows.
@@ -5,19 +7,88 @@ namespace Pyrrix.Engine.Graphics;
 public sealed partial class Painter
 {
     private readonly Dictionary<StackPlace, int> nearestSolids = [];
+    private readonly Dictionary<SpriteRenderer, int> solidsInOrder = [];
+    private readonly Dictionary<ShadePlace, (int Nearest, int Count)> stackedShades = [];
+    private readonly Dictionary<(byte Alpha, int Layers), SKColorFilter> shadeFilters = [];
 
-    /// <summary>Follows the sort: each place keeps the last opaque solid sprite in the order, which paints over the rest.</summary>
+    // Each layer lets through what its alpha leaves of the one below, pixel by pixel: the picture's own alpha, which is
+    // partial along its edge, takes part in every layer.
+    private static readonly SKRuntimeEffect StackedShadeEffect = SKRuntimeEffect.CreateColorFilter(
+        "uniform float alpha; uniform float layers; half4 main(half4 color) { return half4(0, 0, 0, 1 - pow(1 - float(color.a) * alpha, layers)); }",
+        out var errors) ?? throw new InvalidOperationException(errors);
+
+    /// <summary>How many shades lying on each other the renderer being painted stands for.</summary>
+    internal int ShadeLayers { get; private set; } = 1;
+
+    /// <summary>
+    /// Follows the sort: each place keeps the last opaque solid sprite in the order, which paints over the rest, and the
+    /// last of the shades of those sprites that lie on each other there, with their number.
+    /// </summary>
     private void FindNearestSolids()
     {
         nearestSolids.Clear();
+        solidsInOrder.Clear();
+        stackedShades.Clear();
         for (var i = 0; i < order.Count; i++)
         {
-            if (order[i] is SpriteRenderer { Solid: true, Sprite: not null, Color.A: >= 1 } sprite) nearestSolids[StackPlace.Of(sprite)] = i;
+            if (order[i] is not SpriteRenderer { Solid: true } sprite) continue;
+            solidsInOrder[sprite] = i;
+            if (sprite is { Sprite: not null, Color.A: >= 1 }) nearestSolids[StackPlace.Of(sprite)] = i;
+        }
+
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (order[i] is SpriteRenderer { Shade: true, Sprite: not null } sprite && StackedShadePlace(sprite) is { } place)
+            {
+                stackedShades[place] = (i, stackedShades.GetValueOrDefault(place).Count + 1);
+            }
         }
     }
 
-    private bool IsHidden(int index) =>
-        order[index] is SpriteRenderer { Solid: true } sprite && nearestSolids.TryGetValue(StackPlace.Of(sprite), out var nearest) && nearest > index;
+    // A shade joins the others at its place only while its solid sprite is hidden or hides the rest: over a sprite that
+    // shows, each shade darkens what the next one lies on.
+    private ShadePlace? StackedShadePlace(SpriteRenderer shade)
+    {
+        if (shade.Sliced || shade.Node.Parent?.Get<SpriteRenderer>() is not { Solid: true } solid || !solidsInOrder.TryGetValue(solid, out var index)) return null;
+        var place = StackPlace.Of(solid);
+        if (!nearestSolids.TryGetValue(place, out var nearest) || index > nearest) return null;
+        var node = shade.Node;
+        return new ShadePlace(place, node.LocalPosition.XY(), node.LocalRotation, node.LocalScale, shade.Size, shade.Color);
+    }
+
+    /// <summary>Hides what lies under a solid sprite, and all but the nearest of stacked shades, which paints for them all.</summary>
+    private bool IsHidden(int index)
+    {
+        ShadeLayers = 1;
+        if (order[index] is not SpriteRenderer sprite) return false;
+        if (sprite.Solid) return nearestSolids.TryGetValue(StackPlace.Of(sprite), out var nearest) && nearest > index;
+        if (!sprite.Shade || StackedShadePlace(sprite) is not { } place || !stackedShades.TryGetValue(place, out var stack)) return false;
+        ShadeLayers = stack.Count;
+        return stack.Nearest > index;
+    }
+
+    /// <summary>Paints as <see cref="Draw"/> would, once for each of the <see cref="ShadeLayers"/> stacked shades.</summary>
+    internal void DrawShades(Sprite sprite, Rect area, Color shade)
+    {
+        var color = shade.ToSkia();
+        if (color.Alpha == 0) return;
+        var key = (color.Alpha, ShadeLayers);
+        if (!shadeFilters.TryGetValue(key, out var filter))
+        {
+            if (shadeFilters.Count >= MostCachedTints) DropShades();
+            var uniforms = new SKRuntimeEffectUniforms(StackedShadeEffect) { ["alpha"] = color.Alpha / 255f, ["layers"] = (float)ShadeLayers };
+            shadeFilters[key] = filter = StackedShadeEffect.ToColorFilter(uniforms);
+        }
+
+        (paint.Color, paint.ColorFilter, paint.IsAntialias) = (SKColors.White, filter, !upright);
+        DrawImage(sprite, area, paint);
+    }
+
+    private void DropShades()
+    {
+        foreach (var filter in shadeFilters.Values) filter.Dispose();
+        shadeFilters.Clear();
+    }
 
     /// <summary>Where a sprite lies among its siblings, but for its depth.</summary>
     private readonly record struct StackPlace(Node? Parent, Vector2 Position, Quaternion Rotation, Vector3 Scale, Vector2 Size)
@@ -28,4 +99,7 @@ public sealed partial class Painter
             return new StackPlace(node.Parent, node.LocalPosition.XY(), node.LocalRotation, node.LocalScale, sprite.Size);
         }
     }
+
+    /// <summary>Where a shade lies: on a solid sprite's place, and where on it, but for depth.</summary>
+    private readonly record struct ShadePlace(StackPlace Solid, Vector2 Position, Quaternion Rotation, Vector3 Scale, Vector2 Size, Color Color);
 }

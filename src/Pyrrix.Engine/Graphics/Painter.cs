@@ -60,10 +60,7 @@ public sealed partial class Painter : IDisposable
 
     public void Draw(Sprite sprite, Rect area, Color tint)
     {
-        if (tint.A <= 0 || Canvas.QuickReject(ToSkia(area))) return;
-        var pixels = area.Size * PixelsPerUnit;
-        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height), card) is not var (image, source)) return;
-        Canvas.DrawImage(image, source, ToSkia(area), Smooth, Tinted(tint));
+        if (tint.A > 0) DrawImage(sprite, area, Tinted(tint));
     }
 
     /// <summary>Stretches only what lies inside the border. In an area too small for its corners they shrink, staying round.</summary>
@@ -96,11 +93,13 @@ public sealed partial class Painter : IDisposable
         paint.Dispose();
         roundRect.Dispose();
         DropTints();
+        DropShades();
     }
 
     internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget)
     {
         (Canvas, screenToTarget, card) = (canvas, toTarget, canvas.Context as GRContext);
+        (device, upheavals) = (canvas.DeviceClipBounds, world.Upheavals);
         var camera = world.MainCamera;
         var saved = canvas.Save();
         if (!toTarget.IsIdentity)
@@ -126,6 +125,14 @@ public sealed partial class Painter : IDisposable
 
         order.Clear();
         canvas.RestoreToCount(saved);
+    }
+
+    private void DrawImage(Sprite sprite, Rect area, SKPaint drawing)
+    {
+        if (Canvas.QuickReject(ToSkia(area))) return;
+        var pixels = area.Size * PixelsPerUnit;
+        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height), card) is not var (image, source)) return;
+        Canvas.DrawImage(image, source, ToSkia(area), Smooth, drawing);
     }
 
     private static (int From, int To) Middle(float before, float after, int length)

@@ -15,6 +15,6 @@ public abstract class Renderer : Component
     {
         if (IsLive) World.Renderers.Add(this);
         else World.Renderers.Remove(this);
-        World.Invalidate();
+        Node.CountChange();
     }
 }

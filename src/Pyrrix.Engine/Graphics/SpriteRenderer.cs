@@ -25,6 +25,12 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public bool Solid { get; set => SetVisual(ref field, value); }
 
+    /// <summary>
+    /// Black, see-through and in the shape of the solid sprite on its parent node, such as a card's rim: the shades of solid
+    /// sprites lying exactly on each other are painted as one, as dark as all of them together.
+    /// </summary>
+    public bool Shade { get; set => SetVisual(ref field, value); }
+
     /// <summary>The size of the upright box around the quad, in world units.</summary>
     public Vector3 WorldSize =>
         Vector3.Abs(Vector3.TransformNormal(new Vector3(Size.X, 0, 0), Node.LocalToWorld)) +
@@ -34,7 +40,8 @@ public sealed class SpriteRenderer : Renderer
     {
         if (Sprite is not { } sprite || !painter.Place(Node)) return;
         var area = Geometry.Rect.Around(Vector2.Zero, Size);
-        if (Sliced) painter.DrawSliced(sprite, area, Color, 1 / sprite.PixelsPerUnit);
+        if (painter.ShadeLayers > 1) painter.DrawShades(sprite, area, Color);
+        else if (Sliced) painter.DrawSliced(sprite, area, Color, 1 / sprite.PixelsPerUnit);
         else painter.Draw(sprite, area, Color);
     }
 }

@@ -15,6 +15,8 @@ public enum CanvasMode
 /// <summary>The root of an interface: it keeps its rectangle over the screen and paints its subtree in sibling order.</summary>
 public sealed class Canvas : Renderer
 {
+    private StillPicture? still;
+
     public CanvasMode Mode { get; init; }
 
     public float PlaneDistance { get; set => SetVisual(ref field, value); } = 5;
@@ -28,6 +30,16 @@ public sealed class Canvas : Renderer
     /// <summary>When off, the pointer passes through the whole canvas.</summary>
     public bool TakesInput { get; set => SetVisual(ref field, value); } = true;
 
+    /// <summary>
+    /// Paints the canvas once into a picture of its own and shows that until something in it changes: for a backdrop that
+    /// the rest of the frame only moves over.
+    /// </summary>
+    public bool Still
+    {
+        get => still is not null;
+        init => still = value ? new StillPicture() : null;
+    }
+
     /// <summary>Screen pixels for each canvas unit.</summary>
     public float Scale => Mode == CanvasMode.Overlay ? 1 : World.Viewport.Height / ReferenceResolution.Y;
 
@@ -36,8 +48,8 @@ public sealed class Canvas : Renderer
     protected internal override int Order => -10_000;
 
     /// <summary>A camera canvas on a new node, already as large as the screen.</summary>
-    public static Canvas Create(string name, Node? parent = null, float planeDistance = 5) =>
-        Place(new Canvas { PlaneDistance = planeDistance }, name, parent);
+    public static Canvas Create(string name, Node? parent = null, float planeDistance = 5, bool still = false) =>
+        Place(new Canvas { PlaneDistance = planeDistance, Still = still }, name, parent);
 
     public static Canvas CreateOverlay(string name, Node? parent = null, int sortOrder = 0, bool inPixels = false)
     {
@@ -71,7 +83,11 @@ public sealed class Canvas : Renderer
         }
     }
 
-    protected internal override void Paint(Painter painter) => PaintTree(painter, Node, 1);
+    protected internal override void Paint(Painter painter)
+    {
+        if (still is null) PaintTree(painter, Node, 1);
+        else painter.PaintStill(still, Node, Node, static (painter, node) => PaintTree(painter, node, 1));
+    }
 
     protected override void OnCreate() => FitToScreen();
 
@@ -84,6 +100,8 @@ public sealed class Canvas : Renderer
     protected override void OnStart() => FitToScreen();
 
     protected override void OnDisable() => World.Ui.Remove(this);
+
+    protected override void OnDestroy() => still?.Dispose();
 
     private static Canvas Place(Canvas canvas, string name, Node? parent)
     {

@@ -5,5 +5,5 @@ public sealed class Clip : Component
 {
     public float CornerRadius { get; set => SetVisual(ref field, value); }
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 }

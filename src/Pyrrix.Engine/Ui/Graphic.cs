@@ -20,5 +20,5 @@ public abstract class Graphic : Component, ITouchTarget
         if (color.A > 0) Paint(painter, color.WithAlpha(color.A * alpha));
     }
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 }

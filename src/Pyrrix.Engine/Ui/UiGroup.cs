@@ -11,5 +11,5 @@ public sealed class UiGroup : Component
     /// <summary>When off, the pointer passes through the subtree.</summary>
     public bool TakesInput { get; set => SetVisual(ref field, value); } = true;
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 }

@@ -84,6 +84,36 @@ public sealed class SpaceTests : IDisposable
         Assert.Equal(farShows, app.ColorAt(corner).B > 0.2f);
     }
 
+    // Five round cards on a pile, each with a larger black see-through rim drawn from its own picture. Painted as one, the
+    // rims of the hidden cards must darken the edge, soft pixels included, as much as when each is painted: a rounding
+    // apart, where one rim too few already differs by some fifty levels.
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1, 0.3f)]
+    public void StackedShadesDarkenAsMuchAsWhenEachIsPainted(float topAlpha, float spread)
+    {
+        const int Cards = 5;
+        camera.Background = Color.White;
+        var picture = Sprite.Decode("round", RoundPng());
+        var shades = new List<SpriteRenderer>();
+        var pile = new Node("pile");
+        for (var i = 0; i < Cards; i++)
+        {
+            var card = new Node($"card{i}", pile) { LocalPosition = new Vector3(i / 2 * spread, 0, -0.1f * i) };
+            card.Add(new SpriteRenderer { Sprite = picture, Size = new Vector2(4), Solid = true, Color = i == Cards - 1 ? Blue.WithAlpha(topAlpha) : Blue });
+            var rim = new Node("rim", card) { LocalPosition = new Vector3(0, 0, 0.01f) };
+            shades.Add(rim.Add(new SpriteRenderer { Sprite = picture, Size = new Vector2(4.6f), Color = Color.Black.WithAlpha(0.18f) }));
+        }
+
+        var oneByOne = Pixels();
+        foreach (var shade in shades) shade.Shade = true;
+        var stacked = Pixels();
+
+        Assert.Equal(oneByOne.Length, stacked.Length);
+        Assert.InRange(oneByOne.Zip(stacked, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+    }
+
     [Fact]
     public void ThePicturesOfOneSetEachShowTheirOwnAtEverySize()
     {
@@ -135,6 +165,29 @@ public sealed class SpaceTests : IDisposable
         node.Add(new SpriteRenderer { Sprite = sprite, Color = color, Size = new Vector2(2, 4), Solid = solid });
         node.Add(new BoxCollider { Size = new Vector3(2, 4, 0) });
         return node;
+    }
+
+    private byte[] Pixels()
+    {
+        app.Step();
+        using var image = app.World.Capture();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>A white disc with a soft edge on a clear ground.</summary>
+    private static byte[] RoundPng()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
+        {
+            canvas.DrawCircle(32, 32, 30, paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>

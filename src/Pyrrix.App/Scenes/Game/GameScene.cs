@@ -33,7 +33,7 @@ public static class GameScene
         // One node under the scene's root, so that the layout finds its canvas active whenever it is itself.
         var root = new Node("GameField", SceneActivator.CreateRoot());
         new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -CameraDistance) }.Add(new Camera { Background = Night });
-        var felt = Canvas.Create("FeltCanvas", root, FeltDistance);
+        var felt = Canvas.Create("FeltCanvas", root, FeltDistance, still: true);
         var background = Room(felt.Rect);
         var tableSkin = new SkinBaseObjScript
         {

@@ -51,7 +51,7 @@ internal sealed class GameTable
     {
         var card = TablePieces.Card(new PyrrCardScript());
         var outline = new Node("Outline", card.Node) { LocalPosition = new Vector3(0, 0, 0.001f) };
-        card.myOutlineRenderer = outline.Add(new SpriteRenderer { Size = TablePieces.CardSize * 1.02f, Color = Color.Black.WithAlpha(0.18f) });
+        card.myOutlineRenderer = outline.Add(new SpriteRenderer { Size = TablePieces.CardSize * 1.02f, Color = Color.Black.WithAlpha(0.18f), Shade = true });
         return card.Node;
     }
 

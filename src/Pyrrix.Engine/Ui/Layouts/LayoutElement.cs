@@ -45,5 +45,5 @@ public sealed class LayoutElement : Component
         return new Extent(least, Math.Max(least, Math.Min(preferred ?? basis.Preferred, most)), weight, most);
     }
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 }

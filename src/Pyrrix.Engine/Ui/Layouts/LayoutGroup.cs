@@ -29,7 +29,7 @@ public abstract class LayoutGroup : Component, ILayoutContent, ILayoutArranger
     private protected void Place(UiRect child, Vector2 offset, Vector2 size) =>
         Layout.Place(child, offset + new Vector2(Padding.Left, Padding.Top), size);
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 
     private List<UiRect> CollectMembers()
     {

@@ -21,7 +21,7 @@ public sealed class SizeToContent : Component
         if (Height) Resize(1, Math.Min(Layout.HeightOf(Rect, Rect.Size.X).Preferred, room.Y));
     }
 
-    private protected override void OnLiveChanged() => World.Invalidate();
+    private protected override void OnLiveChanged() => Node.CountChange();
 
     private void Resize(int axis, float length)
     {

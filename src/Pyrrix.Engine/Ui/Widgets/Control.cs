@@ -74,7 +74,7 @@ public abstract class Control : Component, ITouchTarget, IPointerHandler, IHover
         EnterState(IsLive ? WantedState : ControlState.Normal);
         fade = 1;
         ShowState();
-        World.Invalidate();
+        Node.CountChange();
     }
 
     private void EnterState(ControlState state)
