@@ -133,8 +133,8 @@ public sealed class DesktopGame : IDisposable
         var now = Stopwatch.GetTimestamp();
         World.Rested(Stopwatch.GetElapsedTime(restStart, now) - FrameTime);
 
-        // A frame for the time that passed, before the events that ended the rest: what they set off, a pause that
-        // saves the play time for one, then finds the clocks and the timers up to date.
+        // A frame for the time that passed comes before the events that ended the rest, so that what they set off (a
+        // pause that saves the play time, say) finds the clocks and the timers up to date.
         World.Step();
         return now;
     }
