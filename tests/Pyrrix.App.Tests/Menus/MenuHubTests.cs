@@ -91,6 +91,14 @@ public sealed class MenuHubTests
         app.Wait(0.5);
         Assert.False(list.isVisible);
         Assert.Equal(NVPStartMenuInternalController.sceneName, Hub(app).GetCurrentActiveViewName());
+
+        // Built in the first language, it speaks the one chosen since.
+        app.SwitchLanguage(GameLanguages.GERMAN);
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.Click("achievementsEntry");
+        app.Wait(1);
+        Assert.Equal(["Erfolge", Texts.Get("close")], [app.TextOf("AchievementView/Window/Title"), app.TextOf("AchievementView/Window/Close")]);
     }
 
     [Fact]

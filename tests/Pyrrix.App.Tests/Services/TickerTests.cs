@@ -71,6 +71,25 @@ public sealed class TickerTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_shown_after_a_change_of_language_is_in_the_chosen_language_not_in_the_systems()
+    {
+        UseHints("First", "Second");
+        var ticker = Ticker();
+        var card = HintWidgets.Panel(screen);
+        app.SwitchLanguage(GameLanguages.GERMAN);
+        foreach (var widget in new HintWidget[] { ticker, card })
+        {
+            widget.Node.Active = false;
+            app.Step();
+            widget.Node.Active = true;
+            app.Step();
+        }
+
+        Assert.StartsWith("de ", ticker.textObj!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("de ", card.hintText!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_height_parameter_keeps_the_separator_in_proportion()
     {
         UseHints(Short);

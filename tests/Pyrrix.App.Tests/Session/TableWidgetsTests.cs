@@ -1,3 +1,4 @@
+using Pyrrix.App.Session.Scores;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.Simulation.Events;
 using Pyrrix.Simulation.RuleSets;
@@ -154,6 +155,9 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(["You", "Mira"], [app.TextOf("Summary/Window/Players/Player0/Name"), app.TextOf("Summary/Window/Players/Player1/Name")]);
         Assert.True(app.IsVisible("Summary/Window/Players/Player1/Avatar/RoundWinner"));
         Assert.False(app.IsVisible("Summary/Window/Players/Player0/Avatar/GameWinner"));
+        var firstColumn = ((UiRect)app.Find<PlayerInfoColumnDisplayScript>("Summary/Window/Players/Player0").Node).ScreenBounds();
+        var line = ((UiRect)app.Find<Picture>("Summary/Window/ColumnsArea/PlayerLine").Node).ScreenBounds();
+        Assert.InRange(line.Center.X, firstColumn.Max.X - 1, firstColumn.Max.X + 1);
         app.Click("Summary/Window/Button");
         app.Click("Summary/Window/Button");
         Assert.Equal(["next deal"], session.Commands);

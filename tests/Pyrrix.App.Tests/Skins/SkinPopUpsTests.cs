@@ -47,6 +47,35 @@ public sealed class SkinPopUpsTests
         app.SavePicture(Path.Combine(Folder, $"theme-light-restarted-{width}x{height}.png"));
     }
 
+    [Fact]
+    public void TheRulesAndTheAboutViewTakeTheColoursOfTheLightTheme()
+    {
+        using var app = new GameApp();
+        var hub = app.Find<NVPStartMenuController>();
+        string[] labels = ["RuleLines/General_Title", "RuleLines/General_Description", "AboutScene/Version"];
+        var dark = Colours(app, hub, labels);
+
+        var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
+        app.Click(popUp.skinsButtonsList[1]!);
+        var loader = SkinLoaderInterfaceScript.instance!;
+        app.WaitUntil(() => loader.currSkinId == 1 && SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        popUp.SetVisibleState(false);
+        app.Wait(0.5);
+
+        var light = Colours(app, hub, labels);
+        Assert.All(dark.Zip(light), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    private static Color[] Colours(GameApp app, NVPStartMenuController hub, string[] labels)
+    {
+        hub.ShowRules();
+        app.Step(3);
+        var rules = labels[..2].Select(path => app.Find<Label>(path).Color).ToList();
+        hub.ShowAbout();
+        app.Step(3);
+        return [.. rules, .. labels[2..].Select(path => app.Find<Label>(path).Color)];
+    }
+
     public static TheoryData<int, int, int> Rooms => new() { { -1, 1280, 720 }, { -1, 540, 960 }, { 3, 1280, 720 }, { 3, 540, 960 } };
 
     [Theory]

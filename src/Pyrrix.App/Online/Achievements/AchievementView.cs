@@ -28,11 +28,14 @@ public sealed class AchievementView : PanelDisplayBaseScript
         var view = new AchievementView();
         parent.AddPopUp(ViewName, view, blackout, window =>
         {
-            window.Title("Title", Texts.Get("achievements"));
+            // The list is built once, so its own words follow a later change of language through a translator.
+            var translator = view.myTranslator = window.Add(new TranslationApplyScript());
+            translator.Translate(window.Title("Title", ""), "achievements");
             view.status = window.Body("Status", "", muted: true);
             view.list = window.ScrollList("List");
             view.list.Rect.FixedSize(height: ListHeight);
-            window.SecondaryButton("Close", Texts.Get("close"), () => view.SetVisibleState(false));
+            var close = window.SecondaryButton("Close", "", () => view.SetVisibleState(false));
+            translator.Translate(close.Node.GetBelow<Label>()!, "close");
         });
         return view;
     }

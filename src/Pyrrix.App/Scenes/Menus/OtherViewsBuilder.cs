@@ -10,6 +10,7 @@ using Pyrrix.App.Online.Room;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.PopUps;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -57,7 +58,7 @@ internal static class OtherViewsBuilder
         partner.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         partner.Add<PartnerLogoLocalizer>();
         var version = new UiRect("Version", footer).Pin(Alignment.Right, new Vector2(600, 80));
-        version.Add(new Label { Text = "Pyrrix X.X", FontSize = KitStyle.SmallSize, Color = MenuLook.Muted, Alignment = Alignment.Right });
+        KitSkin.Text(version.Add(new Label { Text = "Pyrrix X.X", FontSize = KitStyle.SmallSize, Alignment = Alignment.Right }), SkinKeys.TextFont, FontColorIds.Muted);
         version.Add<ReplaceTextWithCurrentVersionScript>();
     }
 
@@ -160,15 +161,18 @@ internal static class OtherViewsBuilder
     /// <summary>For developers: a fixed seed makes every deal the same; -1 lets chance deal again.</summary>
     private static void SeedEntry(UiRect controls, ViewFrame frame)
     {
+        const float captionWidth = 400;
         var rect = new UiRect("Seed", controls).FixedSize(height: 128);
         var background = rect.Add(new Picture { Color = MenuLook.Panel, CornerRadius = 32 });
-        var text = new UiRect("Text", rect).FillParent(new Edges(40, 0)).Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Left });
-        var hint = new UiRect("Placeholder", rect).FillParent(new Edges(40, 0));
-        frame.Say(hint.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left }), "hub_seed");
+
+        // Named at all times: a bare number, -1 above all, does not say what it is.
+        var caption = new UiRect("Caption", rect).FillParent(new Edges(40, 0));
+        frame.Say(caption.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false }), "hub_seed");
+        var text = new UiRect("Text", rect).FillParent(new Edges(40 + captionWidth, 0, 40, 0))
+            .Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Right });
         var field = rect.Add(new InputField
         {
             Label = text,
-            Placeholder = hint,
             Target = background,
             CharacterLimit = SeedController.LongestText,
             Accepts = SeedController.Accepts,
@@ -193,14 +197,11 @@ internal static class OtherViewsBuilder
     {
         var title = type == TextType.Title;
         var rect = new UiRect($"{rule}_{type}", content);
-        rect.Add(new Label
-        {
-            FontSize = title ? 56 : 44,
-            Font = title ? Font.Bold : Font.Regular,
-            Color = title ? MenuLook.Cream : MenuLook.Muted,
-            Alignment = Alignment.Left,
-            TouchTarget = false,
-        });
+        var label = rect.Add(new Label { FontSize = title ? 56 : 44, Alignment = Alignment.Left, TouchTarget = false });
+        if (title) label.Style = FontStyle.Bold;
+
+        // In the skin's colours, as the rules at the table are: fixed light colours vanished on the light skin's panel.
+        KitSkin.Text(label, title ? SkinKeys.TitleFont : SkinKeys.TextFont, title ? FontColorIds.Accent : FontColorIds.Text);
         rect.Add(new PyxRulesText { ruleTextType = rule, textType = type });
     }
 

@@ -32,7 +32,7 @@ public static class SummaryWidgets
         window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });
         Fill(panel, window);
         panel.panelAnimScript = window.Add(new MoveAnimationScript { generalParentForThisObj = rect });
-        (panel.panelObj, panel.panelRect, panel.blackImageScript) = (window, window, blackout);
+        (panel.panelObj, panel.blackImageScript) = (window, blackout);
         // During play the scores are only looked at: a tap beside them closes them, and nothing deals.
         Node?[] dealing = [panel.buttonGameOver?.Node, panel.nextGameInText?.Node];
         panel.summaryShowSettings = new()
@@ -64,7 +64,7 @@ public static class SummaryWidgets
         var total = Line(window, "Total", RowHeight);
         total.Add(new Picture { Color = Color.Black.WithAlpha(0.2f), CornerRadius = KitStyle.Step, TouchTarget = false });
         panel.totalRowScript = Fillable(total, bold: true);
-        panel.playerVertLineObj = Divider(window);
+        (panel.panelRect, panel.playerVertLineObj) = Divider(window);
         panel.nextGameInText = window.Body("Countdown", "", muted: true);
         panel.nextGameInText.Alignment = Alignment.Center;
         panel.buttonGameOver = window.MainButton("Button", "", panel.ButtonEndGameOnClick);
@@ -146,13 +146,16 @@ public static class SummaryWidgets
         return stripe;
     }
 
-    // Sets the local player's column apart from the others.
-    private static UiRect Divider(UiRect window)
+    // Sets the local player's column apart from the others. The line is placed by the width of the area that holds
+    // the columns, which the window's padding leaves narrower than the window: measured by the window, the line cut
+    // into the first column and through a long name.
+    private static (UiRect Columns, UiRect Line) Divider(UiRect window)
     {
-        var line = new UiRect("PlayerLine", window) { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f) };
+        var columns = new UiRect("ColumnsArea", window).FillParent(new Edges(KitStyle.Padding));
+        columns.OutsideLayout();
+        var line = new UiRect("PlayerLine", columns) { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f) };
         line.SetOffsets(new Vector2(-2, 2 * KitStyle.ButtonHeight), new Vector2(2, -KitStyle.TitleSize * 2));
-        line.OutsideLayout();
         line.Add(new Picture { Color = Color.White.WithAlpha(0.25f), TouchTarget = false });
-        return line;
+        return (columns, line);
     }
 }
