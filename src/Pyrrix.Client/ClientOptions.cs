@@ -20,6 +20,12 @@ public sealed record ClientOptions
     /// <summary>The pause before the push connection and the telemetry queue try again.</summary>
     public TimeSpan RetryDelay { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// Called on the network's threads whenever an answer or a relay event waits for a service call, so that a game that
+    /// sleeps while nothing moves wakes for it.
+    /// </summary>
+    public Action? AnswersArrived { get; init; }
+
     /// <summary>Receives warnings, on the game's thread.</summary>
     public Action<string>? Warn { get; init; }
 }

@@ -53,6 +53,9 @@ public sealed class PyrrixClient : IDisposable
     /// <summary>Delivers the answers that have arrived. Call it at the start of every frame.</summary>
     public void Service() => server.Answers.Deliver();
 
+    /// <summary>Whether answers wait for <see cref="Service"/>.</summary>
+    public bool HasAnswers => server.Answers.Count > 0;
+
     /// <summary>Closes every connection, the relay clients' too.</summary>
     public void Dispose()
     {

@@ -8,9 +8,13 @@ using SkiaSharp;
 
 namespace Pyrrix.Desktop;
 
-/// <summary>The running program: a data folder, a window, a world, and the loop that steps it 60 times a second.</summary>
+/// <summary>
+/// The running program: a data folder, a window, a world, and the loop that steps it 60 times a second while anything
+/// moves, and otherwise sleeps until the player does something or the world has something due.
+/// </summary>
 public sealed class DesktopGame : IDisposable
 {
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
     private readonly Stack<IDisposable> owned = new();
     private readonly DesktopHost host;
@@ -19,7 +23,9 @@ public sealed class DesktopGame : IDisposable
     // Made once: a method group passed on is a new delegate each frame.
     private readonly Action<SKCanvas> paint;
     private long paintedAt;
+    private long frameStartedAt;
     private volatile bool stopRequested;
+    private volatile Action wake = static () => { };
 
     public DesktopGame(PlayOptions options)
     {
@@ -31,6 +37,7 @@ public sealed class DesktopGame : IDisposable
             StopOn(PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP);
             var server = options.Server is null ? Own(StartServer(folder, log)) : null;
             Window = Own(new GameWindow(options.Size));
+            wake = Window.Wake;
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
             paint = canvas =>
@@ -66,7 +73,7 @@ public sealed class DesktopGame : IDisposable
         Window.SetIcon(Resources.LoadSprite("Logos/window-icon"));
         host.StartAudio(World.Mixer);
 
-        for (var due = Stopwatch.GetTimestamp(); !stopRequested && !events.CloseRequested; due = SleepUntil(due + FrameTicks))
+        for (var due = Stopwatch.GetTimestamp(); !stopRequested && !events.CloseRequested; due = AwaitNextFrame(due))
         {
             RunFrame();
         }
@@ -77,7 +84,7 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Answers whether the frame had to be painted.</summary>
     public bool RunFrame()
     {
-        var start = Stopwatch.GetTimestamp();
+        var start = frameStartedAt = Stopwatch.GetTimestamp();
         events.Pump();
         World.Step();
         if (!World.NeedsPaint || World.IsPaused) return false;
@@ -115,6 +122,23 @@ public sealed class DesktopGame : IDisposable
         return server;
     }
 
+    /// <summary>Answers the time from which the next frame counts.</summary>
+    private long AwaitNextFrame(long due)
+    {
+        var rest = World.Rest;
+        if (rest <= FrameTime || stopRequested) return SleepUntil(due + FrameTicks);
+        var restStart = Stopwatch.GetTimestamp();
+        var restEnd = rest == TimeSpan.MaxValue ? TimeSpan.MaxValue : rest - Stopwatch.GetElapsedTime(frameStartedAt, restStart);
+        if (restEnd > TimeSpan.Zero) GameWindow.WaitForEvent(restEnd);
+        var now = Stopwatch.GetTimestamp();
+        World.Rested(Stopwatch.GetElapsedTime(restStart, now) - FrameTime);
+
+        // A frame for the time that passed comes before the events that ended the rest, so that what they set off (a
+        // pause that saves the play time, say) finds the clocks and the timers up to date.
+        World.Step();
+        return now;
+    }
+
     /// <summary>Answers the time from which the next frame counts: a late frame is not made up for by hurrying.</summary>
     private static long SleepUntil(long due)
     {
@@ -133,6 +157,13 @@ public sealed class DesktopGame : IDisposable
     private void StopOn(params PosixSignal[] signals)
     {
         InterruptSignal.Restore();
-        foreach (var signal in signals) Own(PosixSignalRegistration.Create(signal, context => context.Cancel = stopRequested = true));
+        foreach (var signal in signals)
+        {
+            Own(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = stopRequested = true;
+                wake();
+            }));
+        }
     }
 }

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pyrrix.Engine;
 
 /// <summary>Behaviour on a node, driven by the lifecycle calls below. One that throws is logged and the frame goes on.</summary>
 public abstract class Component : WorldObject
 {
+    private static readonly ConcurrentDictionary<Type, bool> updating = new();
+    private bool? updates;
     private Node? node;
     private List<Routine>? routines;
     private bool enabled = true;
@@ -33,6 +38,24 @@ public abstract class Component : WorldObject
     public bool IsStarted { get; private set; }
 
     internal bool IsStepping { get; set; }
+
+    /// <summary>Whether the component has an update of its own, which may want every frame.</summary>
+    internal bool Updates => updates ??= updating.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
+
+    /// <summary>
+    /// The real time (<see cref="Clock.Real"/>) by which the update has work of its own. While no component wants the
+    /// next frame, the host may leave frames out until the earliest of these times, the player's input or a posted
+    /// action, and a few frames follow each change, so that what reacts to it sees it. Frames left out count in
+    /// <see cref="Clock.Skipped"/>, not in the deltas.
+    /// </summary>
+    protected internal virtual double UpdateDue => EveryFrame;
+
+    /// <summary>For <see cref="UpdateDue"/>: the update moves something, or watches what may change at any moment.</summary>
+    protected const double EveryFrame = double.NegativeInfinity;
+
+    /// <summary>For <see cref="UpdateDue"/>: only the player, a posted action or a change elsewhere gives the update work.</summary>
+    protected const double AtRest = double.PositiveInfinity;
 
     internal bool IsDoomed => doomed || Node.IsDoomed;
 

@@ -48,6 +48,17 @@ public sealed class Routine
         }
     }
 
+    /// <summary>
+    /// The real time by which the routine must be resumed, on the frame clock's scale: now for one that is asked every
+    /// frame, never for one whose game time stands still.
+    /// </summary>
+    internal double DueBy(FrameClock clock) => IsDone ? double.PositiveInfinity : wait.Kind switch
+    {
+        WaitKind.GameTime => clock.Scale > 0 ? clock.Real + (dueTime - clock.Game) / clock.Scale : double.PositiveInfinity,
+        WaitKind.RealTime => dueTime,
+        _ => double.NegativeInfinity,
+    };
+
     private bool IsDue() => wait.Kind switch
     {
         WaitKind.GameTime => world.Clock.Game >= dueTime,
@@ -58,6 +69,7 @@ public sealed class Routine
 
     private void Advance()
     {
+        world.Stir();
         while (!IsDone && stack.TryPeek(out var steps))
         {
             if (!steps.MoveNext())

@@ -36,19 +36,30 @@ public sealed partial class World
         DestroyDoomed();
         Mixer.DropFinished(Clock.Real);
         Prefs.FlushWhenDue(Clock.Real);
+        if (Prefs.FlushAt is { } flushAt) WantFrameBy(flushAt);
+        MeasureRest();
     }
 
     internal void Enlist(Component component)
     {
+        Stir();
         newlyEnabled.Add(component);
         if (!component.IsStarted) InsertByOrder(unstarted, component);
     }
 
     internal void Enlist(Routine routine) => routines.Add(routine);
 
-    internal void Doom(Node node) => doomedNodes.Enqueue(node);
+    internal void Doom(Node node)
+    {
+        Stir();
+        doomedNodes.Enqueue(node);
+    }
 
-    internal void Doom(Component component) => doomedComponents.Enqueue(component);
+    internal void Doom(Component component)
+    {
+        Stir();
+        doomedComponents.Enqueue(component);
+    }
 
     private static void InsertByOrder(List<Component> list, Component component)
     {

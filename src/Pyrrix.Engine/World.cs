@@ -60,7 +60,11 @@ public sealed partial class World : IDisposable
     public void MakeCurrent() => current.Value = this;
 
     /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call this.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        Host.Wake();
+    }
 
     public void SetFocus(bool focused)
     {
@@ -123,6 +127,7 @@ public sealed partial class World : IDisposable
 
     private void NotifyActive(Action<Component> call)
     {
+        Stir();
         foreach (var component in FindAll<Component>())
         {
             if (component is { IsCreated: true, IsDoomed: false }) Guard(component, call);
@@ -134,6 +139,7 @@ public sealed partial class World : IDisposable
         // Counted first, so that an action which posts another cannot hold the frame.
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
         {
+            Stir();
             Guard(action, static run => run());
         }
     }

@@ -56,6 +56,23 @@ public sealed class RelayTests : TestBed
     }
 
     [Fact]
+    public async Task Each_answer_and_relay_event_calls_the_hook_that_wakes_a_sleeping_game_before_it_is_serviced()
+    {
+        await StartServer();
+        var calls = 0;
+        var ann = Install("ann", answersArrived: () => Interlocked.Increment(ref calls));
+        await ann.Login();
+        Assert.True(calls > 0);
+
+        var before = calls;
+        ann.Relay.UserId = ann.Id;
+        ann.Relay.Connect("1.0");
+        await Wait.Until(() => Volatile.Read(ref calls) > before);
+        Assert.True(ann.Relay.HasEvents);
+        await ann.Hears("authenticated", "connected", "on master");
+    }
+
+    [Fact]
     public async Task Nobody_connects_without_a_login_or_under_another_id()
     {
         await StartServer();

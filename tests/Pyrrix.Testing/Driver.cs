@@ -98,6 +98,31 @@ public partial class Driver : IDisposable
             Use();
         });
 
+    /// <summary>
+    /// Steps until the world would let the desktop leave frames out, and answers for how long: the frames go on for a
+    /// while after each change.
+    /// </summary>
+    public TimeSpan StepUntilResting()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            if (World.Rest > TimeSpan.Zero) return World.Rest;
+        }
+
+        throw Failure("The world did not come to rest within a second.");
+    }
+
+    /// <summary>Leaves frames out for as long as the rest, as the desktop does, then steps the next; answers the time left out.</summary>
+    public TimeSpan TakeRest(TimeSpan rest)
+    {
+        var skipped = rest - HeadlessHost.FrameTime;
+        Host.Time.Advance(skipped);
+        World.Rested(skipped);
+        Step();
+        return skipped;
+    }
+
     /// <summary>Lets time pass in one jump, as when the computer has slept.</summary>
     public void MoveClock(TimeSpan time)
     {

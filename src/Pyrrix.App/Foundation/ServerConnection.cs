@@ -8,6 +8,7 @@ public sealed class ServerConnection : OnDemandSingleton<ServerConnection>
     private readonly World world = World.Current;
     private readonly Action service;
     private PyrrixClient? client;
+    private int servicePosted;
 
     public ServerConnection() : base(nameof(ServerConnection)) => service = Service;
 
@@ -33,20 +34,30 @@ public sealed class ServerConnection : OnDemandSingleton<ServerConnection>
             AppVersion = Device.AppVersion,
             ServerReady = Download.Gate ?? Task.CompletedTask,
             Warn = Log.Warning,
+            AnswersArrived = PostService,
         });
         created.Push.Focused = world.HasFocus;
         created.Push.AttentionNeeded += world.Host.RequestAttention;
-        world.Post(service);
         return created;
+    }
+
+    // From any thread: one service call waits in the world's queue at a time, however many answers arrive for it.
+    private void PostService()
+    {
+        if (Interlocked.Exchange(ref servicePosted, 1) == 0) world.Post(service);
     }
 
     private void Service()
     {
-        if (client is not null)
+        Volatile.Write(ref servicePosted, 0);
+        try
         {
-            // Posted first, so that an answer which throws does not end the servicing.
-            world.Post(service);
-            client.Service();
+            client?.Service();
+        }
+        finally
+        {
+            // What an answer that throws leaves behind waits for the next frame.
+            if (client is { HasAnswers: true }) PostService();
         }
     }
 }

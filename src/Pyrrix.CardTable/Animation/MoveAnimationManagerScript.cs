@@ -66,6 +66,8 @@ public partial class MoveAnimationManagerScript : Component
         else Node.Destroy();
     }
 
+    protected override double UpdateDue => objsToMove.Count > 0 || hasObjsToRotate ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         // By index: frame actions start further animations while the list is being walked.

@@ -16,13 +16,14 @@ public sealed partial class RelayClient : IDisposable
 
     private readonly ServerLink server;
     private readonly SignIn signIn;
-    private readonly AnswerQueue inbox = new();
+    private readonly AnswerQueue inbox;
     private IRelayCallbacks[] targets = [];
     private RelayConnection? connection;
     private bool disconnecting;
     private bool disposed;
 
-    internal RelayClient(ServerLink server, SignIn signIn) => (this.server, this.signIn) = (server, signIn);
+    internal RelayClient(ServerLink server, SignIn signIn) =>
+        (this.server, this.signIn, inbox) = (server, signIn, new AnswerQueue(server.Options.AnswersArrived));
 
     /// <summary>The relay turned down a request that has no failure callback of its own.</summary>
     public event Action<RelayCode, string>? RequestRefused;
@@ -78,6 +79,9 @@ public sealed partial class RelayClient : IDisposable
     }
 
     public void Service() => inbox.Deliver();
+
+    /// <summary>Whether something waits for <see cref="Service"/>.</summary>
+    public bool HasEvents => inbox.Count > 0;
 
     public bool JoinLobby() => Send(new JoinLobby());
 

@@ -29,6 +29,7 @@ internal sealed class ServerLink : IDisposable
         }
 
         Options = options;
+        Answers = new AnswerQueue(options.AnswersArrived);
         Address = new Uri(options.ServerAddress.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/");
         var handler = new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, AllowAutoRedirect = false, UseProxy = !Address.IsLoopback };
         http = new HttpClient(handler) { BaseAddress = Address };
@@ -42,7 +43,7 @@ internal sealed class ServerLink : IDisposable
 
     public Uri Address { get; }
 
-    public AnswerQueue Answers { get; } = new();
+    public AnswerQueue Answers { get; }
 
     /// <summary>Cancelled when the client is disposed.</summary>
     public CancellationToken Closed => lifetime.Token;

@@ -61,6 +61,8 @@ internal sealed unsafe class DesktopHost(GameWindow window, LogFile log) : IHost
 
     public void RequestAttention() => SDL_FlashWindow(window.Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
+    public void Wake() => window.Wake();
+
     public void WriteLog(LogLevel level, string message) => log.Write(level, message);
 
     public void Dispose() => audio?.Dispose();

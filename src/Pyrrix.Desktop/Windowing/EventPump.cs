@@ -13,6 +13,7 @@ internal sealed unsafe class EventPump(GameWindow window, World world)
         while (SDL_PollEvent(&next))
         {
             if (next.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST or SDL_EVENT_QUIT) OnWindowEvent(next.Type);
+            else if (next.Type == SDL_EVENT_USER) window.Woken();
             else OnInputEvent(next);
         }
     }

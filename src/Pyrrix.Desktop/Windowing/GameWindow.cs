@@ -7,6 +7,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const int SmallestSide = 360;
     private readonly IWindowSurface surface;
+    private int wakePending;
 
     /// <summary>The size is in logical pixels.</summary>
     public GameWindow((int Width, int Height) size)
@@ -52,6 +53,23 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public void Present(Action<SKCanvas> paint) => surface.Present(Metrics.Width, Metrics.Height, paint);
+
+    /// <summary>Returns when an event arrives, or after that long at the most. The event stays for the pump.</summary>
+    internal static void WaitForEvent(TimeSpan longest)
+    {
+        var milliseconds = longest >= TimeSpan.FromMilliseconds(int.MaxValue) ? -1 : (int)Math.Ceiling(longest.TotalMilliseconds);
+        SDL_WaitEventTimeout(null, milliseconds);
+    }
+
+    /// <summary>Ends a wait for events, from any thread. Calls before the pump has seen the first add nothing.</summary>
+    internal void Wake()
+    {
+        if (Interlocked.Exchange(ref wakePending, 1) == 1) return;
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        if (!SDL_PushEvent(&wake)) Volatile.Write(ref wakePending, 0);
+    }
+
+    internal void Woken() => Volatile.Write(ref wakePending, 0);
 
     public void Dispose()
     {

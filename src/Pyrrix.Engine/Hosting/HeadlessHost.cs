@@ -5,6 +5,7 @@ namespace Pyrrix.Engine.Hosting;
 /// <summary>A host without a window or a real clock. It records what would have gone to the system.</summary>
 public sealed class HeadlessHost : IHost
 {
+    private int wakes;
     public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60 + 1);
 
     public WindowMetrics Window { get; set; } = new(1280, 720);
@@ -32,6 +33,8 @@ public sealed class HeadlessHost : IHost
 
     public int AttentionRequests { get; private set; }
 
+    public int Wakes => Volatile.Read(ref wakes);
+
     public ConcurrentQueue<(LogLevel Level, string Message)> LogLines { get; } = new();
 
     public bool OpenLink(string address)
@@ -48,6 +51,9 @@ public sealed class HeadlessHost : IHost
     public void SetTextEntry(Rect? field) => TextEntry = field;
 
     public void RequestAttention() => AttentionRequests++;
+
+    /// <summary>A test steps the frames itself, and sees only how often the world asked for one.</summary>
+    public void Wake() => Interlocked.Increment(ref wakes);
 
     public void WriteLog(LogLevel level, string message) => LogLines.Enqueue((level, message));
 }

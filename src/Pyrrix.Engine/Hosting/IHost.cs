@@ -30,6 +30,12 @@ public interface IHost
 
     void RequestAttention();
 
+    /// <summary>
+    /// Called from any thread when work waits for the main thread: a host that sleeps while the world rests steps it
+    /// again soon.
+    /// </summary>
+    void Wake();
+
     /// <summary>Called from any thread.</summary>
     void WriteLog(LogLevel level, string message);
 }

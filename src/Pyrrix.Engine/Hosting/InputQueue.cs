@@ -26,6 +26,9 @@ public sealed class InputQueue
 
     internal List<KeyStroke> Strokes { get; } = [];
 
+    /// <summary>Whether the player did anything that this frame saw, holds the pointer down, or has more waiting.</summary>
+    internal bool IsBusy { get; private set; }
+
     public void MovePointer(Vector2 windowPosition)
     {
         lastWindowPosition = windowPosition;
@@ -69,27 +72,32 @@ public sealed class InputQueue
         Strokes.AddRange(pendingStrokes);
         pendingStrokes.Clear();
         (Wheel, pendingWheel) = (pendingWheel, default);
-        DealPointerEvents(viewport);
+        var dealt = DealPointerEvents(viewport);
+        IsBusy = dealt || IsDown || Strokes.Count > 0 || Wheel != default || pointerEvents.Count > 0;
     }
 
     private void Enqueue(Change change) => pointerEvents.Enqueue(new PointerEvent(change, lastWindowPosition));
 
     // One press or release a frame, and a release only where the last frame saw the pointer: whoever polls then sees
     // every click, however short, and the place where it ended.
-    private void DealPointerEvents(Viewport viewport)
+    private bool DealPointerEvents(Viewport viewport)
     {
         var before = Position;
+        var dealt = false;
         WasPressed = WasReleased = false;
         while (!WasPressed && !WasReleased && pointerEvents.TryPeek(out var next))
         {
-            if (next.Change == Change.Release && IsDown && Position != before) return;
+            if (next.Change == Change.Release && IsDown && Position != before) return dealt;
             pointerEvents.Dequeue();
+            dealt = true;
             if (next.Change is Change.Move or Change.Press) (Position, IsInside) = (viewport.ToScreen(next.Position), true);
             if (next.Change == Change.Leave) IsInside = false;
             WasPressed = next.Change == Change.Press && !IsDown;
             WasReleased = next.Change == Change.Release && IsDown;
             IsDown ^= WasPressed || WasReleased;
         }
+
+        return dealt;
     }
 
     private readonly record struct PointerEvent(Change Change, Vector2 Position);

@@ -42,6 +42,9 @@ internal sealed class PrefsFile
         changed = true;
     }
 
+    /// <summary>When the changes are due to be written, if there are any.</summary>
+    public double? FlushAt => changed && !closed ? flushAt : null;
+
     public void FlushWhenDue(double now)
     {
         if (changed && now >= (flushAt ??= now + FlushDelay)) Flush();

@@ -47,6 +47,14 @@ public sealed class InputFieldTests : UiTest
     }
 
     [Fact]
+    public void OnAStillScreenTheEditedFieldStillHasItsCaretBlink()
+    {
+        Assert.InRange(App.StepUntilResting().TotalSeconds, 0.01, 0.53);
+        App.Escape();
+        Assert.Equal(TimeSpan.MaxValue, App.StepUntilResting());
+    }
+
+    [Fact]
     public void EscapeUndoesTheEditAndGoesNoFurther()
     {
         App.Fill("Name", "Ada");

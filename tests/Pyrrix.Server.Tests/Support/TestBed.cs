@@ -47,7 +47,7 @@ public abstract class TestBed : IAsyncLifetime
     }
 
     /// <summary>A player who is signed out. The same name gives the same data folder, and so the same account.</summary>
-    protected Player Install(string name, Task? serverReady = null)
+    protected Player Install(string name, Task? serverReady = null, Action? answersArrived = null)
     {
         players.Add(new Player(new ClientOptions
         {
@@ -56,6 +56,7 @@ public abstract class TestBed : IAsyncLifetime
             AppVersion = "1.0.0",
             RetryDelay = TimeSpan.FromMilliseconds(100),
             ServerReady = serverReady ?? Task.CompletedTask,
+            AnswersArrived = answersArrived,
         }));
         return players[^1];
     }

@@ -11,8 +11,11 @@ public sealed class PlayClock() : OnDemandSingleton<PlayClock>(nameof(PlayClock)
 
     protected override int Order => int.MinValue;
 
+    // Frames left out on a still screen are counted by the next one.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
-        if (!World.IsPaused) now += Math.Min(Clock.RealDelta, LongestFrame);
+        if (!World.IsPaused) now += Math.Min(Clock.RealDelta, LongestFrame) + Clock.Skipped;
     }
 }

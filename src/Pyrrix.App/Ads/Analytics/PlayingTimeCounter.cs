@@ -34,6 +34,8 @@ public sealed class PlayingTimeCounter : Singleton<PlayingTimeCounter>
         nextTick = PlayClock.Now + 1;
     }
 
+    protected override double UpdateDue => World.IsPaused ? AtRest : Clock.Real + nextTick - PlayClock.Now;
+
     protected override void OnUpdate()
     {
         // Both timers pass the count from before their tick, so a threshold is met a second after it is reached.

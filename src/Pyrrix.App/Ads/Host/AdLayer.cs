@@ -52,6 +52,10 @@ internal sealed partial class AdLayer : Component
         Place(placement);
     }
 
+    // The blocker follows the camera, and the keys are the player's: only the timers have work of their own.
+    protected override double UpdateDue =>
+        Clock.Real + (bannerPlacement is { InView: true, AutoReload: true } ? Math.Min(untilRetry, untilRefill) : untilRetry);
+
     protected override void OnUpdate()
     {
         HoldKeys();
@@ -60,7 +64,7 @@ internal sealed partial class AdLayer : Component
         if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
         Place(shown);
         if (Display.Changed && shown.HasOtherFormat) untilRefill = 0;
-        untilRefill -= Clock.RealDelta;
+        untilRefill -= Clock.RealDelta + Clock.Skipped;
         if (untilRefill > 0) return;
         untilRefill = shown.Picture is null ? RetrySeconds : BannerRefreshSeconds;
         shown.Refill();
@@ -68,7 +72,7 @@ internal sealed partial class AdLayer : Component
 
     private void RetryInterstitials()
     {
-        untilRetry -= Clock.RealDelta;
+        untilRetry -= Clock.RealDelta + Clock.Skipped;
         if (untilRetry > 0) return;
         untilRetry = RetrySeconds;
         foreach (var placement in host.Placements) placement.Retry();

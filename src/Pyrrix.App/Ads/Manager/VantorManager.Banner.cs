@@ -99,6 +99,8 @@ public sealed partial class VantorManager
     private (bool Tall, Vector2 Size) geometry;
 
     // Banner and frame part company when a resized window changes the tall-screen answer or the fitting banner.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (!initialized || !Display.Changed) return;

@@ -67,6 +67,8 @@ public sealed class PyxQuickMatchPopUpScript : PanelDisplayBaseScript, EventsRec
         timeBarScript?.displayTimerCounterUp = displayTimerCounterUp;
     }
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (timeBarScript is { } bar && bar.displayTimerCounterUp != displayTimerCounterUp) bar.displayTimerCounterUp = displayTimerCounterUp;

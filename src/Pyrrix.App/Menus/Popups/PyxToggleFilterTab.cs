@@ -77,6 +77,8 @@ public sealed class PyxSortArrowItem : Component
         UpdateState();
     }
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (currentArrowUpState != arrowUp) UpdateState();

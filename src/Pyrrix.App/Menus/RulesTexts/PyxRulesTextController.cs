@@ -91,6 +91,8 @@ public sealed partial class PyxRulesTextController : Component, EventsReceiverIn
     protected override void OnEnable() => UpdateScreen();
 
     // A window resized to another width rewraps every line, so the list is laid out again.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (rulesContentPanel is not null && gameRules is not null && MathF.Abs(rulesContentPanel.Size.X - laidOutWidth) > 0.5f) Relayout();

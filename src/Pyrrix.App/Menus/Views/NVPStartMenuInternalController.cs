@@ -126,6 +126,8 @@ public sealed partial class NVPStartMenuInternalController : MenuBaseScript, Eve
         }
     }
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (!Input.TakeKey(Key.Escape)) return;

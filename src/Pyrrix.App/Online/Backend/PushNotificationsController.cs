@@ -80,6 +80,9 @@ public sealed class PushNotificationsController : Singleton<PushNotificationsCon
         Push.MessageReceived -= OnMessageReceived;
     }
 
+    // What it waits for arrives with the server's answers.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (!registered && PermissionGiven && pushToken.Length > 0 && BackendController.IsRequestConnected()) RegisterForPush();

@@ -155,6 +155,9 @@ public sealed partial class MultiplayerController : Component, IRealtimeSession,
         AppEvent.ButtonJoinSelectedRoomOnClick,
         AppEvent.UserAcceptedInvitation);
 
+    // The client's hook wakes the world for what arrives.
+    protected override double UpdateDue => relayClient is { HasEvents: true } ? EveryFrame : AtRest;
+
     protected override void OnUpdate() => relayClient?.Service();
 
     protected override void OnEnable()

@@ -17,6 +17,8 @@ internal sealed class StatisticsHeight : Component
     /// <summary>The tabs' lists: one shows at a time, and all keep the same height so that a tab change does not jump.</summary>
     public List<UiRect> lists = [];
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (body is not { Size.Y: > 0 } card || title is null || lists.Find(list => list.ActiveInTree) is not { } shown) return;

@@ -96,6 +96,8 @@ public class MenuBaseScript : Component
     /// The back key presses the back button, listeners and all, even while the button is inert. The press is taken, so
     /// that no other screen goes back on it as well.
     /// </summary>
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (backButton is not null && Input.TakeKey(Key.Escape)) backButton.Clicked.Invoke();

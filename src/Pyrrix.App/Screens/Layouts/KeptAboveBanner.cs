@@ -16,6 +16,8 @@ public sealed class KeptAboveBanner : Component
     private readonly Dictionary<UiRect, Vector3> placed = [], written = [];
     private float lift;
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         foreach (var rect in lifted)

@@ -77,6 +77,8 @@ public partial class OrientationControllerScript
         }
     }
 
+    protected override double UpdateDue => Clock.Scale > 0 ? Clock.Real + checkTimer / Clock.Scale : AtRest;
+
     protected override void OnUpdate()
     {
         // The timed check alone would trail behind a window that is being dragged.
@@ -86,7 +88,7 @@ public partial class OrientationControllerScript
             else UpdateLayout(withReOrientDelay: false);
         }
 
-        checkTimer -= Clock.Delta;
+        checkTimer -= Clock.Delta + Clock.Skipped * Clock.Scale;
         if (checkTimer > 0) return;
         checkTimer = CheckDelay;
         UpdateLayout();

@@ -114,6 +114,8 @@ public sealed partial class SideMenuController : Component, IPointerHandler, IDr
 
     protected override void OnDestroy() => buttonMain?.Clicked.Remove(OnClickButtonSideMenu);
 
+    protected override double UpdateDue => sideState is State.OpenTransition or State.CloseTransition ? EveryFrame : AtRest;
+
     protected override void OnUpdate() => TryToSnap();
 
     private void BeginOpening()

@@ -128,6 +128,9 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
         Config.rules = RulesConversion.CreateRulesFromGameRules(SelectedGameRules());
     }
 
+    // A game goes by its ticks; out of one, only the player and the network give the runner work.
+    protected override double UpdateDue => runner.IsRunning ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         runner.Update(TimeSpan.FromSeconds(Clock.Delta));

@@ -130,6 +130,8 @@ public sealed class SkinLoaderInterfaceScript : ResourceComponent<SkinLoaderInte
         SwitchSkin(currSkinId);
     }
 
+    protected override double UpdateDue => waitingForLoader ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (!waitingForLoader) return;

@@ -60,6 +60,8 @@ public abstract class Control : Component, ITouchTarget, IPointerHandler, IHover
 
     public virtual void OnPointerExit(PointerEvent pointer) => hovered = false;
 
+    protected internal override double UpdateDue => fade >= 1 && State == WantedState ? AtRest : EveryFrame;
+
     protected internal override void OnUpdate()
     {
         EnterState(WantedState);

@@ -172,8 +172,10 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
 
     private void Blink()
     {
-        var lit = IsEditing && (Clock.Real - lastActivity) % (2 * BlinkSeconds) < BlinkSeconds;
+        var since = Clock.Real - lastActivity;
+        var lit = IsEditing && since % (2 * BlinkSeconds) < BlinkSeconds;
         cursor?.Caret = lit ? editor.Caret + composition.Length : null;
+        if (IsEditing) World.WantFrameBy(Clock.Real + BlinkSeconds - since % BlinkSeconds);
     }
 
     private void KeepInView(int index)

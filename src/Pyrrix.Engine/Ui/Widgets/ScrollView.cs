@@ -164,6 +164,8 @@ public sealed class ScrollView : Component, ITouchTarget, IDragHandler, IWheelHa
         dragging = false;
     }
 
+    protected internal override double UpdateDue => IsMoving ? EveryFrame : AtRest;
+
     protected internal override void OnUpdate()
     {
         var time = Clock.RealDelta;

@@ -114,6 +114,8 @@ public sealed partial class TranslationApplyScript : Component
         if (translateOnStart && !translationCalled) ApplyTranslations();
     }
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate() => RefitIfResized();
 
     protected override void OnMessage(string message, object? argument)

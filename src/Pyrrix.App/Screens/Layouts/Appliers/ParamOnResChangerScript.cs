@@ -78,6 +78,8 @@ public sealed class ParamOnResChangerScript : Component
 
     protected override void OnEnable() => ApplyParamChange();
 
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (Display.Changed) ApplyParamChange();
