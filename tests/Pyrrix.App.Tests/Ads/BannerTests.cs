@@ -53,10 +53,11 @@ public sealed class BannerTests
         app.CloseStartAdAndWaitForTheNext();
         // As with a saved game: the column is at its tallest.
         StartViewTests.ShowContinue(app.Find<NVPStartMenuInternalController>());
-        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps"));
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && app.IsVisible("VorIzezeBox/Apps") && app.IsVisible("HintPlace/Card"));
         app.Step(2);
 
         app.SavePicture(Path.Join("artifacts", "pictures", $"start-banner-{width}x{height}.png"));
+        StartViewTests.AssertPartsKeepApart(app);
         var border = app.Find<BannerBorderScript>();
         var frame = ((UiRect)border.Node).ScreenBounds();
         Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));
@@ -76,6 +77,28 @@ public sealed class BannerTests
         app.WaitForScene(SceneNames.Game);
         app.Step(2);
         Assert.False(app.IsVisible(AdsApp.Banner) || border.Node.ActiveInTree);
+    }
+
+    [Theory]
+    [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
+    public void The_game_choice_and_the_rules_view_stay_whole_in_every_window_shape(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
+        app.CloseStartAdAndWaitForTheNext();
+        var hub = app.Find<NVPStartMenuController>();
+        foreach (var view in new[] { NVPRulesSelectInternalController.sceneName, NVPRulesInternalController.sceneName })
+        {
+            hub.ActivateView(view, "");
+            app.WaitForNetwork(() => !app.IsVisible(AdsApp.Banner) || app.Find<Picture>(AdsApp.Banner).Sprite is not null);
+            app.Step(3);
+            app.SavePicture(Path.Join("artifacts", "pictures", $"{view}-{width}x{height}.png"));
+            app.AssertLooksSound(view);
+            if (!app.IsVisible(AdsApp.Banner)) continue;
+            var frame = ((UiRect)app.Find<BannerBorderScript>().Node).ScreenBounds();
+            var covered = app.Clickable().Where(control => control.Widget.IsWithin(app.Find(view)) && ((UiRect)control.Widget).ScreenBounds().Overlaps(frame));
+            Assert.Empty(covered.Select(control => control.Widget.ToString()));
+        }
     }
 
     [Fact]

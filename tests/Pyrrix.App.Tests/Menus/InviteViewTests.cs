@@ -7,7 +7,7 @@ namespace Pyrrix.App.Tests.Menus;
 public sealed class InviteViewTests
 {
     [Fact]
-    public void AMessengerThatNothingOpensShowsTheNoAppMessageAndPopUpWithOneReleaseSound()
+    public void AMessengerThatNothingOpensShowsTheNoAppMessageOnceWithOneReleaseSound()
     {
         using var app = new GameApp();
         var sounds = new List<string>();
@@ -16,9 +16,10 @@ public sealed class InviteViewTests
         app.Step(2);
 
         app.Find<NVPInviteInternalController>().SendWhatsAppMessage();
-        app.Wait(0.5);
+        app.Wait(1);
 
-        Assert.True(app.IsVisible("NoAppMessage") && app.IsVisible("NoAppPopUp"));
+        Assert.True(app.IsVisible("NoAppPopUp/Window"));
+        Assert.Single(app.VisibleTexts(), Texts.Get("no_app_found"));
         Assert.Equal([AudioManager.Instance.releaseClip!.Name], sounds);
     }
 }

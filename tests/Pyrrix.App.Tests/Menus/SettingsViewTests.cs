@@ -17,12 +17,22 @@ public sealed class SettingsViewTests
         if (!developer) return;
 
         Assert.Equal("1234", app.Find<InputField>("SettingsScene/Seed").Text);
+        app.AssertLooksSound("SettingsScene/Seed");
         var seeds = new List<object?>();
         EventsBus.Instance.RegisterReceiver(AppEvent.CustomSeedChanged, new Listener(seeds));
         app.Fill("SettingsScene/Seed", "-1");
         app.Fill("SettingsScene/Seed", "42");
         Assert.Equal([-1, 42], seeds);
         Assert.Equal(42, Prefs.GetInt("customSeed"));
+
+        // Emptied, or left with a sign alone, the entry goes back to the seed that stays in use.
+        foreach (var typed in new[] { "", "-" })
+        {
+            app.Fill("SettingsScene/Seed", typed);
+            Assert.Equal("42", app.Find<InputField>("SettingsScene/Seed").Text);
+        }
+
+        Assert.Equal([-1, 42], seeds);
     }
 
     [Fact]

@@ -9,8 +9,14 @@ public sealed class StartViewTests : IDisposable
 {
     private readonly GameApp app = new();
 
-    /// <summary>Landscape and portrait, each also long enough for the banner to rise off the bottom edge.</summary>
-    public static readonly TheoryData<int, int> WindowShapes = new() { { 1280, 720 }, { 540, 960 }, { 500, 1150 }, { 1150, 500 } };
+    /// <summary>
+    /// Landscape and portrait, each also long enough for the banner to rise off the bottom edge, a square one, a very wide
+    /// and short one, and a large one.
+    /// </summary>
+    public static readonly TheoryData<int, int> WindowShapes = new()
+    {
+        { 1280, 720 }, { 540, 960 }, { 500, 1150 }, { 1150, 500 }, { 800, 800 }, { 1700, 480 }, { 480, 1000 }, { 1920, 1080 },
+    };
 
     private NVPStartMenuInternalController View => app.Find<NVPStartMenuInternalController>();
 
@@ -35,15 +41,21 @@ public sealed class StartViewTests : IDisposable
         sized.Step(2);
 
         sized.SavePicture(Path.Join("artifacts", "pictures", $"start-continue-{width}x{height}.png"));
+        AssertPartsKeepApart(sized);
+    }
+
+    /// <summary>Title, buttons, tip and games each stand clear of the others, and nothing of the view is covered or cut off.</summary>
+    internal static void AssertPartsKeepApart(GameApp app)
+    {
         // The title logo's picture fills its rectangle, which has the picture's own shape.
         var parts = new[] { "Column", "HintPlace", "VorIzezeBox", "SmallerLogo/Title" }
-            .Select(name => (name, bounds: ((UiRect)sized.Find(name)).ScreenBounds())).ToList();
+            .Select(name => (name, bounds: ((UiRect)app.Find(name)).ScreenBounds())).ToList();
         var overlapping = from a in parts
                           from b in parts
                           where string.CompareOrdinal(a.name, b.name) < 0 && a.bounds.Overlaps(b.bounds)
                           select $"{a.name} and {b.name}";
         Assert.Empty(overlapping);
-        sized.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
+        app.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
     }
 
     [Fact]

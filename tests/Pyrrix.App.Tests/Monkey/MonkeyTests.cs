@@ -37,7 +37,8 @@ public sealed class MonkeyTests
     {
         for (var attempt = 0; attempt < 10 && app.World.ActiveScene.Name != SceneNames.Menus; attempt++)
         {
-            if (app.Clickable().Find(widget => widget.Widget.Name == "Leave") is ({ } leave, _)) app.Click(leave);
+            // The point that a click reaches, not the middle: in a short window the side menu may show only part of it.
+            if (app.Clickable().Find(widget => widget.Widget.Name == "Leave") is ({ }, var point)) app.Click(point);
             else app.Escape();
             app.Wait(1);
         }

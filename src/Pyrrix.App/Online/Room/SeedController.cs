@@ -18,19 +18,25 @@ public sealed class SeedController : Component
     /// <summary>A seed that was never stored means random games, not the same deal for every game.</summary>
     public static int StoredSeed => Prefs.Has(SeedKey) ? GameOptionsController.Instance.Seed : RandomSeed;
 
+    /// <summary>An emptied entry, or a lone sign, keeps the seed in use, and the entry shows it again.</summary>
     public void OnSeedEditingEnd(string? text)
     {
-        if (string.IsNullOrEmpty(text)) return;
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            ShowSeedInUse();
+            return;
+        }
+
         GameOptionsController.Instance.Seed = value;
         EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, value);
     }
 
     protected override void OnStart()
     {
-        var stored = StoredSeed;
-        seed?.Text = stored.ToString(CultureInfo.InvariantCulture);
+        ShowSeedInUse();
         seed?.EditEnded.Add(OnSeedEditingEnd);
-        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, stored);
+        EventsBus.Instance.SendEvent(AppEvent.CustomSeedChanged, StoredSeed);
     }
+
+    private void ShowSeedInUse() => seed?.Text = StoredSeed.ToString(CultureInfo.InvariantCulture);
 }

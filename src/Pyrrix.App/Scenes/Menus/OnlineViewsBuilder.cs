@@ -87,10 +87,7 @@ internal static class OnlineViewsBuilder
         apps.Add(new HorizontalLayout { Spacing = 32, Alignment = Alignment.Center });
         Action[] sends = [view.SendTwitterMessage, view.SendWhatsAppMessage, view.SendIMessage, view.SendTelegramMessage, view.SendKakaoMessage];
         for (var i = 0; i < sends.Length; i++) apps.IconButton($"Messenger{i}", $"messenger-{i}", sends[i]);
-        var message = frame.Body.Body("NoAppMessage", "", muted: true);
-        frame.Say(message, "no_app_found");
-        message.Node.Active = false;
-        view.noAppFoundMessage = message.Node;
+        // The pop-up alone tells of a missing messenger: a line under the buttons as well would say it twice at once.
         view.noAppPopUpScript = frame.PopUp(view, "NoAppPopUp", new MessagePopUp(), (window, translator) =>
         {
             translator.Translate(window.Body("Message", ""), "no_app_found");

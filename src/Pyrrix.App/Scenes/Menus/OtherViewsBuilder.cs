@@ -160,15 +160,18 @@ internal static class OtherViewsBuilder
     /// <summary>For developers: a fixed seed makes every deal the same; -1 lets chance deal again.</summary>
     private static void SeedEntry(UiRect controls, ViewFrame frame)
     {
+        const float captionWidth = 400;
         var rect = new UiRect("Seed", controls).FixedSize(height: 128);
         var background = rect.Add(new Picture { Color = MenuLook.Panel, CornerRadius = 32 });
-        var text = new UiRect("Text", rect).FillParent(new Edges(40, 0)).Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Left });
-        var hint = new UiRect("Placeholder", rect).FillParent(new Edges(40, 0));
-        frame.Say(hint.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left }), "hub_seed");
+
+        // Named at all times: a bare number, -1 above all, does not say what it is.
+        var caption = new UiRect("Caption", rect).FillParent(new Edges(40, 0));
+        frame.Say(caption.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false }), "hub_seed");
+        var text = new UiRect("Text", rect).FillParent(new Edges(40 + captionWidth, 0, 40, 0))
+            .Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Right });
         var field = rect.Add(new InputField
         {
             Label = text,
-            Placeholder = hint,
             Target = background,
             CharacterLimit = SeedController.LongestText,
             Accepts = SeedController.Accepts,

@@ -17,6 +17,12 @@ internal static class StartViewBuilder
     /// <summary>The title pictures' own size in pixels.</summary>
     private static readonly Vector2 LogoSize = new(1300, 720);
 
+    /// <summary>The layout's "onSquareRatio": a window at most 1.4 times as long one way as the other.</summary>
+    private static readonly ScreenSpecInfoHolder SquareWindow = new()
+    {
+        conditionsList = [new() { name = "onSquareRatio", requiredRatio = 1, acceptedRatioDiff = 0.4f }],
+    };
+
     public static NVPStartMenuInternalController Build(MenuSceneParts scene)
     {
         var view = scene.View(NVPStartMenuInternalController.sceneName);
@@ -38,7 +44,8 @@ internal static class StartViewBuilder
         newGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: true));
         continueGame.Clicked.Bind(() => scene.Hub.ShowOfflineGames(deleteSave: false));
         online.Clicked.Bind(scene.Hub.ShowOnlineGamesOrPushQuestion);
-        view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo, ticker.Node);
+        var layout = view.AddLayout("Menus/StartView", scene.Canvas, menuButton.Node, hero, column, hint.Node, promo, ticker.Node);
+        layout.screenSpecInfoHolders.Add(SquareWindow);
         view.Add(new KeptAboveBanner { lifted = [promo, hint.Rect] });
         var controller = view.Add(new NVPStartMenuInternalController
         {

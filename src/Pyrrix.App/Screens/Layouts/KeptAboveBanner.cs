@@ -7,7 +7,7 @@ namespace Pyrrix.App.Screens.Layouts;
 /// </summary>
 public sealed class KeptAboveBanner : Component
 {
-    private const float Margin = 8;
+    private const float Margin = 16;
 
     /// <summary>The parts that move as one; the lowest of them decides how far.</summary>
     public List<UiRect> lifted = [];
@@ -32,9 +32,11 @@ public sealed class KeptAboveBanner : Component
 
     private void Place()
     {
+        var frame = OptionalServices.BannerFrame?.ShownArea;
         foreach (var rect in lifted)
         {
-            rect.LocalPosition = placed[rect] + LocalLift(rect, lift);
+            var rises = frame is { } area && Above(area).Contains(rect);
+            rect.LocalPosition = placed[rect] + LocalLift(rect, rises ? lift : 0);
             written[rect] = rect.LocalPosition;
         }
     }
@@ -43,11 +45,18 @@ public sealed class KeptAboveBanner : Component
     private float WantedLift()
     {
         if (OptionalServices.BannerFrame?.ShownArea is not { } frame || frame.Center.Y > Display.Height / 2f) return 0;
-        var shown = lifted.Where(rect => rect.ActiveInTree).Select(rect => rect.ScreenBounds()).ToList();
+        var shown = Above(frame).Where(rect => rect.ActiveInTree).Select(rect => rect.ScreenBounds()).ToList();
         if (shown.Count == 0) return 0;
         var bottom = shown.Min(bounds => bounds.Min.Y);
         return Math.Max(0, lift + frame.Max.Y + Margin - bottom);
     }
+
+    /// <summary>
+    /// The parts in the frame's columns. One beside the banner, as on a wide window, stays where the layout put it: lifted
+    /// for nothing, it would run into what stands above it.
+    /// </summary>
+    private IEnumerable<UiRect> Above(Rect frame) => lifted.Where(rect =>
+        rect.ScreenBounds() is var bounds && bounds.Min.X < frame.Max.X && bounds.Max.X > frame.Min.X);
 
     private static Vector3 LocalLift(UiRect rect, float pixels)
     {

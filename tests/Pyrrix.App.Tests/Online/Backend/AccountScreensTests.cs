@@ -44,7 +44,30 @@ public sealed class AccountScreensTests
     }
 
     [Fact]
-    public void ThePickedAvatarIsKeptAndShownOnTheProfile()
+    public void AFriendsListWithoutFriendsSaysSoUntilAFriendIsAdded()
+    {
+        using var server = new LoopbackServer();
+        using var friend = new AccountApp(server);
+        using var app = new AccountApp(server);
+        app.RunAlongside(friend);
+        var friendId = friend.SignIn();
+        app.SignIn();
+        OpenProfile(app);
+        var none = Texts.Get("hub_no_friends");
+
+        app.Click("FriendsButton");
+        app.Wait(1);
+        Assert.Empty(app.Find("FriendsPopUp").GetAllBelow<PyxPlayerPanel>());
+        Assert.Single(app.VisibleTexts(), none);
+
+        app.Backend.AddFriend(FriendIdType.BackendId, friendId);
+        app.WaitForNetwork(() => app.Find("FriendsPopUp").GetAllBelow<PyxPlayerPanel>().Count == 1);
+        app.Step();
+        Assert.DoesNotContain(none, app.VisibleTexts());
+    }
+
+    [Fact]
+    public void TheConfirmedAvatarClosesThePickerAndIsKept()
     {
         using var server = new LoopbackServer();
         var answers = new TaskCompletionSource();
@@ -58,7 +81,8 @@ public sealed class AccountScreensTests
         var tiles = app.FindAll("Avatars/Toggle_4");
         app.Click(Assert.Single(tiles));
         app.Click("AvatarOk");
-        app.Step();
+        app.Wait(1);
+        Assert.False(app.IsVisible("AvatarPopUp/Window"));
 
         Assert.Equal((0, 4), (PrefsManager.Instance.locallyStoredAvatarSetId, PrefsManager.Instance.locallyStoredAvatarId));
         Assert.True(PrefsManager.Instance.failedToSendAvatarId);

@@ -10,10 +10,10 @@ public static partial class AccountScreens
 
     /// <summary>
     /// A grid of every avatar with a confirm button, into <paramref name="content"/>; <paramref name="opener"/> fills it
-    /// with the current choice each time it opens the pop-up.
+    /// with the current choice each time it opens the pop-up, and the confirm button closes <paramref name="popUp"/>.
     /// </summary>
     /// <param name="translator">The pop-up's translations, which keep the confirm button in the current language.</param>
-    public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, TranslationApplyScript? translator)
+    public static AvatarPickerController AvatarPicker(UiRect content, Button? opener, PanelDisplayBaseScript? popUp, TranslationApplyScript? translator)
     {
         Require(content);
         // As tall as its rows: the roster outgrows any fixed height, and the pop-up scrolls.
@@ -30,6 +30,8 @@ public static partial class AccountScreens
             showSprite = (toggle, sprite) => toggle.Node.Child("Picture")!.Get<Picture>()!.Sprite = sprite,
         });
         ok.Clicked.Add(picker.ButtonOkOnClick);
+        // The profile behind shows the new avatar at once, so nothing is left to do in the pop-up.
+        ok.Clicked.Add(() => popUp?.SetVisibleState(false));
         opener?.Clicked.Add(picker.ShowAvatarPopup);
         return picker;
     }

@@ -14,10 +14,11 @@ public static partial class AccountScreens
         Profile(accountPlace);
         if (ListOf(view.avatarPopUpScript) is { } avatars)
         {
-            AvatarPicker(avatars.Content, viewRoot.Descendant("AvatarButton")?.Get<Button>(), view.avatarPopUpScript?.myTranslator);
+            var opener = viewRoot.Descendant("AvatarButton")?.Get<Button>();
+            AvatarPicker(avatars.Content, opener, view.avatarPopUpScript, view.avatarPopUpScript?.myTranslator);
         }
 
-        if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content);
+        if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content, view.friendsPopupScript?.myTranslator);
         WireLeaderboard(view.leaderboardPopupScript, viewRoot);
         if (ListOf(view.matchHistoryPopupScript) is { } history) MatchHistory(history);
     }
@@ -58,7 +59,7 @@ public static partial class AccountScreens
     public static void WireCreateRoom(NVPCreateRoomInternalController view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content);
+        if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content, view.friendsPopupScript?.myTranslator);
         if (ListOf(view.searchFriendsPopupScript) is { } search) Search((UiRect)search.Node.Parent!, search.Content);
     }
 

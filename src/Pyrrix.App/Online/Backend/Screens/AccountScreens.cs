@@ -13,6 +13,7 @@ namespace Pyrrix.App.Online.Backend.Screens;
 public static partial class AccountScreens
 {
     private const float RowHeight = KitStyle.IconButtonSize;
+    private const string NoFriendsKey = "hub_no_friends";
 
     private static readonly Color Field = Color.Hex(0x0b2430, 0.9f);
     private static readonly Color Cream = Color.Hex(0xfffaf0);
@@ -32,9 +33,20 @@ public static partial class AccountScreens
         return box.Add(new PlayerProfilePanelController { profileId = id, playerNameInput = name });
     }
 
-    /// <summary>The friends list, into the content of a scroll list.</summary>
-    public static FriendsListController Friends(UiRect content) =>
-        Require(content).Add(new FriendsListController { content = content, friendItemTemplate = row => PlayerRow(row, withScore: false) });
+    /// <summary>The friends list, into the content of a scroll list, with a line for when there are none.</summary>
+    /// <param name="translator">The pop-up's translations, which keep that line in the current language.</param>
+    public static FriendsListController Friends(UiRect content, TranslationApplyScript? translator)
+    {
+        var notice = Require(content).Body("NoFriends", Texts.Get(NoFriendsKey), muted: true);
+        translator?.Translate(notice, NoFriendsKey);
+        notice.Node.Active = false;
+        return content.Add(new FriendsListController
+        {
+            content = content,
+            emptyNotice = notice.Node,
+            friendItemTemplate = row => PlayerRow(row, withScore: false),
+        });
+    }
 
     /// <summary>The search field with its button above the list; the player found shows in <paramref name="content"/>.</summary>
     public static FriendsListSearchController Search(UiRect above, UiRect content)

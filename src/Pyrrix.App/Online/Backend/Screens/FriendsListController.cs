@@ -11,11 +11,18 @@ public class FriendsListController : Component, EventsReceiverInterface
     /// <summary>Builds a row under the list; the row carries a <see cref="PyxPlayerPanel"/>.</summary>
     public required Func<UiRect, Node> friendItemTemplate;
 
+    /// <summary>
+    /// Says that the player has no friends yet, shown while the fetched list is empty: a list without rows would look as
+    /// if it had not loaded. Before the first fetch nothing is known, so it stays hidden.
+    /// </summary>
+    public Node? emptyNotice;
+
     public IReadOnlyList<AccountInfo>? friends;
 
     public virtual void UpdateList()
     {
-        PlayerRows.Clear(content);
+        PlayerRows.Clear(content, emptyNotice);
+        emptyNotice?.Active = friends is { Count: 0 };
         if (friends is null) return;
         var roomName = OptionalServices.Realtime?.RoomName;
         var gameType = roomName is null ? null : BackendController.RoomGameTypeText();

@@ -5,13 +5,13 @@ namespace Pyrrix.App.Online.Backend.Screens;
 /// <summary>Clears a list's rows and makes new ones from a row builder, as the friends, search and leaderboard lists do.</summary>
 internal static class PlayerRows
 {
-    /// <summary>Inactive children, such as a template, stay.</summary>
-    public static void Clear(Node? content)
+    /// <summary>Inactive children, such as a template, stay, and so does a notice that the list keeps for itself.</summary>
+    public static void Clear(Node? content, Node? notice = null)
     {
         var children = content?.Children ?? [];
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].Active) children[i].Destroy();
+            if (children[i].Active && children[i] != notice) children[i].Destroy();
         }
     }
 
