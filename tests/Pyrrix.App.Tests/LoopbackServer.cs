@@ -36,6 +36,14 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         Stop();
-        folder.Delete(recursive: true);
+        try
+        {
+            folder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A request that outlived the server's short shutdown may still be writing its database; a folder left in
+            // the temporary area harms no test.
+        }
     }
 }

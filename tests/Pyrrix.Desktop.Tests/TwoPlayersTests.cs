@@ -20,10 +20,10 @@ public sealed class TwoPlayersTests : IDisposable
     };
     private static readonly Spot Play = new("Play", 560, 220, (239, 190, 101));
     private static readonly (int X, int Y) Aside = (1, 1);
-    private static readonly (int X, int Y) DrawOrPass = (1113, 632);
     private static readonly (int X, int Y) DiscardPile = (730, 320);
     private static readonly int[] AcrossTheHand = [480, 560, 640, 720, 800];
     private const int HandHeight = 620;
+    private const int HostsSeed = 2;
     private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(3);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-two-players-");
@@ -64,13 +64,22 @@ public sealed class TwoPlayersTests : IDisposable
         WaitForLog(host, "Game started");
         WaitForLog(guest, "Game started");
 
-        // The players try the cards of the hand on the pile and then draw or pass; outside one's turn none of it counts.
-        // Whoever sheds the one card dealt first ends the game.
-        host.Game.WaitFor(() =>
+        // The players try the cards of the hand on the pile; outside one's turn none of it counts. The host's seed deals
+        // the host the first turn and a card that it can shed, which ends the game. They never draw: the chance deal of
+        // a game without a seed, or a second card in hand, which cannot be played out without the last-card call, made
+        // games of anything from half a minute to many.
+        try
         {
-            foreach (var player in new[] { host, guest }) Move(player.Window);
-            return Matches(host.Game).Count > 0 && Matches(guest.Game).Count > 0;
-        }, "the end of the game in both windows", TimeSpan.FromMinutes(5));
+            host.Game.WaitFor(() =>
+            {
+                foreach (var player in new[] { host, guest }) Move(player.Window);
+                return Matches(host.Game).Count > 0 && Matches(guest.Game).Count > 0;
+            }, "the end of the game in both windows", TimeSpan.FromMinutes(5));
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message}\nThe guest's log ends:\n{guest.Game.LogTail}", timeout);
+        }
 
         var seen = Summary(Matches(host.Game)[0]!);
         Assert.Equal(seen, Summary(Matches(guest.Game)[0]!));
@@ -84,18 +93,22 @@ public sealed class TwoPlayersTests : IDisposable
     /// A returning player's game: the first launch's questions are answered, the game runs at its fast speed and the
     /// online games are set to four seats, as the preferences would hold them after a first visit.
     /// </summary>
-    /// <param name="customRules">The player's own rules: one card each and one deal to win, so that a game is short.</param>
+    /// <param name="customRules">
+    /// The player's own rules: one card each and one deal to win, so that a game is short. This player also hosts, and
+    /// deals every game from one seed, which the developer's seed entry takes from the preferences.
+    /// </param>
     private Player Start(Uri server, string name, bool customRules)
     {
         var data = Directory.CreateDirectory(Path.Combine(folder.FullName, name)).FullName;
         File.WriteAllText(Path.Combine(data, "prefs.json"), $$$"""
             {"ints":{"normalStartMenuLaunch":1,"GDPRFirstConsentPopUpShown":1,"VantorConsentState":1,
             "localPermissionForPushShown":1,"localPermissionForPushGiven":1,"selectedRuleset":7,"noOfPLayers":4,
-            "speed":1,"isCustom":{{{(customRules ? 1 : 0)}}}},"floats":{},"texts":{}}
+            "speed":1,"isCustom":{{{(customRules ? 1 : 0)}}},"customSeed":{{{HostsSeed}}}},"floats":{},"texts":{}}
             """);
         if (customRules) File.WriteAllText(Path.Combine(data, "MACAU-custom.json"), """{"isCustom":true,"cardsPerUser":1,"points":1}""");
         var display = Keep(new VirtualDisplay());
-        var game = Keep(TestGames.Start(display.Name, ["--server", server.AbsoluteUri, "--size", "1280x720"], data));
+        string[] developer = customRules ? ["--developer"] : [];
+        var game = Keep(TestGames.Start(display.Name, ["--server", server.AbsoluteUri, "--size", "1280x720", .. developer], data));
         return new Player(game, GameWindow.Of(display, game));
     }
 
@@ -114,7 +127,6 @@ public sealed class TwoPlayersTests : IDisposable
     private static void Move(GameWindow window)
     {
         foreach (var x in AcrossTheHand) window.Drag((x, HandHeight), DiscardPile);
-        window.Click(DrawOrPass.X, DrawOrPass.Y);
     }
 
     /// <summary>The finished matches of the statistics file; none while it is missing or half written.</summary>

@@ -38,8 +38,10 @@ public sealed class VirtualDisplay : IDisposable
 
     private static (Process, string) Start()
     {
-        // The server writes the number it took to the descriptor given, here its standard output.
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1400x1000x24", "-nolisten", "tcp"])
+        // The server writes the number it took to the descriptor given, here its standard output. By default it resets
+        // whenever its last client leaves, as the X tools do after each question, and a game that connects meanwhile
+        // finds no display.
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1400x1000x24", "-nolisten", "tcp", "-noreset"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -54,8 +56,16 @@ public sealed class VirtualDisplay : IDisposable
             throw new InvalidOperationException("These tests need Xvfb, xdotool, xwd and xprop; ./test installs them.", error);
         }
 
-        server.ErrorDataReceived += (_, _) => { };
+        var complaints = new StringBuilder();
+        server.ErrorDataReceived += (_, line) =>
+        {
+            lock (complaints) complaints.AppendLine(line.Data);
+        };
         server.BeginErrorReadLine();
-        return (server, $":{server.StandardOutput.ReadLine()?.Trim()}");
+        if (server.StandardOutput.ReadLine()?.Trim() is { Length: > 0 } number) return (server, $":{number}");
+
+        // A game given a display that is not there would only say that it has none.
+        if (!server.WaitForExit(TimeSpan.FromSeconds(10))) server.Kill();
+        lock (complaints) throw new InvalidOperationException($"Xvfb gave no display number: {complaints}");
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class GameProcess : IDisposable
         return process.ExitCode;
     }
 
-    private string LogTail => string.Join('\n', Log.Split('\n').TakeLast(40));
+    public string LogTail => string.Join('\n', Log.Split('\n').TakeLast(40));
 
     public void WaitForFirstFrame() => WaitFor(() => Log.Contains("First frame shown", StringComparison.Ordinal), "the first frame");
 
@@ -82,7 +82,7 @@ public sealed partial class GameProcess : IDisposable
         while (!condition())
         {
             if (process.HasExited) throw new InvalidOperationException($"The game ended with {process.ExitCode} before {what}: {string.Join(' ', ErrorLines)}");
-            if (clock.Elapsed > limit) throw new TimeoutException($"Waited {limit.TotalSeconds} s for {what}.");
+            if (clock.Elapsed > limit) throw new TimeoutException($"Waited {limit.TotalSeconds} s for {what}. The game's log ends:\n{LogTail}");
             Thread.Sleep(50);
         }
     }

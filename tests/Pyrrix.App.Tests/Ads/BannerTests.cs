@@ -107,11 +107,11 @@ public sealed class BannerTests
         using var server = new LoopbackServer();
         using var app = new AdsApp(new GameSetup { Server = server });
         app.CloseStartAdAndWaitForTheNext();
-        var loaded = app.AdsLoaded("Pyrrix_Banner");
         MenuBaseScript.SetBannerAndBorderActive(true);
-        app.WaitForNetwork(() => app.AdsLoaded("Pyrrix_Banner") > loaded);
+
+        // The menus may have asked for the banner already, and its answer may have come before or after the start ad's.
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null);
         var first = app.Find<Picture>(AdsApp.Banner).Sprite;
-        Assert.NotNull(first);
 
         foreach (var (width, height) in new[] { (1280, 720), (540, 960), (500, 1150), (1150, 500) })
         {

@@ -13,16 +13,19 @@ public sealed class PlatformTests
         using var server = new LoopbackServer();
         using var app = new AnalyticsApp(server);
         var raised = 0;
-        CrashReportingInit.Instance.OnAppPlatformInitEvent += _ => raised++;
+        CrashReportingInit.Instance.OnAppPlatformInitEvent += _ => Interlocked.Increment(ref raised);
         app.WaitForPlatformGate();
         app.WaitForNetwork(() => app.LogLines.Contains("Remote settings: defaults set."));
+
+        // The event is raised on the checking worker, which may still be on its way to this handler.
+        app.WaitForNetwork(() => Volatile.Read(ref raised) > 0);
         app.Step(5);
 
         Assert.Single(app.LogLines, line => line == "Remote settings: defaults set.");
         var settings = ServerConnection.Client.RemoteSettings;
         Assert.Equal(48, settings.Find("vntTestID_int")?.GetInt32());
         Assert.False(settings.Find("vntDebugMode_bool")?.GetBoolean());
-        Assert.Equal(1, raised);
+        Assert.Equal(1, Volatile.Read(ref raised));
 
         var fetched = RemoteConfigManager.Instance.FetchDataAsync();
         app.WaitForNetwork(() => fetched.IsCompleted);

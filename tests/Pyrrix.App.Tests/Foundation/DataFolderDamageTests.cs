@@ -57,7 +57,9 @@ public sealed class DataFolderDamageTests
 
     private static void Restore(string folder, Dictionary<string, byte[]> intact, string damaged, string damage)
     {
-        Directory.Delete(folder, recursive: true);
+        // A killed process's threads die with it, but here the killed world's workers may still make a folder or a
+        // file: only the files go, so that a folder made meanwhile cannot fail the removal of its parent.
+        foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToList()) File.Delete(path);
         foreach (var (name, bytes) in intact)
         {
             var path = Path.Combine(folder, name);
