@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pyrrix.App.Foundation.Localisation;
 
 namespace Pyrrix.App.Tests.Monkey;
@@ -9,6 +10,9 @@ namespace Pyrrix.App.Tests.Monkey;
 internal sealed class Monkey(GameApp app, LoopbackServer server, int seed)
 {
     private const double DeadEndSeconds = 30;
+
+    // Frames run at full speed while a server answers in real time, so game time alone can run out before a slow answer.
+    private static readonly TimeSpan DeadEndPatience = TimeSpan.FromSeconds(60);
     private readonly Random random = new(seed);
     private readonly Queue<string> recent = new();
     private bool focused = true;
@@ -22,7 +26,7 @@ internal sealed class Monkey(GameApp app, LoopbackServer server, int seed)
             try
             {
                 Remember(Act());
-                if (app.Clickable().Count == 0) app.WaitUntil(() => app.Clickable().Count > 0, DeadEndSeconds, "a widget to click");
+                WaitForAWidget();
             }
             catch (Exception fault) when (fault is not MonkeyException)
             {
@@ -39,6 +43,17 @@ internal sealed class Monkey(GameApp app, LoopbackServer server, int seed)
         if (!focused) app.SetFocus(focused = true);
         if (!serverUp) server.Start();
         serverUp = true;
+    }
+
+    private void WaitForAWidget()
+    {
+        var watch = Stopwatch.StartNew();
+        for (var frames = 0; app.Clickable().Count == 0; frames++)
+        {
+            if (frames * HeadlessHost.FrameTime.TotalSeconds > DeadEndSeconds && watch.Elapsed > DeadEndPatience)
+                throw new InvalidOperationException($"No widget to click within {DeadEndSeconds} s of game time and {DeadEndPatience.TotalSeconds} s of real time.");
+            app.Step();
+        }
     }
 
     private string Act()
