@@ -15,13 +15,15 @@ public static class SeedEntryBuilder
         var background = box.Add(new Picture { Color = Color.Hex(0x0b2430), CornerRadius = 24 });
         var text = new UiRect("Text", box).FillParent(new Edges(KitStyle.Gap, 0))
             .Add(new Label { FontSize = 40, Color = OnlineLook.Cream, Alignment = Alignment.Left });
-        var field = box.Add(new InputField
-        {
-            Label = text,
-            Target = background,
-            CharacterLimit = SeedController.LongestText,
-            Accepts = SeedController.Accepts,
-        });
-        return row.Add(new SeedController { seed = field });
+        return row.Add(new SeedController { seed = Field(box, text, background) });
     }
+
+    /// <summary>The field that takes a seed, on a box that already holds its text and background.</summary>
+    public static InputField Field(UiRect box, Label text, Picture background) => box.Add(new InputField
+    {
+        Label = text,
+        Target = background,
+        CharacterLimit = SeedController.LongestText,
+        Accepts = SeedController.Accepts,
+    });
 }

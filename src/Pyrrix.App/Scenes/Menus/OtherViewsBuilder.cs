@@ -170,14 +170,7 @@ internal static class OtherViewsBuilder
         frame.Say(caption.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false }), "hub_seed");
         var text = new UiRect("Text", rect).FillParent(new Edges(40 + captionWidth, 0, 40, 0))
             .Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Right });
-        var field = rect.Add(new InputField
-        {
-            Label = text,
-            Target = background,
-            CharacterLimit = SeedController.LongestText,
-            Accepts = SeedController.Accepts,
-        });
-        rect.Add(new SeedController { seed = field });
+        rect.Add(new SeedController { seed = SeedEntryBuilder.Field(rect, text, background) });
     }
 
     /// <summary>A title and a description for every rule; the rules texts show those of the rules in play.</summary>
