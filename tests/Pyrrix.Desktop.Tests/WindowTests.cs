@@ -6,11 +6,16 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     /// <summary>In the middle of a 1280x720 window, at the first start: the consent dialog's first button.</summary>
     private const int AcceptX = 640, AcceptY = 340;
 
-    [FactOnX11]
-    public void TheWindowIsTheGamesAndAnswersTheMouseAndAResize()
+    /// <param name="drawsWith">Without OpenGL, which a library that cannot be loaded takes away, the game draws in software.</param>
+    [TheoryOnX11]
+    [InlineData("OpenGL")]
+    [InlineData("software")]
+    public void TheWindowIsTheGamesAndAnswersTheMouseAndAResize(string drawsWith)
     {
-        using var game = TestGames.Start(display.Name, ["--size", "1280x720"]);
+        KeyValuePair<string, string?>[] environment = drawsWith == "OpenGL" ? [] : [new("SDL_OPENGL_LIBRARY", "/nonexistent/libGL.so.1")];
+        using var game = TestGames.Start(display.Name, ["--size", "1280x720"], environment: environment);
         game.WaitForFirstFrame();
+        Assert.Contains($"drawn with {drawsWith}.", game.Log, StringComparison.Ordinal);
         var window = GameWindow.Of(display, game);
         Assert.Equal("Pyrrix", window.Title);
         game.WaitFor(() => window.IconSize is { Width: > 0, Height: > 0 }, "the window's icon");
@@ -42,6 +47,9 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         }
 
         Assert.Equal(0, game.Finish());
+
+        // No sound card, as on a test machine, is no error: the sound library's own complaints stay off the terminal.
+        Assert.All(game.ErrorLines, line => Assert.Matches("^(Warning|Error): ", line));
         var log = game.Log;
         var (pause, focus, quit) = (log.IndexOf("OnApplicationPause pauseStatus: True", StringComparison.Ordinal),
             log.IndexOf("Focus: False", StringComparison.Ordinal), log.IndexOf("OnApplicationQuit", StringComparison.Ordinal));

@@ -41,12 +41,11 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>Standard error without the sound library's complaints about a missing sound card.</summary>
     public IReadOnlyList<string> ErrorLines
     {
         get
         {
-            lock (errors) return [.. errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(line => !line.StartsWith("ALSA", StringComparison.Ordinal))];
+            lock (errors) return errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         }
     }
 

@@ -10,12 +10,13 @@ internal sealed unsafe class AudioOutput(SDL_AudioStream* stream, GCHandle mixer
 
     public static AudioOutput? TryOpen(Mixer mixer)
     {
+        SoundLibraryMessages.Silence();
         var handle = GCHandle.Alloc(mixer);
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? Open(handle) : null;
         if (stream is null)
         {
             handle.Free();
-            Log.Info("There is no audio device; the game plays without sound.");
+            Log.Info($"There is no audio device; the game plays without sound. {SDL_GetError()}");
             return null;
         }
 
