@@ -1,4 +1,5 @@
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Online.Backend.Screens;
 using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Tests.Online.Backend;
@@ -49,5 +50,46 @@ public sealed class FriendsTests
         Assert.Equal(["nobody-here"], app.Sent(AppEvent.BackendEventFriendAddedRemovedError));
         Assert.False(app.Backend.IsFriend("nobody-here"));
         Assert.Empty(app.Backend.Friends!);
+    }
+
+    [Fact]
+    public void ThePlainPlayerRowBefriendsThroughItsButtonAndHeedsOnlyAnswersAboutItsOwnPlayer()
+    {
+        using var server = new LoopbackServer();
+        using var anna = new AccountApp(server);
+        using var ben = new AccountApp(server);
+        anna.RunAlongside(ben);
+        anna.SignIn();
+        var benId = ben.SignIn();
+        var (row, button, caption) = PlainRow(anna, "Ben");
+        var (stranger, strangerButton, strangerCaption) = PlainRow(anna, "Stranger");
+        row.SetPlayerData("Ben", benId, friend: false);
+        stranger.SetPlayerData("Nobody", "nobody-here", friend: false);
+        Assert.Equal(("Ben", "+"), (row.textPlayerName!.Text, caption.Text));
+
+        button.Clicked.Invoke();
+        Assert.False(button.Interactable);
+        anna.WaitForNetwork(() => row.IsFriend);
+        Assert.Equal(("-", true), (caption.Text, button.Interactable));
+        Assert.False(stranger.IsFriend);
+
+        strangerButton.Clicked.Invoke();
+        anna.WaitForNetwork(() => strangerButton.Interactable);
+        Assert.Equal(("+", false), (strangerCaption.Text, stranger.IsFriend));
+
+        button.Clicked.Invoke();
+        anna.WaitForNetwork(() => !row.IsFriend);
+        Assert.Equal("+", caption.Text);
+    }
+
+    private static (PlayerPanelController Row, Button Button, Label Caption) PlainRow(AccountApp app, string name)
+    {
+        app.Use();
+        var node = new UiRect(name, app.Find<Canvas>().Rect);
+        var button = new UiRect("AddRemove", node).Add(new Button());
+        var caption = new UiRect("Caption", (UiRect)button.Node).Add(new Label());
+        var row = node.Add(new PlayerPanelController { textPlayerName = new UiRect("Name", node).Add(new Label()), buttonAddRemovePlayer = button });
+        app.Step();
+        return (row, button, caption);
     }
 }
