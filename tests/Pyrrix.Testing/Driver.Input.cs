@@ -22,10 +22,6 @@ public partial class Driver
         PointerUp();
     }
 
-    /// <summary>Clicks the control that shows this text.</summary>
-    public void ClickText(string text) =>
-        Click(Reach(() => [.. World.FindAll<Label>().Where(label => label.Text == text).Select(label => label.Node)], text));
-
     /// <summary>Whether a click on the widget's middle would reach it right now.</summary>
     public bool CanClick(string path) => FindAll(path).Exists(node => Visibility.ObstacleTo(node) is null);
 

@@ -96,6 +96,25 @@ public sealed class ApplierTests : IDisposable
         Assert.Equal(expected.Select(id => FirstInks[id]), texts.Select(text => text.Color));
     }
 
+    [Fact]
+    public void TextsInTheWorldTakeTheSkinWhenShownAgainAndNotAtTheSwitch()
+    {
+        var node = new Node("Sign");
+        WorldText[] texts = [.. Enumerable.Range(0, 2).Select(i => new Node($"Text{i}", node).Add(new WorldText { Color = Unchanged }))];
+        node.Add(new SkinBaseScriptForWorldText { applySkin = false, applyFontColor = true, textFindMethod = TextFindMethodType.FIND_IN_CHILDREN, fontColorIds = [1, 3] });
+        app.Step();
+        Assert.Equal([FirstInks[1], FirstInks[3]], texts.Select(text => text.Color));
+
+        database.SwitchSkin(1);
+        app.Step();
+        Assert.Equal([FirstInks[1], FirstInks[3]], texts.Select(text => text.Color));
+
+        node.Active = false;
+        node.Active = true;
+        app.Step();
+        Assert.Equal([SecondInks[1], SecondInks[3]], texts.Select(text => text.Color));
+    }
+
     private static SkinSprites Skin(Color[] inks, Color tint)
     {
         var skin = new SkinSprites { fontColors = inks };

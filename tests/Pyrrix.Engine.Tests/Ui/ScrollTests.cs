@@ -36,11 +36,10 @@ public sealed class ScrollTests : UiTest
     [Fact]
     public void ADragAcrossTheListGoesToThePanelAroundIt()
     {
-        var moved = Vector2.Zero;
         var list = AddList(30);
-        Canvas.Node.Add<PointerArea>().Dragged.Add(pointer => moved += pointer.Delta);
+        var panel = Canvas.Node.Add<DragRecorder>();
         App.Drag("List", new Vector2(-120, 30));
-        AssertNear(new Vector2(-120, 30), moved);
+        AssertNear(new Vector2(-120, 30), panel.Moved);
         AssertNear(Vector2.Zero, list.Offset);
     }
 
@@ -65,6 +64,13 @@ public sealed class ScrollTests : UiTest
         list.SetItems([7]);
         App.Step();
         Assert.Equal(["7"], App.VisibleTexts());
+    }
+
+    private sealed class DragRecorder : Component, IDragHandler
+    {
+        public Vector2 Moved { get; private set; }
+
+        public void OnDrag(PointerEvent pointer) => Moved += pointer.Delta;
     }
 
     private sealed class NumberRow : Component, IListRow

@@ -1,6 +1,6 @@
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Menus.Views;
 

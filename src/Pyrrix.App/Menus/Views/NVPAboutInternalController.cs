@@ -1,5 +1,5 @@
 using Pyrrix.App.Screens.Base;
-using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Screens;
 
 namespace Pyrrix.App.Menus.Views;

@@ -2,7 +2,7 @@ using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Views;

@@ -4,6 +4,7 @@ using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.Views;

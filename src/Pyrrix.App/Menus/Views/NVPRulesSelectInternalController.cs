@@ -1,6 +1,6 @@
 using Pyrrix.App.Screens.Base;
 using System.Globalization;
-using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Menus.Views;

@@ -2,7 +2,7 @@ using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
-using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Menus.Popups;
 
 namespace Pyrrix.App.Menus.Views;

@@ -22,11 +22,11 @@ public sealed partial class NVPStartMenuInternalController : MenuBaseScript, Eve
     public Button? playOnlineButton;
     public IRateBox? vorIzezeScript;
     public PanelDisplayBaseScript? customPopUp;
-    public PanelDisplayBaseScript? feedbackPopUpScript;
+    public FeedbackPopUpScript? feedbackPopUpScript;
     public PyxConsentPopUpScript? consentPopUpScript;
     public TranslationApplyScript? feedbackPopUpTranslator;
     public Label? feedbackTitleText, feedbackYesText, feedbackNoText;
-    public PanelDisplayBaseScript? ratePopUpScript;
+    public RatePopUpScript? ratePopUpScript;
     public TranslationApplyScript? ratePopUpTranslator;
     public Label? rateTitleText, rateYesText, rateNoText;
     public Button? rtgTitleButton;

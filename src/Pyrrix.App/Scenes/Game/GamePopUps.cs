@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Settings;
+using Pyrrix.App.Online.Room;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
@@ -63,11 +64,11 @@ internal sealed class GamePopUps
     public IEnumerable<PanelDisplayBaseScript> Dismissible => [Summary, Emojis, Mute, Leave, .. Settings.All];
 
     /// <summary>Asked online only, where leaving hands the seat to a bot for good.</summary>
-    public PanelDisplayBaseScript Leave { get; }
+    public LeaveGamePopUpController Leave { get; }
 
-    private static PanelDisplayBaseScript LeaveConfirmation(UiRect canvas, BlackoutPanelScript blackout, Action leave, Action stay)
+    private static LeaveGamePopUpController LeaveConfirmation(UiRect canvas, BlackoutPanelScript blackout, Action leave, Action stay)
     {
-        var popUp = canvas.AddPopUp("LeaveConfirmation", new PanelDisplayBaseScript(), blackout, window =>
+        var popUp = canvas.AddPopUp("LeaveConfirmation", new LeaveGamePopUpController(), blackout, window =>
         {
             window.Title("Title", Texts.Get("leave_table_title"));
             window.Body("Question", Texts.Get("leave_table_question"));

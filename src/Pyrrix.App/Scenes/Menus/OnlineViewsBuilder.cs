@@ -156,6 +156,3 @@ internal static class OnlineViewsBuilder
         popUp.onBlackImageClickEvent.Add(popUp.ButtonCancelOnClick);
     }
 }
-
-/// <summary>A pop-up that only shows what it holds.</summary>
-internal sealed class MessagePopUp : PanelDisplayBaseScript, Pyrrix.App.Menus.Editor.IRulesPopUp;

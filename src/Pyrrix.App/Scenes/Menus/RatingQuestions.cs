@@ -13,19 +13,18 @@ internal static class RatingQuestions
     public static void Build(UiRect view, NVPStartMenuInternalController controller)
     {
         var blackout = view.AddBlackout("RatingBlackout");
-        var feedback = Question(view, blackout, "FeedbackPopUp", controller.SendFeedback);
+        var feedback = Question(view, blackout, "FeedbackPopUp", new FeedbackPopUpScript(), controller.SendFeedback);
         (controller.feedbackPopUpScript, controller.feedbackPopUpTranslator) = (feedback.PopUp, feedback.Translator);
         (controller.feedbackTitleText, controller.feedbackYesText, controller.feedbackNoText) = (feedback.Title, feedback.Yes, feedback.No);
-        var rate = Question(view, blackout, "RatePopUp", controller.OpenRateSite);
+        var rate = Question(view, blackout, "RatePopUp", new RatePopUpScript(), controller.OpenRateSite);
         (controller.ratePopUpScript, controller.ratePopUpTranslator) = (rate.PopUp, rate.Translator);
         (controller.rateTitleText, controller.rateYesText, controller.rateNoText) = (rate.Title, rate.Yes, rate.No);
         controller.internalDialogsList.AddRange([feedback.PopUp, rate.PopUp]);
     }
 
-    private static (MessagePopUp PopUp, TranslationApplyScript Translator, Label Title, Label Yes, Label No) Question(
-        UiRect view, BlackoutPanelScript blackout, string name, Action onYes)
+    private static (T PopUp, TranslationApplyScript Translator, Label Title, Label Yes, Label No) Question<T>(
+        UiRect view, BlackoutPanelScript blackout, string name, T popUp, Action onYes) where T : PanelDisplayBaseScript
     {
-        var popUp = new MessagePopUp();
         TranslationApplyScript translator = null!;
         Label title = null!, yes = null!, no = null!;
         view.AddPopUp(name, popUp, blackout, window =>
@@ -40,7 +39,7 @@ internal static class RatingQuestions
         return (popUp, translator, title, yes, no);
     }
 
-    private static void Answer(MessagePopUp popUp, Action onYes)
+    private static void Answer(PanelDisplayBaseScript popUp, Action onYes)
     {
         popUp.SetVisibleState(false);
         onYes();

@@ -8,28 +8,18 @@ public interface INamedScreen
     static abstract string sceneName { get; }
 }
 
-/// <summary>Remembers which node last got a component of one class, so that it can be found again by that node's name.</summary>
-internal static class HostObject<T> where T : Component
-{
-    private static readonly PerWorld<string> name = new(() => "");
-
-    public static string Name { get => name.Value; set => name.Value = value; }
-
-    public static T? Find() => World.Current.Find(Name)?.Get<T>();
-}
-
 /// <summary>A component through which other code finds a screen, or switches to its scene, knowing only the class.</summary>
 [SuppressMessage("Design", "CA1000", Justification = "Reached through the concrete class, without a type argument.")]
 public abstract class SceneStub<T> : Component where T : SceneStub<T>, INamedScreen
 {
-    public static string HostObjectName => HostObject<T>.Name;
+    public static string HostObjectName => HostNames.Of<T>();
 
-    public static T? FindInstance() => HostObject<T>.Find();
+    public static T? FindInstance() => HostNames.Find<T>();
 
     /// <summary>The scene must be resident already.</summary>
-    public static void Load() => NVSSceneLoader.Required.SwitchToScene(T.sceneName);
+    public static void Load() => HostNames.Load(T.sceneName);
 
-    protected override void OnCreate() => HostObject<T>.Name = Node.Name;
+    protected override void OnCreate() => HostNames.Record((T)this);
 }
 
 public sealed class NVPGameSceneController : SceneStub<NVPGameSceneController>, INamedScreen

@@ -11,13 +11,13 @@ public sealed partial class NVSStartMenuController
     public IRateBox? vorIzezeScript;
 
     /// <summary>Asked after a low rating.</summary>
-    public PanelDisplayBaseScript? feedbackPopUpScript;
+    public FeedbackPopUpScript? feedbackPopUpScript;
 
     public TranslationApplyScript? feedbackPopUpTranslator;
     public Label? feedbackTitleText, feedbackYesText, feedbackNoText;
 
     /// <summary>Asked after a high rating.</summary>
-    public PanelDisplayBaseScript? ratePopUpScript;
+    public RatePopUpScript? ratePopUpScript;
 
     public TranslationApplyScript? ratePopUpTranslator;
     public Label? rateTitleText, rateYesText, rateNoText;

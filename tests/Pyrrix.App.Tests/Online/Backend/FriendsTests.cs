@@ -1,17 +1,31 @@
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Online.Backend.Screens;
 using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Tests.Online.Backend;
 
-public sealed class FriendsTests
+/// <summary>Two players on one server, Anna and Ben.</summary>
+public sealed class FriendsTests : IDisposable
 {
+    private readonly LoopbackServer server = new();
+    private readonly AccountApp anna, ben;
+
+    public FriendsTests()
+    {
+        (anna, ben) = (new AccountApp(server), new AccountApp(server));
+        anna.RunAlongside(ben);
+    }
+
+    public void Dispose()
+    {
+        anna.Dispose();
+        ben.Dispose();
+        server.Dispose();
+    }
+
     [Fact]
     public void APlayerIsFoundByNameAndByIdBefriendedAndRemoved()
     {
-        using var server = new LoopbackServer();
-        using var anna = new AccountApp(server);
-        using var ben = new AccountApp(server);
-        anna.RunAlongside(ben);
         anna.SignIn();
         var benId = ben.SignIn();
         ben.Backend.SetUserName("Ben Carter");
@@ -38,16 +52,51 @@ public sealed class FriendsTests
     [Fact]
     public void ARefusedAddAndAFailedSearchAreReported()
     {
-        using var server = new LoopbackServer();
-        using var app = new AccountApp(server);
-        app.SignIn();
+        anna.SignIn();
 
-        app.Backend.AddFriend(FriendIdType.BackendId, "nobody-here");
-        app.Backend.SearchFriend("Nobody Here");
-        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventFriendNotFoundError).Any() && app.Sent(AppEvent.BackendEventFriendAddedRemovedError).Any());
+        anna.Backend.AddFriend(FriendIdType.BackendId, "nobody-here");
+        anna.Backend.SearchFriend("Nobody Here");
+        anna.WaitForNetwork(() => anna.Sent(AppEvent.BackendEventFriendNotFoundError).Any() && anna.Sent(AppEvent.BackendEventFriendAddedRemovedError).Any());
 
-        Assert.Equal(["nobody-here"], app.Sent(AppEvent.BackendEventFriendAddedRemovedError));
-        Assert.False(app.Backend.IsFriend("nobody-here"));
-        Assert.Empty(app.Backend.Friends!);
+        Assert.Equal(["nobody-here"], anna.Sent(AppEvent.BackendEventFriendAddedRemovedError));
+        Assert.False(anna.Backend.IsFriend("nobody-here"));
+        Assert.Empty(anna.Backend.Friends!);
+    }
+
+    [Fact]
+    public void ThePlainPlayerRowBefriendsThroughItsButtonAndHeedsOnlyAnswersAboutItsOwnPlayer()
+    {
+        anna.SignIn();
+        var benId = ben.SignIn();
+        var (row, button, caption) = PlainRow("Ben");
+        var (stranger, strangerButton, strangerCaption) = PlainRow("Stranger");
+        row.SetPlayerData("Ben", benId, friend: false);
+        stranger.SetPlayerData("Nobody", "nobody-here", friend: false);
+        Assert.Equal(("Ben", "+"), (row.textPlayerName!.Text, caption.Text));
+
+        button.Clicked.Invoke();
+        Assert.False(button.Interactable);
+        anna.WaitForNetwork(() => row.IsFriend);
+        Assert.Equal(("-", true), (caption.Text, button.Interactable));
+        Assert.False(stranger.IsFriend);
+
+        strangerButton.Clicked.Invoke();
+        anna.WaitForNetwork(() => strangerButton.Interactable);
+        Assert.Equal(("+", false), (strangerCaption.Text, stranger.IsFriend));
+
+        button.Clicked.Invoke();
+        anna.WaitForNetwork(() => !row.IsFriend);
+        Assert.Equal("+", caption.Text);
+    }
+
+    private (PlayerPanelController Row, Button Button, Label Caption) PlainRow(string name)
+    {
+        anna.Use();
+        var node = new UiRect(name, anna.Find<Canvas>().Rect);
+        var button = new UiRect("AddRemove", node).Add(new Button());
+        var caption = new UiRect("Caption", (UiRect)button.Node).Add(new Label());
+        var row = node.Add(new PlayerPanelController { textPlayerName = new UiRect("Name", node).Add(new Label()), buttonAddRemovePlayer = button });
+        anna.Step();
+        return (row, button, caption);
     }
 }

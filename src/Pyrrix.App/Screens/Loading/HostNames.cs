@@ -1,10 +1,8 @@
-using Pyrrix.App.Screens.Loading;
-
-namespace Pyrrix.App.Menus.Hub;
+namespace Pyrrix.App.Screens.Loading;
 
 /// <summary>
-/// The class-wide bookkeeping of the menu controllers: the name of the object that last carried each class, the lookup
-/// by that name, and the switch of the scene loader to a class's scene.
+/// The class-wide bookkeeping of the scene stubs and the menu controllers: the name of the object that last carried each
+/// class, the lookup by that name, and the switch of the scene loader to a class's scene.
 /// </summary>
 public static class HostNames
 {
