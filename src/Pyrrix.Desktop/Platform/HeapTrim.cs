@@ -1,32 +1,42 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Pyrrix.Desktop.Platform;
 
 /// <summary>
-/// Hands the C library's free pages back to the system a while after each change of scene. Its allocator keeps what the
-/// start of a scene freed (pictures decoded and uploaded, shaders compiled, the server's start on its own threads) in holes
-/// between the blocks still in use and in each thread's arena, and the process goes on paying for it: some ten MiB at the
-/// table. Only glibc keeps them so; elsewhere this does nothing.
+/// Hands memory that a change of scene freed back to the system. The collector gives the regions of the last scene's
+/// garbage back only at a later collection, which steady frames, allocating nothing, never bring: one that compacts in the
+/// frame of the change, a long frame anyway, costs nothing that the player sees. The C library's allocator keeps what a
+/// scene's start freed (pictures decoded, shaders compiled, the server's start on its own threads) in holes between the
+/// blocks in use and in each thread's arena, and gives it back when asked to, a while after the change. Only glibc keeps
+/// them so; elsewhere that part does nothing.
 /// </summary>
 internal sealed partial class HeapTrim : IDisposable
 {
     // A new scene has drawn what it shows and compiled its shaders within its first seconds.
     private static readonly TimeSpan Delay = TimeSpan.FromSeconds(10);
-    private static bool unavailable = !OperatingSystem.IsLinux();
-    private readonly Timer timer = new(_ => Trim());
+    private static bool trimUnavailable = !OperatingSystem.IsLinux();
+    private readonly Timer timer = new(_ => TrimNativeHeap());
     private object? scene;
 
-    /// <summary>Called each frame with the scene shown: a new one sets the trim off after the delay.</summary>
+    /// <summary>Called each frame with the scene shown, before it is painted. The first scene is the start's, which nothing precedes.</summary>
     public void Notice(object shown)
     {
-        if (ReferenceEquals(shown, scene) || unavailable) return;
+        if (ReferenceEquals(shown, scene)) return;
+        if (scene is not null) Collect();
         scene = shown;
-        timer.Change(Delay, Timeout.InfiniteTimeSpan);
+        if (!trimUnavailable) timer.Change(Delay, Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose() => timer.Dispose();
 
-    private static void Trim()
+    private static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static void TrimNativeHeap()
     {
         try
         {
@@ -34,7 +44,7 @@ internal sealed partial class HeapTrim : IDisposable
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
-            unavailable = true;
+            trimUnavailable = true;
         }
     }
 
