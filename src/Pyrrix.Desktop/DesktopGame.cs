@@ -19,6 +19,7 @@ public sealed class DesktopGame : IDisposable
     private readonly Stack<IDisposable> owned = new();
     private readonly DesktopHost host;
     private readonly EventPump events;
+    private readonly HeapTrim heapTrim;
 
     // Made once: a method group passed on is a new delegate each frame.
     private readonly Action<SKCanvas> paint;
@@ -46,6 +47,7 @@ public sealed class DesktopGame : IDisposable
                 paintedAt = Stopwatch.GetTimestamp();
             };
             events = new EventPump(Window, World);
+            heapTrim = Own(new HeapTrim());
             Launcher.Start(World, new LaunchOptions(options.Server ?? server?.Address, server?.Ready, options.Developer, options.Scene, Link: options.Link));
             Own(new LinkInbox(folder.Path, link => World.Post(() => OpenedFromLink(link))));
         }
@@ -87,6 +89,7 @@ public sealed class DesktopGame : IDisposable
         var start = frameStartedAt = Stopwatch.GetTimestamp();
         events.Pump();
         World.Step();
+        heapTrim.Notice(World.ActiveScene);
         if (!World.NeedsPaint || World.IsPaused) return false;
         var stepped = Stopwatch.GetTimestamp();
         Window.Present(paint);

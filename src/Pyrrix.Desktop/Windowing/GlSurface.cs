@@ -25,7 +25,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
         // Under GLX every name resolves to something, and the painting library would crash calling the EGL ones.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        if (functions is null || GRContext.CreateGl(functions, Options()) is not { } graphics)
         {
             SDL_GL_DestroyContext(context);
             return null;
@@ -34,6 +34,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         SDL_GL_SetSwapInterval(1);
         return new GlSurface(window, context, graphics);
     }
+
+    // A page of the glyph atlas took 4 MiB by default, in the game's own memory with a software renderer, for the few
+    // hundred glyphs that a screen shows: a quarter of that holds them, and further pages come when a screen needs them.
+    private static GRContextOptions Options() => new() { GlyphCacheTextureMaximumBytes = 1 << 20 };
 
     public void Present(int width, int height, Action<SKCanvas> paint)
     {

@@ -4,26 +4,36 @@ namespace Pyrrix.Engine.Graphics;
 
 /// <summary>
 /// A picture, drawn around its centre. It stays encoded until it is drawn and then keeps only the halvings that the screen
-/// needs, so that art made for a 4K display costs a small window little. A halving drawn by a graphics card is kept there
-/// alone, since the card holds a copy of its own anyway. An unloaded sprite is not alive and draws nothing.
+/// needs, so that art made for a 4K display costs a small window little. Drawn at more than half its size, it is kept at as
+/// many eighths of it as that takes: a backdrop drawn at five eighths would otherwise cost two and a half times its pixels. A
+/// halving drawn by a graphics card is kept there alone, since the card holds a copy of its own anyway. An unloaded sprite
+/// is not alive and draws nothing.
 /// </summary>
 public sealed class Sprite : WorldObject
 {
     internal const int Halvings = 5;
+    private const int Whole = 8;
     private readonly SKImage?[] levels = new SKImage?[Halvings + 1];
+
+    // How many eighths of the full size the kept top level holds.
+    private int topEighths = Whole;
 
     // The graphics card that each halving was made for, or null for the main processor.
     private readonly GRContext?[] cards = new GRContext?[Halvings + 1];
     private readonly SKRectI region;
+
+    // The picture is a region of a larger one in the same file.
+    private readonly bool isCut;
     private byte[] encoded;
     private SpriteSheet? sheet;
     private int slot;
 
-    private Sprite(string name, byte[] encoded, SKRectI region, bool opaque)
+    private Sprite(string name, byte[] encoded, SKRectI region, bool isCut, bool opaque)
     {
         Name = name;
         this.encoded = encoded;
         this.region = region;
+        this.isCut = isCut;
         IsOpaque = opaque;
     }
 
@@ -78,8 +88,14 @@ public sealed class Sprite : WorldObject
     {
         if (IsDestroyed) return null;
         var level = LevelFor(scale);
-        if (cards[level] != card) DropLevel(level);
-        if (levels[level] is null && MakeLevel(level) is { } made) (levels[level], cards[level]) = (OnCard(made, card), card);
+        var eighths = level == 0 ? EighthsFor(scale) : Whole;
+        if (cards[level] != card || (level == 0 && topEighths < eighths)) DropLevel(level);
+        if (levels[level] is null && MakeLevel(level, eighths) is { } made)
+        {
+            (levels[level], cards[level]) = (OnCard(made, card), card);
+            if (level == 0) topEighths = eighths;
+        }
+
         return levels[level];
     }
 
@@ -99,7 +115,7 @@ public sealed class Sprite : WorldObject
     internal SKImage? TakeLevel(int level)
     {
         if (IsDestroyed) return null;
-        if (levels[level] is { IsTextureBacked: true }) DropLevel(level);
+        if (levels[level] is { IsTextureBacked: true } || (level == 0 && topEighths < Whole)) DropLevel(level);
         var image = levels[level] ?? MakeLevel(level);
         levels[level] = null;
         return image;
@@ -118,28 +134,45 @@ public sealed class Sprite : WorldObject
         if (encoded.Length == 0) return null;
         var info = SKBitmap.DecodeBounds(encoded);
         if (info.IsEmpty || (region is { } part && (part.IsEmpty || !info.Rect.Contains(part)))) return null;
-        return new Sprite(name, encoded, region ?? info.Rect, info.AlphaType == SKAlphaType.Opaque);
+        return new Sprite(name, encoded, region ?? info.Rect, region is { } cut && cut != info.Rect, info.AlphaType == SKAlphaType.Opaque);
     }
 
-    private static SKImage? DecodePixels(byte[] encoded)
+    /// <summary>At <paramref name="scale"/> of the full size where the decoder can shrink that far without losing a pixel of it, and else whole.</summary>
+    private static SKImage? DecodePixels(byte[] encoded, float scale = 1)
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
         if (codec is null) return null;
+        var size = codec.Info.Size;
+        if (scale < 1 && codec.GetScaledDimensions(scale) is var shrunk && shrunk.Width >= ScaledSide(size.Width, scale) && shrunk.Height >= ScaledSide(size.Height, scale))
+        {
+            size = shrunk;
+        }
+
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;
     }
 
-    private static SKImage Halve(SKImage image)
+    private static SKImage Halve(SKImage image) => Resized(image, (image.Width + 1) / 2, (image.Height + 1) / 2);
+
+    private static SKImage Shrink(SKImage image, int eighths) =>
+        Resized(image, ScaledSide(image.Width, eighths / (float)Whole), ScaledSide(image.Height, eighths / (float)Whole));
+
+    private static int ScaledSide(int side, float scale) => Math.Max((int)Math.Ceiling(side * scale - 1e-3f), 1);
+
+    private static SKImage Resized(SKImage image, int width, int height)
     {
-        using var half = new SKBitmap(image.Info.WithSize((image.Width + 1) / 2, (image.Height + 1) / 2));
-        using var pixels = half.PeekPixels();
+        using var resized = new SKBitmap(image.Info.WithSize(width, height));
+        using var pixels = resized.PeekPixels();
         image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
-        return Freeze(half);
+        return Freeze(resized);
     }
 
     private static int LevelFor(float scale) => scale >= 1 ? 0 : (int)Math.Min(MathF.Log2(1 / Math.Max(scale, 1e-3f)), Halvings);
+
+    // The top level serves every scale above one half.
+    private static int EighthsFor(float scale) => Math.Clamp((int)MathF.Ceiling(scale * Whole - 1e-3f), Whole / 2 + 1, Whole);
 
     // Once uploaded, the main memory's copy is freed: the card keeps one of its own, in the main memory with a software renderer.
     private static SKImage OnCard(SKImage image, GRContext? card)
@@ -155,25 +188,34 @@ public sealed class Sprite : WorldObject
         (levels[level], cards[level]) = (null, null);
     }
 
-    // The pixels of a picture on a card are not at hand, so a halving of it is decoded anew.
-    private SKImage? MakeLevel(int level)
+    // The pixels of a picture on a card are not at hand, so a halving of it is decoded anew; nor is a shrunk top level a
+    // whole one to halve.
+    private SKImage? MakeLevel(int level, int eighths = Whole)
     {
-        if (level == 0) return DecodeRegion();
-        if (levels[level - 1] is { IsTextureBacked: false } kept) return Halve(kept);
+        if (level == 0) return DecodeRegion(eighths);
+        if (levels[level - 1] is { IsTextureBacked: false } kept && (level > 1 || topEighths == Whole)) return Halve(kept);
         using var larger = MakeLevel(level - 1);
         return larger is null ? null : Halve(larger);
     }
 
-    private SKImage? DecodeRegion()
+    private SKImage? DecodeRegion(int eighths)
     {
-        var whole = DecodePixels(encoded);
-        if (whole is null)
+        // A region of a larger picture is cut from the full size, so only a whole one can shrink while it is decoded.
+        var decoded = DecodePixels(encoded, isCut ? 1 : eighths / (float)Whole);
+        if (decoded is null)
         {
             Log.Error($"The picture \"{Name}\" is damaged.");
             Unload();
+            return null;
         }
 
-        if (whole is null || whole.Info.Rect == region) return whole;
-        using (whole) return whole.Subset(region);
+        SKImage? part = decoded;
+        if (isCut)
+        {
+            using (decoded) part = decoded.Subset(region);
+        }
+
+        if (part is null || eighths == Whole || part.Width < region.Width) return part;
+        using (part) return Shrink(part, eighths);
     }
 }

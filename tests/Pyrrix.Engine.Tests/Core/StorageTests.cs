@@ -80,7 +80,8 @@ public sealed class StorageTests : IDisposable
         var bytes = Archive("""{"name":"faces","sprites":[{"name":"ace","file":"a.png","rect":[8,8,16,32],"atlas":"clubs"}]}""");
         var bundle = Bundle.Open(bytes)!;
         var shown = new Node("card").Add(new SpriteRenderer { Sprite = bundle.GetSprite("ace", "clubs") });
-        Assert.Equal(32, shown.Sprite!.ImageFor(1)!.Height);
+        Assert.Equal(24, shown.Sprite!.ImageFor(0.75f)!.Height);
+        Assert.Equal(32, shown.Sprite.ImageFor(1)!.Height);
         Assert.Equal(8, shown.Sprite.ImageFor(0.2f)!.Height);
         Assert.Null(Bundle.Open(bytes));
 
@@ -88,6 +89,23 @@ public sealed class StorageTests : IDisposable
 
         Assert.Null(shown.Sprite);
         Assert.NotNull(Bundle.Open(bytes));
+    }
+
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void APictureDrawnAboveHalfItsSizeKeepsTheEighthsThatItNeedsAndHalvesFromTheWhole(SKEncodedImageFormat format)
+    {
+        var sprite = Sprite.Decode("halves", RedAndBluePicture(format))!;
+
+        var shrunk = sprite.ImageFor(0.6f)!;
+        Assert.Equal((40, 40), (shrunk.Width, shrunk.Height));
+        Assert.Equal((true, false), (IsRed(shrunk, 5), IsRed(shrunk, 35)));
+        Assert.Equal(40, sprite.ImageFor(0.55f)!.Width);
+        Assert.Equal(32, sprite.ImageFor(0.3f)!.Width);
+
+        Assert.Equal(64, sprite.ImageFor(0.9f)!.Width);
+        Assert.Equal(64, sprite.ImageFor(0.6f)!.Width);
     }
 
     [Fact]
@@ -139,6 +157,28 @@ public sealed class StorageTests : IDisposable
         Assert.True(source.IsPlaying);
         app.Wait(0.6);
         Assert.False(source.IsPlaying);
+    }
+
+    // The left half red and the right half blue, so that a cut shows as well as a wrong size.
+    private static byte[] RedAndBluePicture(SKEncodedImageFormat format)
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, 32, 64, red);
+        }
+
+        using var encoded = bitmap.Encode(format, 95);
+        return encoded.ToArray();
+    }
+
+    private static bool IsRed(SKImage image, int x)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        var pixel = bitmap.GetPixel(x, image.Height / 2);
+        return pixel.Red > 200 && pixel.Blue < 60;
     }
 
     private static byte[] Archive(string manifest)
