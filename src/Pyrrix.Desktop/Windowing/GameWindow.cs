@@ -95,8 +95,17 @@ public sealed unsafe class GameWindow : IDisposable
         if (icon?.ImageFor(1) is not { } image) return;
         var picture = SDL_CreateSurface(image.Width, image.Height, SDL_PIXELFORMAT_RGBA32);
         if (picture is null) return;
+        // A white picture is kept as its alpha alone, which takes its colour from the paint.
+        using var colored = new SKBitmap(image.Width, image.Height);
+        using (var canvas = new SKCanvas(colored))
+        using (var white = new SKPaint { Color = SKColors.White })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, white);
+        }
+
         var form = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (image.ReadPixels(form, picture->pixels, picture->pitch)) SDL_SetWindowIcon(Handle, picture);
+        if (colored.PeekPixels().ReadPixels(form, picture->pixels, picture->pitch)) SDL_SetWindowIcon(Handle, picture);
         SDL_DestroySurface(picture);
     }
 

@@ -10,6 +10,8 @@ public sealed partial class Painter
     private readonly Dictionary<SpriteRenderer, int> solidsInOrder = [];
     private readonly Dictionary<ShadePlace, (int Nearest, int Count)> stackedShades = [];
     private readonly Dictionary<(byte Alpha, int Layers), SKColorFilter> shadeFilters = [];
+    private readonly float[] cornersX = new float[4], cornersY = new float[4];
+    private int current;
 
     // Each layer lets through what its alpha leaves of the one below, pixel by pixel: the picture's own alpha, which is
     // partial along its edge, takes part in every layer.
@@ -59,7 +61,7 @@ public sealed partial class Painter
     /// <summary>Hides what lies under a solid sprite, and all but the nearest of stacked shades, which paints for them all.</summary>
     private bool IsHidden(int index)
     {
-        ShadeLayers = 1;
+        (ShadeLayers, current) = (1, index);
         if (order[index] is not SpriteRenderer sprite) return false;
         if (sprite.Solid) return nearestSolids.TryGetValue(StackPlace.Of(sprite), out var nearest) && nearest > index;
         if (!sprite.Shade || StackedShadePlace(sprite) is not { } place || !stackedShades.TryGetValue(place, out var stack)) return false;
@@ -82,6 +84,41 @@ public sealed partial class Painter
 
         (paint.Color, paint.ColorFilter, paint.IsAntialias) = (SKColors.White, filter, !upright);
         DrawImage(sprite, area, paint);
+    }
+
+    /// <summary>
+    /// The part of a sprite, in its node's space as <see cref="ToSkia"/> gives it, that the opaque middle of the solid
+    /// sprite on its parent will paint over later in this frame, such as a card over its own shadow: null when none. Leaves
+    /// the sprite's node placed.
+    /// </summary>
+    internal SKRect? CoveredPart(SpriteRenderer sprite)
+    {
+        if (sprite is { Solid: true } or { Sliced: true } || ShadeLayers > 1 || sprite.Node.LocalRotation != Quaternion.Identity ||
+            sprite.Node.Parent?.Get<SpriteRenderer>() is not { Sliced: false, Color.A: >= 1, Sprite.OpaqueCore: { } core } solid ||
+            !solidsInOrder.TryGetValue(solid, out var index) || index < current || !Place(solid.Node))
+        {
+            Place(sprite.Node);
+            return null;
+        }
+
+        var toDevice = Canvas.TotalMatrix;
+        if (!Place(sprite.Node) || !Canvas.TotalMatrix.TryInvert(out var toSprite)) return null;
+        var opaque = ToSkia(Rect.Around(Vector2.Zero, solid.Size * (Vector2.One - 2 * core)));
+        var toOwnSpace = toSprite.PreConcat(toDevice);
+        ReadOnlySpan<SKPoint> corners = [new(opaque.Left, opaque.Top), new(opaque.Right, opaque.Top), new(opaque.Left, opaque.Bottom), new(opaque.Right, opaque.Bottom)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var corner = toOwnSpace.MapPoint(corners[i]);
+            (cornersX[i], cornersY[i]) = (corner.X, corner.Y);
+        }
+
+        // The two sprites lie at slightly different depths, so the middle can come out a little skewed: the upright box
+        // inside it is what it surely covers, less a pixel and a half for the edges' smoothing.
+        Array.Sort(cornersX);
+        Array.Sort(cornersY);
+        var (marginX, marginY) = (1.5f / PixelsPerUnit.X, 1.5f / PixelsPerUnit.Y);
+        var covered = new SKRect(cornersX[1] + marginX, cornersY[1] + marginY, cornersX[2] - marginX, cornersY[2] - marginY);
+        return covered.Width > 0 && covered.Height > 0 ? covered : null;
     }
 
     private void DropShades()

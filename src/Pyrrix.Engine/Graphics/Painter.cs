@@ -60,7 +60,37 @@ public sealed partial class Painter : IDisposable
 
     public void Draw(Sprite sprite, Rect area, Color tint)
     {
-        if (tint.A > 0) DrawImage(sprite, area, Tinted(tint));
+        if (tint.A <= 0 || ImageFor(sprite, area) is not var (image, source)) return;
+        Canvas.DrawImage(image, source, ToSkia(area), Smooth, image.ColorType == SKColorType.Alpha8 ? Colored(tint) : Tinted(tint));
+    }
+
+    /// <summary>
+    /// Paints as <see cref="Draw"/> would, but for the part <paramref name="hidden"/>, which something opaque will paint over:
+    /// a software renderer pays for every pixel, and a shadow is mostly under its own card. The four bands around that part
+    /// meet edge to edge, so they are painted without smoothing, which would lighten the seams; a sprite whose edge is clear
+    /// of paint, such as a shadow, shows no difference.
+    /// </summary>
+    internal void DrawAround(Sprite sprite, Rect area, Color tint, SKRect hidden)
+    {
+        if (tint.A <= 0 || ImageFor(sprite, area) is not var (image, source)) return;
+        var drawn = ToSkia(area);
+        hidden.Intersect(drawn);
+        var drawing = image.ColorType == SKColorType.Alpha8 ? Colored(tint) : Tinted(tint);
+        drawing.IsAntialias = false;
+        ReadOnlySpan<SKRect> bands =
+        [
+            new(drawn.Left, drawn.Top, drawn.Right, hidden.Top), new(drawn.Left, hidden.Bottom, drawn.Right, drawn.Bottom),
+            new(drawn.Left, hidden.Top, hidden.Left, hidden.Bottom), new(hidden.Right, hidden.Top, drawn.Right, hidden.Bottom),
+        ];
+        var (scaleX, scaleY) = (source.Width / drawn.Width, source.Height / drawn.Height);
+        foreach (var band in bands)
+        {
+            if (band.Width <= 0 || band.Height <= 0) continue;
+            var part = new SKRect(
+                source.Left + (band.Left - drawn.Left) * scaleX, source.Top + (band.Top - drawn.Top) * scaleY,
+                source.Left + (band.Right - drawn.Left) * scaleX, source.Top + (band.Bottom - drawn.Top) * scaleY);
+            Canvas.DrawImage(image, part, band, Smooth, drawing);
+        }
     }
 
     /// <summary>Stretches only what lies inside the border. In an area too small for its corners they shrink, staying round.</summary>
@@ -129,10 +159,14 @@ public sealed partial class Painter : IDisposable
 
     private void DrawImage(Sprite sprite, Rect area, SKPaint drawing)
     {
-        if (Canvas.QuickReject(ToSkia(area))) return;
+        if (ImageFor(sprite, area) is var (image, source)) Canvas.DrawImage(image, source, ToSkia(area), Smooth, drawing);
+    }
+
+    private (SKImage Image, SKRect Source)? ImageFor(Sprite sprite, Rect area)
+    {
+        if (Canvas.QuickReject(ToSkia(area))) return null;
         var pixels = area.Size * PixelsPerUnit;
-        if (sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height), card) is not var (image, source)) return;
-        Canvas.DrawImage(image, source, ToSkia(area), Smooth, drawing);
+        return sprite.PartFor(Math.Max(pixels.X / sprite.Width, pixels.Y / sprite.Height), card);
     }
 
     private static (int From, int To) Middle(float before, float after, int length)
@@ -156,6 +190,15 @@ public sealed partial class Painter : IDisposable
             while (index > 0 && order[index - 1].PaintDepth < depth) index--;
             order.Insert(index, renderer);
         }
+    }
+
+    // An alpha-only image paints in the paint's colour, as a white one would under the tint's filter.
+    private SKPaint Colored(Color tint)
+    {
+        paint.Color = tint.ToSkia();
+        paint.IsAntialias = !upright;
+        paint.ColorFilter = null;
+        return paint;
     }
 
     private SKPaint Tinted(Color tint)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pyrrix.Engine.Graphics;
@@ -8,6 +9,8 @@ namespace Pyrrix.Engine.Graphics;
 /// many eighths of it as that takes: a backdrop drawn at five eighths would otherwise cost two and a half times its pixels. A
 /// halving drawn by a graphics card is kept there alone, since the card holds a copy of its own anyway. An unloaded sprite
 /// is not alive and draws nothing.
+/// A picture that is white all over, such as a shape made to be tinted, is kept as its alpha alone: drawn, it takes the
+/// paint's colour, so that a tint needs no colour filter, which would cost a software renderer a draw of its own.
 /// </summary>
 public sealed class Sprite : WorldObject
 {
@@ -51,6 +54,12 @@ public sealed class Sprite : WorldObject
     /// <summary>The picture has no transparent pixel: it hides whatever it is drawn over, untinted.</summary>
     public bool IsOpaque { get; }
 
+    /// <summary>
+    /// How far in from each edge, as a share of the width and of the height, the picture is opaque throughout, such as a
+    /// card inside its rounded corners. Null until it is first decoded, and when not even its middle is opaque.
+    /// </summary>
+    internal Vector2? OpaqueCore { get; private set; }
+
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
 
@@ -82,7 +91,10 @@ public sealed class Sprite : WorldObject
         World.CurrentOrNull?.Invalidate();
     }
 
-    /// <summary>The picture at no less than <paramref name="scale"/> times its full size, and less than twice that.</summary>
+    /// <summary>
+    /// The picture at no less than <paramref name="scale"/> times its full size, and less than twice that. A white one is
+    /// an alpha-only image, which paints in the paint's colour.
+    /// </summary>
     /// <param name="card">The graphics card that draws it, if any: the picture is then moved there.</param>
     public SKImage? ImageFor(float scale, GRContext? card = null)
     {
@@ -215,7 +227,69 @@ public sealed class Sprite : WorldObject
             using (decoded) part = decoded.Subset(region);
         }
 
-        if (part is null || eighths == Whole || part.Width < region.Width) return part;
-        using (part) return Shrink(part, eighths);
+        if (part is not null && eighths != Whole && part.Width >= region.Width)
+        {
+            var shrunk = Shrink(part, eighths);
+            part.Dispose();
+            part = shrunk;
+        }
+
+        if (part is null) return null;
+        OpaqueCore ??= IsOpaque ? Vector2.Zero : FindOpaqueCore(part);
+        return sheet is null && Border == default ? AlphaIfWhite(part) : part;
+    }
+
+    // The transparency of a rounded outline reaches furthest in along the diagonals from the corners. One texel more is
+    // left out, which filtering mixes with what lies outside.
+    private static Vector2? FindOpaqueCore(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Rgba8888) return null;
+        var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        var bytes = pixels.GetPixelSpan();
+        var half = Math.Min(width, height) / 2;
+        var inset = 0;
+        foreach (var (x, y, dx, dy) in (ReadOnlySpan<(int, int, int, int)>)[(0, 0, 1, 1), (width - 1, 0, -1, 1), (0, height - 1, 1, -1), (width - 1, height - 1, -1, -1)])
+        {
+            var step = 0;
+            while (step < half && bytes[(y + dy * step) * row + (x + dx * step) * 4 + 3] < 255) step++;
+            inset = Math.Max(inset, step + 1);
+        }
+
+        if (inset >= half) return null;
+        for (var y = inset; y < height - inset; y++)
+        {
+            for (var x = inset; x < width - inset; x++)
+            {
+                if (bytes[y * row + x * 4 + 3] < 255) return null;
+            }
+        }
+
+        return new Vector2(inset / (float)width, inset / (float)height);
+    }
+
+    // A sliced picture is drawn as a grid and the pictures of a sheet are copied into one image, both in their own colours.
+    private static SKImage AlphaIfWhite(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Rgba8888 || !IsWhite(pixels)) return image;
+        using var alpha = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        if (!pixels.ReadPixels(alpha.PeekPixels())) return image;
+        image.Dispose();
+        return Freeze(alpha);
+    }
+
+    // Premultiplied white has all four channels equal.
+    private static bool IsWhite(SKPixmap pixels)
+    {
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            foreach (var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()[(y * pixels.RowBytes)..][..(pixels.Width * 4)]))
+            {
+                if (pixel != (pixel & 0xff) * 0x01010101u) return false;
+            }
+        }
+
+        return true;
     }
 }

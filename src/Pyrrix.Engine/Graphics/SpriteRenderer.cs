@@ -38,10 +38,13 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override void Paint(Painter painter)
     {
-        if (Sprite is not { } sprite || !painter.Place(Node)) return;
+        if (Sprite is not { } sprite) return;
+        var covered = painter.CoveredPart(this);
+        if (!painter.Place(Node)) return;
         var area = Geometry.Rect.Around(Vector2.Zero, Size);
         if (painter.ShadeLayers > 1) painter.DrawShades(sprite, area, Color);
         else if (Sliced) painter.DrawSliced(sprite, area, Color, 1 / sprite.PixelsPerUnit);
+        else if (covered is { } hidden) painter.DrawAround(sprite, area, Color, hidden);
         else painter.Draw(sprite, area, Color);
     }
 }

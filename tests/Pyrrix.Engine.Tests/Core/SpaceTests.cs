@@ -114,6 +114,29 @@ public sealed class SpaceTests : IDisposable
         Assert.InRange(oneByOne.Zip(stacked, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
     }
 
+    // A soft black shadow behind a card, offset as on the table. A card that paints over the shadow's middle saves painting
+    // that part, which must not show: whether the card is see-through, hollow, turned or small on the screen.
+    [Theory]
+    [InlineData(1, 0, false, 4)]
+    [InlineData(1, 30, false, 4)]
+    [InlineData(1, 0, false, 0.3f)]
+    [InlineData(0.5f, 0, false, 4)]
+    [InlineData(1, 0, true, 4)]
+    public void AShadowLooksTheSameWhereItsCardPaintsOverIt(float alpha, float angle, bool hollow, float size)
+    {
+        camera.Background = Color.White;
+        var card = new Node("card") { Angles = new Vector3(0, 0, angle) };
+        var face = card.Add(new SpriteRenderer { Sprite = Sprite.Decode("face", FacePng(hollow)), Size = new Vector2(size * 2 / 3, size), Color = Blue.WithAlpha(alpha) });
+        var shadow = new Node("shadow", card) { LocalPosition = new Vector3(size * 0.05f, -size * 0.08f, 0.01f) };
+        shadow.Add(new SpriteRenderer { Sprite = Sprite.Decode("shadow", RoundPng()), Size = new Vector2(size * 0.9f, size * 1.2f), Color = Color.Black.WithAlpha(0.4f) });
+
+        var whole = Pixels();
+        face.Solid = true;
+        var around = Pixels();
+
+        Assert.InRange(whole.Zip(around, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+    }
+
     [Fact]
     public void ThePicturesOfOneSetEachShowTheirOwnAtEverySize()
     {
@@ -184,6 +207,21 @@ public sealed class SpaceTests : IDisposable
         using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
         {
             canvas.DrawCircle(32, 32, 30, paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>A white card with round corners, or only its rim.</summary>
+    private static byte[] FacePng(bool hollow)
+    {
+        using var bitmap = new SKBitmap(60, 90);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = hollow ? SKPaintStyle.Stroke : SKPaintStyle.Fill, StrokeWidth = 8 })
+        {
+            canvas.DrawRoundRect(new SKRect(4, 4, 56, 86), 8, 8, paint);
         }
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
