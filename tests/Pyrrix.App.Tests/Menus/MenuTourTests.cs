@@ -43,6 +43,7 @@ public sealed class MenuTourTests
             var name = $"{view.Node.Name}-{language}-{width}x{height}";
             Picture(app, language, $"{name}.png");
             app.AssertLooksSound(view.Node.ToString());
+            Assert.Empty(CutTexts(app));
             if (view is NVPSettingsInternalController settings) LookAtCustomMode(app, settings, language, name);
             foreach (var popUp in view.internalDialogsList.OfType<Pyrrix.App.Screens.Popups.PanelDisplayBaseScript>().Where(popUp => popUp.Node.IsWithin(view.Node)))
             {
@@ -50,6 +51,7 @@ public sealed class MenuTourTests
                 app.Wait(0.5);
                 Picture(app, language, $"{name}-{popUp.Node.Name}.png");
                 app.AssertLooksSound(popUp.Node.ToString());
+                Assert.Empty(CutTexts(app));
                 popUp.SetVisibleState(false);
                 app.Wait(0.5);
             }
@@ -60,6 +62,29 @@ public sealed class MenuTourTests
         app.Wait(1);
         Picture(app, language, $"SideMenu-{language}-{width}x{height}.png");
         app.AssertLooksSound("SideMenu");
+    }
+
+    /// <summary>The privacy choices show only with ads, which the tour above leaves out.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryPrivacyChoicesButtonShowsItsWholeName(string language, int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Language = language, Size = (width, height), Ads = true });
+        var hub = app.Find<NVPStartMenuController>();
+        foreach (var (show, button) in new (Action, string)[]
+        {
+            (hub.ShowRulesSelectScene, "RulesSelectScene/ConsentButton"),
+            (hub.ShowSettings, "SettingsScene/Privacy"),
+            (hub.ShowGeneralSettingsViewWithPopup, "GeneralSettingsPopUp/Consent"),
+        })
+        {
+            app.Use();
+            show();
+            app.Wait(0.5);
+            Assert.True(app.IsVisible(button), button);
+            Picture(app, language, $"Privacy-{button.Split('/')[0]}-{language}-{width}x{height}.png");
+            Assert.Empty(CutTexts(app));
+        }
     }
 
     /// <summary>Custom rules bring the reset button and every editor row, switches and card values among them.</summary>
@@ -73,6 +98,15 @@ public sealed class MenuTourTests
         mode.Value = 0;
         app.Step(3);
     }
+
+    /// <summary>The translated texts on the screen that had to be shortened to fit their places.</summary>
+    private static List<string> CutTexts(GameApp app) =>
+    [
+        .. app.World.FindAll<TranslationApplyScript>().SelectMany(translator => translator.translationTargets
+            .Where(target => target.Target is { } label && app.IsVisible(label.Node.ToString()) && target.fullText.Length > 0
+                && label.Text != target.fullText && label.Text.EndsWith(translator.tooLongEnd, StringComparison.Ordinal))
+            .Select(target => $"\"{target.fullText}\" shows as \"{target.Target!.Text}\"")),
+    ];
 
     private static void Picture(GameApp app, string language, string file)
     {

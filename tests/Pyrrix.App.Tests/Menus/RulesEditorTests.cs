@@ -151,6 +151,19 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Assert.Equal("101", Row("Target").value!.Text);
     }
 
+    [Theory]
+    [InlineData(GameLanguages.ENGLISH, "Draw 1:", "Draw 1")]
+    [InlineData(GameLanguages.FRENCH, "Piocher 1 :", "Piocher 1")]
+    public void TheCardChoiceIsHeadedByItsRowWithoutTheColon(GameLanguages language, string row, string title)
+    {
+        App.Use();
+        LanguageManager.Instance.gameLanguage = language;
+        LanguageManager.Instance.ReInit();
+        Select(GameType.PYRRIX, custom: true);
+        OpenCard(row);
+        Assert.Equal(title, App.TextOf("CardChoicePopUp/Title"));
+    }
+
     [Fact]
     public void TheRulesOfARoomShowACustomSetWithSwitchesThatDoNotMove()
     {

@@ -35,7 +35,16 @@ public sealed class TableSideMenuTests : IDisposable
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
     [InlineData("ja")]
+    [InlineData("ko")]
+    [InlineData("nl")]
+    [InlineData("pl")]
+    [InlineData("pt")]
+    [InlineData("ru")]
+    [InlineData("tr")]
     public void EveryLabelOfTheTablesMenuShowsWholeInANarrowPortraitWindow(string language)
     {
         using var table = new Session.GameTableFixture(2, GameSetup.Portrait, language);

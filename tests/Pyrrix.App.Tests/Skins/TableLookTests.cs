@@ -94,6 +94,24 @@ public sealed class TableLookTests
         app.SavePicture(Path.Combine(Folder, $"statistics-wood-{width}x{height}.png"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheMenusSideMenuWearsTheChosenSkinLikeTheViewsBesideIt(int skin)
+    {
+        using var app = new GameApp();
+        SkinLoaderInterfaceScript.Instance.SwitchSkin(skin);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == SkinLoaderInterfaceScript.Instance.GetCurrSkinManagerId());
+        app.Click("MenuButton");
+        app.Wait(1);
+        app.SavePicture(Path.Combine(Folder, $"side-menu-skin-{skin}.png"));
+
+        var manager = SkinsManager.Instance;
+        Assert.Equal(manager.GetSprite(SkinKeys.PanelLarge), app.Find<Picture>("SideMenu/Container").Sprite);
+        Assert.Equal(manager.GetFontColor(FontColorIds.Text), app.Find<Label>("statsEntry").Color);
+        Assert.Equal(manager.GetSprite(SkinKeys.RowLight), app.Find<Picture>("statsEntry").Sprite);
+    }
+
     private static List<Sprite?> Backs(GameApp app, int deck) =>
         [.. app.World.FindAll<CardScript>().Where(card => card.backSpriteIndex == deck).Select(card => card.GetSide(hidden: true)).Distinct()];
 }

@@ -47,7 +47,7 @@ public partial class SettingsController
 
         // The suit row stays hidden: changing the rank keeps the card's suit.
         drawTogglePopUpScript?.ShowPopUp(
-            title, Texts.Get("ok"), null, GetExcludedItems(items), GetSelectedItemIndex(items), showSuits: false,
+            WithoutTrailingColon(title), Texts.Get("ok"), null, GetExcludedItems(items), GetSelectedItemIndex(items), showSuits: false,
             GetSelectedSuitIndex(items), action);
     }
 
@@ -60,5 +60,6 @@ public partial class SettingsController
 
     private static void SetOkText(PyxTogglePanelRules panel) => panel.button?.Node.GetBelow<Label>()?.Text = Texts.Get("ok");
 
-    private static string WithoutTrailingColon(string title) => title.EndsWith(':') ? title[..^1] : title;
+    /// <summary>A row's "Draw 2:" heads its pop-up as "Draw 2"; French puts a space before the colon, which goes too.</summary>
+    private static string WithoutTrailingColon(string title) => title.EndsWith(':') ? title[..^1].TrimEnd() : title;
 }

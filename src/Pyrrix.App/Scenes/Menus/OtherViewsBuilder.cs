@@ -43,9 +43,9 @@ internal static class OtherViewsBuilder
         frame.Say(sites.SecondaryButton("MakerSite", "", view.ToNorvaleSite), "about_norvale");
         frame.Say(sites.SecondaryButton("StudioSite", "", view.ToMartenLabSite), "about_studio");
         frame.Say(body.SecondaryButton("SocialSite", "", view.ToSocialNetworkSite), "about_sn");
-        var legal = MenuLook.Row(body, "Legal");
-        frame.Say(legal.SecondaryButton("Privacy", "", view.ToPrivacyPolicy), "about_privacy_policy");
-        frame.Say(legal.SecondaryButton("Terms", "", view.ToUsageRules), "about_usage_rules");
+        // A row each: side by side, the long names of these two pages were cut short in most languages.
+        frame.Say(body.SecondaryButton("Privacy", "", view.ToPrivacyPolicy), "about_privacy_policy");
+        frame.Say(body.SecondaryButton("Terms", "", view.ToUsageRules), "about_usage_rules");
         AboutFooter(body);
         return frame.View.Add(frame.Wire(view));
     }

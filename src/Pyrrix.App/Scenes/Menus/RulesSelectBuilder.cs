@@ -28,7 +28,7 @@ internal static class RulesSelectBuilder
             showBannerInThisScene = true,
         };
         // The privacy choices are offered wherever the ads can ask for them, here before the first game too.
-        var consent = new UiRect("ConsentPlace", view, active: OptionalServices.Ads is not null).Pin(Alignment.Center, new Vector2(520, 112));
+        var consent = new UiRect("ConsentPlace", view, active: OptionalServices.Ads is not null).Pin(Alignment.Center, new Vector2(800, 112));
         var consentButton = consent.SecondaryButton("ConsentButton", "", controller.ShowConsentPopup);
         consentButton.Rect.FillParent();
         translator.Translate(consentButton.Node.GetBelow<Label>()!, "settings_consent");

@@ -1,6 +1,7 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.SideMenu;
-using static Pyrrix.App.Scenes.Menus.MenuLook;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -19,7 +20,10 @@ internal sealed class SideMenuEntries : Component, ISideMenuEntries
 
 internal sealed record SideMenuParts(SideMenuController Controller);
 
-/// <summary>The side menu that slides in from the left, above every view, with a dimmed screen behind it.</summary>
+/// <summary>
+/// The side menu that slides in from the left, above every view, with a dimmed screen behind it. It is dressed from the
+/// skin like the table's side menu, so that it matches the views beside it whichever skin is chosen.
+/// </summary>
 internal static class SideMenuBuilder
 {
     private const float Width = 860;
@@ -36,12 +40,14 @@ internal static class SideMenuBuilder
             Pivot = new Vector2(1, 0.5f),
             SizeDelta = new Vector2(Width, 0),
         };
-        container.Add(new Picture { Color = Color.Hex(0x0d2c3a) });
+        container.Add(new Picture());
+        KitSkin.Surface(container, SkinKeys.PanelLarge);
         var translator = container.Add(new TranslationApplyScript());
         var list = new UiRect("Entries", container).FillParent(new Edges(48, 48, 48, 80));
         list.Add(new VerticalLayout { Spacing = 16, Alignment = Alignment.Top });
         var header = new UiRect("Header", list).FixedSize(height: 200);
-        header.Add(new Label { Text = "Pyrrix", FontSize = 120, Font = Font.ExtraBold, Color = Gold, Alignment = Alignment.Left, TouchTarget = false });
+        var title = header.Add(new Label { Text = "Pyrrix", FontSize = 120, Font = Font.ExtraBold, Alignment = Alignment.Left, TouchTarget = false });
+        KitSkin.Text(title, SkinKeys.TitleFont, FontColorIds.Accent);
         var controller = area.Add(new SideMenuController { canvas = area, container = container, touchDetector = container });
         area.Add(new SideMenuEntries
         {
@@ -59,18 +65,11 @@ internal static class SideMenuBuilder
         return new SideMenuParts(controller);
     }
 
-    private static Button Entry(Node list, string icon, string key, SideMenuController menu, TranslationApplyScript translator)
+    private static Button Entry(UiRect list, string icon, string key, SideMenuController menu, TranslationApplyScript translator)
     {
-        var row = new UiRect($"{key}Entry", list).FixedSize(height: 136);
-        var picture = row.Add(new Picture { Color = Color.Hex(0x12394a), CornerRadius = 32 });
-        var glyph = new UiRect("Icon", row).Pin(Alignment.Left, new Vector2(80, 80), new Vector2(32, 0));
-        glyph.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = Gold, TouchTarget = false });
-        var label = Text("Label", row, key, BodySize, Cream, translator, Font.SemiBold);
-        label.Alignment = Alignment.Left;
-        label.Rect.FillParent(new Edges(144, 8, 24, 8));
-        var button = row.Add(new Button { Target = picture });
         // Every entry closes the menu; the hub shows its choice once the menu is closed.
-        button.Clicked.Bind(() => menu.open = false);
+        var button = list.ListRow($"{key}Entry", "", icon, chevron: false, onClick: () => menu.open = false);
+        translator.Translate(button.Node.GetBelow<Label>()!, key, sizeGroup: null);
         return button;
     }
 }

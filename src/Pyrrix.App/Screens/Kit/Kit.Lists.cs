@@ -53,12 +53,14 @@ public static partial class Kit
     {
         var rect = new UiRect(name, parent, active: false) { Size = new Vector2(240, KitStyle.TabHeight) };
         var surface = AddSurface(rect);
-        var off = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(KitStyle.Gap, 0));
+        // A narrow margin and the smallest text: three tabs share a portrait pop-up, and "all time" is long in several languages.
+        var off = AddLabel(rect, "Text", text, KitStyle.BodySize, new Edges(KitStyle.Step, 0));
         KitSkin.Control(rect, SkinKeys.Tab, SkinKeys.PlainButton, off, FontColorIds.Muted);
         var chosen = new UiRect("Chosen", rect).FillParent();
         Skinned(chosen, SkinKeys.TabSelected);
-        var on = AddLabel(chosen, "Text", text, KitStyle.BodySize, new Edges(KitStyle.Gap, 0));
+        var on = AddLabel(chosen, "Text", text, KitStyle.BodySize, new Edges(KitStyle.Step, 0));
         on.Style = off.Style = FontStyle.Bold;
+        on.BestFitMin = off.BestFitMin = KitStyle.TinySize;
         KitSkin.Text(on, SkinKeys.ButtonFont, FontColorIds.OnMain);
         var toggle = rect.Add(new Toggle { Target = surface, OnMark = chosen });
         FadeWhenDisabled(toggle, off, on);

@@ -30,4 +30,7 @@ public static class KitStyle
     public const int HeadingSize = 60;
     public const int BodySize = 48;
     public const int SmallSize = 38;
+
+    /// <summary>The floor for a text that must stay whole in a narrow place: 12 pixels in a 1280×720 window.</summary>
+    public const int TinySize = 32;
 }

@@ -10,7 +10,7 @@ public sealed record SideMenuEntry(string Name, string TextKey, string Icon, Act
 /// <summary>How a screen adds the side menu that slides in from the left edge.</summary>
 public static class SideMenuBuilding
 {
-    private const float PortraitWidth = 600;
+    private const float PortraitWidth = 760;
     private const float LandscapeWidth = 900;
 
     /// <summary>A strip along the left edge from which a drag pulls the menu out.</summary>
