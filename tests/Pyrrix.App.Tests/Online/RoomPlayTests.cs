@@ -180,6 +180,30 @@ public sealed class RoomPlayTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void TheSearchInARoomInvitesWithTheRoomsGameTypeAndSaysWhenNobodyIsFound()
+    {
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Wait(1);
+        host.Click("SearchButton");
+        host.Wait(1);
+        var results = host.Find("SearchFriendsPopUp");
+
+        host.Fill("SearchText", guest.BackendId);
+        host.WaitForNetwork(() => results.GetAllBelow<PyxPlayerPanel>().Count == 1);
+        var row = results.GetAllBelow<PyxPlayerPanel>().Single();
+        Assert.Equal(host.Realtime.RoomName, row.roomToInviteName);
+        Assert.Equal(SessionController.Instance.Rules.gameType.GetGameTypeName(), row.gameType);
+        Assert.False(host.IsVisible("SearchFriendsPopUp/NotFound"));
+
+        // A row left from the search before would read as the answer to this one.
+        host.Fill("SearchText", "Nobody Here");
+        host.WaitForNetwork(() => results.GetAllBelow<PyxPlayerPanel>().Count == 0);
+        host.Step();
+        Assert.True(host.IsVisible("SearchFriendsPopUp/NotFound"));
+    }
+
     private static void OpenOnlineGames(OnlineApp app)
     {
         app.Use();
