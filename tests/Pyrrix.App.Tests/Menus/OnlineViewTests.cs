@@ -27,8 +27,11 @@ public sealed class OnlineViewTests : IDisposable
     public void TheButtonsFollowTheServiceAndQuickPlayNeedsAPresetToo()
     {
         Assert.All(view.onlineButtons, button => Assert.False(button.Interactable));
+        Assert.True(app.IsVisible("OfflineNote"));
         Report(online: true);
         Assert.All(view.onlineButtons, button => Assert.True(button.Interactable));
+        app.Step();
+        Assert.False(app.IsVisible("OfflineNote"));
 
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, new Pyrrix.Simulation.Authored.GameRules { isCustom = true });
         Assert.False(view.quickPlayButton!.Interactable);
@@ -36,6 +39,8 @@ public sealed class OnlineViewTests : IDisposable
         Report(online: false);
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, new Pyrrix.Simulation.Authored.GameRules());
         Assert.False(view.quickPlayButton.Interactable);
+        app.Step();
+        Assert.True(app.IsVisible("OfflineNote"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Online.Realtime;
 using Pyrrix.App.Online.Room;
 using Pyrrix.App.Online.Status;
@@ -38,6 +40,22 @@ public sealed class ConnectionTests : IDisposable
         host.WaitForNetwork(() => host.Realtime.RoomName is not null);
         // Only the client's own disconnect reloads the menus.
         Assert.Empty(heard.Events);
+    }
+
+    [Theory]
+    [InlineData(AppEvent.ButtonCreateRoomOnClick, NVPCreateRoomInternalController.sceneName)]
+    [InlineData(AppEvent.ButtonJoinRoomOnClick, NVPLobbyInternalController.sceneName)]
+    public void ARoomOrLobbyThatALostConnectionEndedGivesWayToTheOnlineGames(AppEvent opening, string shown)
+    {
+        var hub = host.Find<NVPStartMenuController>();
+        host.Send(opening, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null || host.Realtime.RealtimeClient!.InLobby);
+        host.Wait(1);
+        Assert.Equal(shown, hub.GetCurrentActiveViewName());
+
+        server.Stop();
+        host.WaitForNetwork(() => hub.GetCurrentActiveViewName() == NVPOnlineGamesInternalController.sceneName);
+        Assert.DoesNotContain(host.Find<NVPOnlineGamesInternalController>().onlineButtons, button => button.Interactable);
     }
 
     [Fact]

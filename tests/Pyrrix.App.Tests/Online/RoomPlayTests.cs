@@ -4,6 +4,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Online.Status;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Simulation.RuleSets;
 
@@ -178,6 +179,56 @@ public sealed class RoomPlayTests : IDisposable
         guest.Dispose();
         host.WaitForNetwork(() => HasEnded(host));
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void AGameThatTheServerStopsEndsInTheMenusWithANoticeThatItsButtonTakesAway()
+    {
+        foreach (var app in new[] { host, guest })
+        {
+            app.Send(AppEvent.ButtonOnlineGameOnClick);
+            (app.Table.StopAtTurnAfterSummaries, app.Table.LeavesWhenStopping) = (0, false);
+        }
+
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 2);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        guest.Send(AppEvent.ButtonJoinSelectedRoomOnClick, host.Realtime.RoomName);
+        host.WaitForNetwork(() => host.Realtime.PlayersInRoom == 2);
+        host.Send(AppEvent.ButtonStartMPGameOnClick);
+        host.WaitForNetwork(() => host.Table.Stopped || guest.Table.Stopped);
+
+        server.Stop();
+        host.WaitForNetwork(() => host.IsVisible("StoppedGameNotice/Notice"));
+        Assert.False(Running(host));
+        Assert.Equal(Texts.Get("online_game_stopped_msg"), host.Find<OkPopUpPanelScript>("StoppedGameNotice/Notice").messageText!.Text);
+
+        host.Click("StoppedGameNotice/Notice/Ok");
+        host.Wait(1);
+        Assert.Empty(host.FindAll("StoppedGameNotice"));
+    }
+
+    [Fact]
+    public void TheSearchInARoomInvitesWithTheRoomsGameTypeAndSaysWhenNobodyIsFound()
+    {
+        host.Send(AppEvent.ButtonCreateRoomOnClick, 3);
+        host.WaitForNetwork(() => host.Realtime.RoomName is not null);
+        host.Wait(1);
+        host.Click("SearchButton");
+        host.Wait(1);
+        var results = host.Find("SearchFriendsPopUp");
+
+        host.Fill("SearchText", guest.BackendId);
+        host.WaitForNetwork(() => results.GetAllBelow<PyxPlayerPanel>().Count == 1);
+        var row = results.GetAllBelow<PyxPlayerPanel>().Single();
+        Assert.Equal(host.Realtime.RoomName, row.roomToInviteName);
+        Assert.Equal(SessionController.Instance.Rules.gameType.GetGameTypeName(), row.gameType);
+        Assert.False(host.IsVisible("SearchFriendsPopUp/NotFound"));
+
+        // A row left from the search before would read as the answer to this one.
+        host.Fill("SearchText", "Nobody Here");
+        host.WaitForNetwork(() => results.GetAllBelow<PyxPlayerPanel>().Count == 0);
+        host.Step();
+        Assert.True(host.IsVisible("SearchFriendsPopUp/NotFound"));
     }
 
     private static void OpenOnlineGames(OnlineApp app)

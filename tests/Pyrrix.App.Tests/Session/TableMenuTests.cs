@@ -46,6 +46,27 @@ public sealed class TableMenuTests : IDisposable
     }
 
     [Fact]
+    public void AskedOverTheScoresThePlayerSeesThemShadedAndATapOnTheShadeStays()
+    {
+        var presenter = table.Find<PresentationLogic>();
+        presenter.tableMenu!.OnScoreButtonPressed();
+        table.Wait(0.6);
+        presenter.tableMenu.leaveGameConfirmationController!.SetVisibleState(true);
+        table.Wait(0.6);
+
+        var summary = table.Find("Summary");
+        var shade = table.Find("LeaveBlackout");
+        Assert.Same(summary.Parent, shade.Parent);
+        Assert.True(shade.SiblingIndex > summary.SiblingIndex);
+        table.SavePicture("/tmp/table-leave-over-scores.png");
+
+        table.Click(new Vector2(20, 20));
+        table.Wait(0.6);
+        Assert.False(presenter.tableMenu.leaveGameConfirmationController.isVisible);
+        Assert.True(presenter.gameOverPanelController!.isVisible);
+    }
+
+    [Fact]
     public void TheBackKeyOpensAndClosesTheMenuAndClosesTheScoresSoFar()
     {
         var presenter = table.Find<PresentationLogic>();

@@ -22,6 +22,9 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     public SettingsDialogController? settingsDialogController;
     public PanelDisplayBaseScript? settingsPopupScript;
 
+    /// <summary>Says why the online buttons are grey while the server cannot be reached.</summary>
+    public Node? offlineNote;
+
     public static string HostObjectName => HostNames.Of<NVPOnlineGamesInternalController>();
 
     public static NVPOnlineGamesInternalController? FindInstance() => HostNames.Find<NVPOnlineGamesInternalController>();
@@ -109,6 +112,7 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     {
         EnableOnlineButtons(online);
         quickPlayButton?.Interactable = online && !MenuServices.CurrentRulesAreCustom();
+        offlineNote?.Active = !online;
     }
 
     // Every button goes grey at once, so a second tap sends nothing until the view comes back.

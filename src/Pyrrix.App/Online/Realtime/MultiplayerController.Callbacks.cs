@@ -29,7 +29,16 @@ public sealed partial class MultiplayerController
         Status = ConnectionStatus.Disconnected;
         ForgetQuickMatchRequest();
         if (cause == DisconnectCause.ClientLogic) EventsBus.Instance.SendEvent(AppEvent.MPSuccessfullyDisconnectedByLogic);
+        else LeaveShownRoomAndLobby();
         Reconnect();
+    }
+
+    // The relay forgets the room and the lobby with the connection: a screen left showing one offers a start or a join
+    // that can no longer happen, and nothing else would take it away.
+    private void LeaveShownRoomAndLobby()
+    {
+        if (RoomScreen is { Node.ActiveInTree: true } room) room.OnLeftRoom();
+        if (Lobby is { Node.ActiveInTree: true } lobby) lobby.OnLeftLobby();
     }
 
     public void OnAuthenticationFailed(string message) => Log("Custom authentication failed: " + message);

@@ -33,7 +33,8 @@ internal sealed class GamePopUps
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
         Mute = ChatWidgets.BuildMutePopUp(canvas, blackout, chat: null);
         Summary = SummaryWidgets.Build(canvas, blackout, session);
-        Leave = LeaveConfirmation(canvas, blackout, leave, stay);
+        // A shade of its own, above the summary, over which the question can come with an invitation.
+        Leave = LeaveConfirmation(canvas, canvas.AddBlackout("LeaveBlackout"), leave, stay);
         Settings = new TableSettingsPopUps(canvas, blackout, table);
         SideMenu.settingsPanelScript = Settings.General;
         SideMenu.panelsToHideWhenThisShows.AddRange([Settings.Rules, Settings.RuleSettings]);

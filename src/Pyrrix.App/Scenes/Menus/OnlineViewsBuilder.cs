@@ -29,6 +29,7 @@ internal static class OnlineViewsBuilder
         frame.Say(rules.SecondaryButton("RulesSettingsButton", "", view.ShowRulesSettings), "rules_settings");
         view.onlineButtons = [quick, join, create];
         view.quickPlayButton = quick;
+        view.offlineNote = frame.Say(body.Body("OfflineNote", "", muted: true), "hub_offline_note").Node;
         view.settingsPopupScript = RulesPopUp(frame, view, summary => view.rulesRoomTextController = summary, rows => view.settingsDialogController = rows);
         QuickMatch(frame, view);
         return frame.View.Add(frame.Wire(view));

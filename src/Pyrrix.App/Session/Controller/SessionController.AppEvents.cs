@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Events;
 using Pyrrix.Simulation.RuleSets;
@@ -20,7 +21,7 @@ public sealed partial class SessionController
                 break;
             case (AppEvent.MPSuccessfullyDisconnectedByLogic, _):
                 ForgetStartOutsideGame();
-                NVSSceneLoadingHelper.LoadMenuScenes();
+                NVSSceneLoadingHelper.LoadMenuScenes(TakeStoppedGameNotice());
                 break;
             case (AppEvent.SimulationStartGame, Rules rules):
                 StartOnlineGame(rules);
@@ -130,6 +131,14 @@ public sealed partial class SessionController
     private void EndQuickPlay() => Config.rules = Config.rules with { quickPlay = false };
 
     /// <summary>A room start that never came must not block the next start for the rest of the run.</summary>
+    /// <summary>The notice for the menus that follow a game that stopped by itself, once; null for a game that was left.</summary>
+    private Action? TakeStoppedGameNotice()
+    {
+        if (!stoppedGameNoticeDue) return null;
+        stoppedGameNoticeDue = false;
+        return () => StoppedGameNotice.Show();
+    }
+
     private void ForgetStartOutsideGame()
     {
         if (!runner.IsRunning) gameStarting = false;

@@ -17,6 +17,9 @@ public sealed partial class SessionController
     /// <summary>The final summary has been shown: leaving now is no quit.</summary>
     private bool gameFinished;
 
+    /// <summary>An online game stopped by itself: the menus that follow it say so.</summary>
+    private bool stoppedGameNoticeDue;
+
     /// <summary>Starts the simulation with these rules, locally or in the current room.</summary>
     public void StartGame(Rules rules)
     {
@@ -207,6 +210,8 @@ public sealed partial class SessionController
     private void OnSessionFailed(CallbackSessionFailed failed)
     {
         Log.Warning($"SessionController: the online game has stopped: {failed.Reason}");
-        if (Config.rules.online) ShutDownGameAndLeave(false);
+        if (!Config.rules.online) return;
+        stoppedGameNoticeDue = true;
+        ShutDownGameAndLeave(false);
     }
 }

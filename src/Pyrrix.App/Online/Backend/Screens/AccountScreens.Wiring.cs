@@ -60,7 +60,10 @@ public static partial class AccountScreens
     {
         ArgumentNullException.ThrowIfNull(view);
         if (ListOf(view.friendsPopupScript) is { } friends) Friends(friends.Content, view.friendsPopupScript?.myTranslator);
-        if (ListOf(view.searchFriendsPopupScript) is { } search) Search((UiRect)search.Node.Parent!, search.Content);
+        if (ListOf(view.searchFriendsPopupScript) is { } search)
+        {
+            Search((UiRect)search.Node.Parent!, search.Content, view.searchFriendsPopupScript?.myTranslator);
+        }
     }
 
     /// <summary>The scroll list that the menus leave in a pop-up for its contents.</summary>

@@ -14,6 +14,7 @@ public static partial class AccountScreens
 {
     private const float RowHeight = KitStyle.IconButtonSize;
     private const string NoFriendsKey = "hub_no_friends";
+    private const string NotFoundKey = "hub_player_not_found";
 
     private static readonly Color Field = Color.Hex(0x0b2430, 0.9f);
     private static readonly Color Cream = Color.Hex(0xfffaf0);
@@ -48,10 +49,16 @@ public static partial class AccountScreens
         });
     }
 
-    /// <summary>The search field with its button above the list; the player found shows in <paramref name="content"/>.</summary>
-    public static FriendsListSearchController Search(UiRect above, UiRect content)
+    /// <summary>
+    /// The search field with its button above the list; the player found shows in <paramref name="content"/>, and a line
+    /// there says when nobody was found.
+    /// </summary>
+    public static FriendsListSearchController Search(UiRect above, UiRect content, TranslationApplyScript? translator = null)
     {
         Require(above);
+        var notice = Require(content).Body("NotFound", Texts.Get(NotFoundKey), muted: true);
+        translator?.Translate(notice, NotFoundKey);
+        notice.Node.Active = false;
         var bar = new UiRect("SearchBar", above) { Size = new Vector2(720, KitStyle.ButtonHeight) }.FixedSize(height: KitStyle.ButtonHeight);
         // Above the list, whose scroll view is the parent's child next to the title.
         bar.SiblingIndex = content.Parent!.SiblingIndex;
@@ -61,6 +68,7 @@ public static partial class AccountScreens
         return Require(content).Add(new FriendsListSearchController
         {
             content = content,
+            emptyNotice = notice.Node,
             friendItemTemplate = row => PlayerRow(row, withScore: false),
             searchText = field,
             searchOkButton = ok,

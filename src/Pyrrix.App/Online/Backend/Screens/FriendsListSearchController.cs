@@ -2,7 +2,10 @@ using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Online.Backend.Screens;
 
-/// <summary>Finds a player by display name or backend id and shows the one found, who can be befriended or invited.</summary>
+/// <summary>
+/// Finds a player by display name or backend id and shows the one found, who can be befriended or invited. A search that
+/// finds nobody takes the last result away and says so: a row left from an earlier search would read as the answer.
+/// </summary>
 public sealed class FriendsListSearchController : FriendsListController
 {
     public InputField? searchText;
@@ -19,17 +22,19 @@ public sealed class FriendsListSearchController : FriendsListController
 
     public override void UpdateList()
     {
-        PlayerRows.Clear(content);
+        PlayerRows.Clear(content, emptyNotice);
         if (accountRecord is null) return;
-        var row = CreateFriendTemplate(PlayerData.FromAccountRecord(accountRecord), 0, OptionalServices.Realtime?.RoomName, null);
+        var roomName = OptionalServices.Realtime?.RoomName;
+        var gameType = roomName is null ? null : BackendController.RoomGameTypeText();
+        var row = CreateFriendTemplate(PlayerData.FromAccountRecord(accountRecord), 0, roomName, gameType);
         row?.removeButton?.Node.Active = false;
     }
 
     public override void EventTriggered(AppEvent appEvent, object? parameter)
     {
         SetSearchable(true);
-        if (appEvent != AppEvent.BackendEventFriendFound || parameter is not AccountInfo found) return;
-        accountRecord = found;
+        accountRecord = appEvent == AppEvent.BackendEventFriendFound ? parameter as AccountInfo : null;
+        emptyNotice?.Active = accountRecord is null;
         UpdateList();
     }
 
