@@ -6,5 +6,7 @@ namespace Pyrrix.App.Tests;
 public static class Program
 {
     public static int Main(string[] arguments) =>
-        arguments is [_, _, SavingLoop.Command, _] ? SavingLoop.Run(arguments) : throw new ArgumentException($"Usage: --data-dir DIR {SavingLoop.Command} SEED");
+        arguments is [_, _, SavingLoop.Command, _, ..]
+            ? SavingLoop.Run(arguments)
+            : throw new ArgumentException($"Usage: --data-dir DIR {SavingLoop.Command} SEED [STEP SPINS]");
 }

@@ -20,15 +20,25 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
         var random = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("pyrrix-killed-");
         var possible = new Dictionary<string, List<string>>();
-        var (cutShort, keptNew, startsKilled) = (0, 0, 0);
+        var drafts = new HashSet<(string, DateTime)>();
+        var (keptNew, startsKilled) = (0, 0);
         try
         {
             for (var kill = 0; kill < kills; kill++)
             {
-                cutShort += Directory.EnumerateFiles(folder.FullName, "*.tmp", SearchOption.AllDirectories).Count();
-                using var game = new GameProcess(Program, [SavingLoop.Command, (seed + kill).ToString(CultureInfo.InvariantCulture)], folder.FullName);
+                // A draft that a kill left behind, until the next write of its file takes it.
+                drafts.UnionWith(Directory.EnumerateFiles(folder.FullName, "*.tmp", SearchOption.AllDirectories).Select(path => (path, File.GetLastWriteTimeUtc(path))));
+                var moment = random.Next(6);
+                string[] options = [SavingLoop.Command, (seed + kill).ToString(CultureInfo.InvariantCulture)];
+                if (moment >= 3)
+                {
+                    // Within microseconds of a step that may write, where a kill can cut a file short.
+                    options = [.. options, random.Next(1, 40).ToString(CultureInfo.InvariantCulture), (1 << random.Next(4, 22)).ToString(CultureInfo.InvariantCulture)];
+                }
+
+                using var game = new GameProcess(Program, options, folder.FullName);
                 var during = $"run {kill} of seed {seed}";
-                if (random.Next(6) == 0)
+                if (moment == 0)
                 {
                     // The start writes files of its own: the launch counts, the consent, the caches.
                     Thread.Sleep(random.Next(200, 2000));
@@ -36,12 +46,12 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
                 }
                 else
                 {
-                    game.WaitFor(() => game.OutputLines.Contains(SavingLoop.Ready), "the start");
+                    game.WaitForOutput(line => line == SavingLoop.Ready, 0, "the start");
                     keptNew += CheckFound(game.OutputLines, possible, during);
-                    Thread.Sleep(random.Next(20, 1500));
+                    if (moment < 3) Thread.Sleep(random.Next(20, 1500));
                 }
 
-                game.Signal(GameProcess.SigKill);
+                if (moment < 3) game.Signal(GameProcess.SigKill);
                 game.Finish();
                 Follow(game.OutputLines, possible);
                 Assert.True(game.ErrorLines.Count == 0, $"{during}: {string.Join('\n', game.ErrorLines)}");
@@ -52,7 +62,7 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
             folder.Delete(recursive: true);
         }
 
-        output.WriteLine($"{kills} kills, {startsKilled} during the start; {cutShort} cut a file's replacement short; {keptNew} kept what a step had just begun to write.");
+        output.WriteLine($"{kills} kills, {startsKilled} during the start; {drafts.Count} cut a file's replacement short; {keptNew} kept what a step had just begun to write.");
     }
 
     private static int Setting(string name, int fallback) =>

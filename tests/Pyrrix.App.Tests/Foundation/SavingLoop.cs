@@ -27,11 +27,18 @@ internal static class SavingLoop
 
     private static string RulesPath(string folder) => Path.Combine(folder, "saveRulesData.json");
 
-    /// <param name="arguments">"--data-dir", the folder, this command and a seed, as the test starts it.</param>
+    private static int announced;
+    private static (int Step, int Spins)? killer;
+
+    /// <param name="arguments">
+    /// "--data-dir", the folder, this command and a seed, as the test starts it; then perhaps the number of a "?" line
+    /// and a number of spins, for a kill that follows that line by so little that only a thread of the process can send it.
+    /// </param>
     public static int Run(string[] arguments)
     {
-        var (folder, seed) = (arguments[1], int.Parse(arguments[3], CultureInfo.InvariantCulture));
-        var random = new Random(seed);
+        var folder = arguments[1];
+        var random = new Random(Number(arguments[3]));
+        if (arguments is [_, _, _, _, var step, var spins]) killer = (Number(step), Number(spins));
         using var app = new GameApp(new GameSetup { DataFolder = folder });
         app.Use();
         Tell('=', Game, SaveDataController.Instance.isSaved ? HeldGame() : "none");
@@ -143,5 +150,18 @@ internal static class SavingLoop
     private static string Digest(params string[] texts) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))))[..16];
 
-    private static void Tell(char mark, string thing, string value) => Console.WriteLine($"{mark} {thing} {value}");
+    private static void Tell(char mark, string thing, string value)
+    {
+        Console.WriteLine($"{mark} {thing} {value}");
+        if (mark == '?' && ++announced == killer?.Step) new Thread(() => KillAfter(killer.Value.Spins)).Start();
+    }
+
+    private static void KillAfter(int spins)
+    {
+        Thread.SpinWait(spins);
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        self.Kill();
+    }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
