@@ -72,7 +72,7 @@ public sealed partial class GameProcess : IDisposable
     public void WaitForOutput(Func<string, bool> line, int skipped, string what)
     {
         var clock = Stopwatch.StartNew();
-        for (var from = skipped; ; )
+        for (var from = skipped; ;)
         {
             // Once the game has ended, what it wrote last may still be on its way.
             var ended = process.HasExited;

@@ -47,7 +47,9 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
                 else
                 {
                     game.WaitForOutput(line => line == SavingLoop.Ready, 0, "the start");
-                    keptNew += CheckFound(game.OutputLines, possible, during);
+                    var started = game.OutputLines;
+                    Assert.DoesNotContain(started, line => line.StartsWith(SavingLoop.Complaint, StringComparison.Ordinal));
+                    keptNew += CheckFound(started, possible, during);
                     if (moment < 3) Thread.Sleep(random.Next(20, 1500));
                 }
 

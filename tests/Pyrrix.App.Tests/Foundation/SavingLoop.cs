@@ -15,12 +15,16 @@ namespace Pyrrix.App.Tests.Foundation;
 /// The app as a program of its own that only changes what it keeps, one step after another, until it is killed: it plays,
 /// loses the focus, changes options and edits a rule set. It tells what each kept thing is on standard output, as a
 /// line of a mark, the thing's name and its value: "=" for what it found at the start, "?" for what the thing may hold
-/// from now on, and "!" for what it holds now. The values are digests, so that old, new and a mix of them differ.
+/// from now on, and "!" for what it holds now. The values are digests, so that old, new and a mix of them differ. What
+/// the start logged about a file of the data folder comes before "ready".
 /// </summary>
 internal static class SavingLoop
 {
     public const string Command = "saving-loop";
     public const string Ready = "ready";
+
+    /// <summary>Begins a line that repeats what the start logged about a file of the data folder.</summary>
+    public const string Complaint = "logged: ";
     public const string Game = "game", Settings = "settings", Stats = "stats", Rules = "rules";
 
     private static string SavePath(string folder) => Path.Combine(folder, "saveData.json");
@@ -45,6 +49,11 @@ internal static class SavingLoop
         Tell('=', Settings, HeldSettings());
         Tell('=', Stats, HeldStats());
         Tell('=', Rules, HeldRules(SessionController.LoadCustom(CustomSet())));
+        foreach (var line in app.Warnings.Concat(app.Errors).Where(line => line.Contains(folder, StringComparison.Ordinal)))
+        {
+            Console.WriteLine($"{Complaint}{line}");
+        }
+
         Console.WriteLine(Ready);
         while (true)
         {

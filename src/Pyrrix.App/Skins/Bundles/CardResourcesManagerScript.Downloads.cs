@@ -49,10 +49,10 @@ public sealed partial class CardResourcesManagerScript
         }
         else
         {
-            // The mark goes first: a process killed in between leaves a file that is downloaded again, never a mark
-            // that promises a file that is gone.
+            // The mark goes first: a process killed in between, or a file that cannot be deleted, leaves a file that
+            // is downloaded again over itself, never a mark that promises a file that is gone.
             RecordResourceBundleDownloaded(bundleName, downloadedValue: false);
-            if (!DataFile.TryDelete(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA))) RecordResourceBundleDownloaded(bundleName);
+            DataFile.TryDelete(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA));
         }
     }
 
