@@ -12,11 +12,11 @@ using Pyrrix.Simulation.RuleSets;
 namespace Pyrrix.App.Tests.Foundation;
 
 /// <summary>
-/// The app as a program of its own that only changes what it keeps, one step after another, until it is killed: it plays,
-/// loses the focus, changes options and edits a rule set. It tells what each kept thing is on standard output, as a
-/// line of a mark, the thing's name and its value: "=" for what it found at the start, "?" for what the thing may hold
-/// from now on, and "!" for what it holds now. The values are digests, so that old, new and a mix of them differ. What
-/// the start logged about a file of the data folder comes before "ready".
+/// The app as a program of its own that only changes what it keeps, one step after another, until it is killed: it
+/// plays, loses the focus, changes options, ends games and edits a rule set. It tells what each kept thing is on standard
+/// output, as a line of a mark, the thing's name and its value: "=" for what it found at the start, "?" for what the
+/// thing may hold from now on, and "!" for what it holds now. The values are digests, so that old, new and a mix of them
+/// differ. What the start logged about a file of the data folder comes before "ready".
 /// </summary>
 internal static class SavingLoop
 {
@@ -57,7 +57,7 @@ internal static class SavingLoop
         Console.WriteLine(Ready);
         while (true)
         {
-            switch (random.Next(4))
+            switch (random.Next(5))
             {
                 case 0:
                     Play(app, random);
@@ -68,6 +68,9 @@ internal static class SavingLoop
                 case 2:
                     ChangeOptions(app, random);
                     break;
+                case 3:
+                    EndAGame(random);
+                    break;
                 default:
                     EditTheRules(random);
                     break;
@@ -75,19 +78,28 @@ internal static class SavingLoop
         }
     }
 
-    /// <summary>A game that ends deletes the saved one and counts in the statistics; one that is left is deleted as well.</summary>
+    /// <summary>
+    /// A saved game is resumed, so that the next save replaces it; without one a new game is dealt, which deletes the
+    /// files. A game that ends deletes them too, and counts in the statistics.
+    /// </summary>
     private static void Play(GameApp app, Random random)
     {
         app.Use();
-        Tell('?', Game, "none");
-        if (app.World.ActiveScene.Name != SceneNames.Game)
+        if (app.World.ActiveScene.Name == SceneNames.Game)
         {
-            TablePlayer.StartAShortGame(app);
+            Tell('?', Game, "none");
+            Tell('?', Stats, (Offline() + 1).ToString(CultureInfo.InvariantCulture));
+            TablePlayer.PlayFor(app, random.Next(1, 30), Path.Combine(Path.GetTempPath(), "pyrrix-saving-loop"));
+        }
+        else if (SaveDataController.Instance.isSaved)
+        {
+            EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick);
+            app.WaitForScene(SceneNames.Game);
         }
         else
         {
-            Tell('?', Stats, (Offline() + 1).ToString(CultureInfo.InvariantCulture));
-            TablePlayer.PlayFor(app, random.Next(1, 10), Path.Combine(Path.GetTempPath(), "pyrrix-saving-loop"));
+            Tell('?', Game, "none");
+            TablePlayer.StartAShortGame(app);
         }
 
         app.Use();
@@ -118,6 +130,14 @@ internal static class SavingLoop
         (options.Sound, options.LastCardAutoCall, options.AnimationSpeed) = (sound, call, speed);
         app.Wait(0.2);
         Tell('!', Settings, HeldSettings());
+    }
+
+    /// <summary>What the table sends when a game ends, which a dealt game here seldom reaches before the kill.</summary>
+    private static void EndAGame(Random random)
+    {
+        Tell('?', Stats, (Offline() + 1).ToString(CultureInfo.InvariantCulture));
+        EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, new MatchData { gameType = random.Next(8), localPlayerWins = random.Next(2) == 0, date = "29.12.26" });
+        Tell('!', Stats, HeldStats());
     }
 
     private static void EditTheRules(Random random)
