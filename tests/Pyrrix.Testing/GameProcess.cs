@@ -32,11 +32,7 @@ public sealed partial class GameProcess : IDisposable
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is null) return;
-            lock (output)
-            {
-                output.Add(line.Data);
-                Monitor.PulseAll(output);
-            }
+            lock (output) output.Add(line.Data);
         };
         process.ErrorDataReceived += (_, line) =>
         {
@@ -65,26 +61,6 @@ public sealed partial class GameProcess : IDisposable
         get
         {
             lock (output) return [.. output];
-        }
-    }
-
-    /// <summary>Returns as soon as the game writes a line that matches to its standard output after the first lines skipped.</summary>
-    public void WaitForOutput(Func<string, bool> line, int skipped, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var from = skipped; ;)
-        {
-            // Once the game has ended, what it wrote last may still be on its way.
-            var ended = process.HasExited;
-            if (ended) process.WaitForExit();
-            lock (output)
-            {
-                if (output.Skip(from).Any(line)) return;
-                from = output.Count;
-                if (ended) throw new InvalidOperationException($"The game ended with {process.ExitCode} before {what}: {string.Join(' ', ErrorLines)}");
-                if (clock.Elapsed > Patience) throw new TimeoutException($"Waited {Patience.TotalSeconds} s for {what}.");
-                Monitor.Wait(output, TimeSpan.FromMilliseconds(100));
-            }
         }
     }
 

@@ -6,8 +6,8 @@ namespace Pyrrix.App.Tests.Foundation;
 
 /// <summary>
 /// The app in a process of its own, killed outright at moments from one seed while it plays, loses the focus, changes
-/// options and edits a rule set. Each kept thing must come back as it was before the step that the kill cut short, or as
-/// that step left it. PYRRIX_KILLS asks for a longer run, PYRRIX_KILL_SEED for another series.
+/// options, ends games and edits a rule set. Each kept thing must come back as it was before the step that the kill cut
+/// short, or as that step left it. PYRRIX_KILLS asks for a longer run, PYRRIX_KILL_SEED for another series.
 /// </summary>
 public sealed class KilledProcessTests(ITestOutputHelper output)
 {
@@ -22,46 +22,50 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
         var possible = new Dictionary<string, List<string>>();
         var drafts = new HashSet<(string, DateTime)>();
         var (keptNew, startsKilled) = (0, 0);
+        var passed = false;
         try
         {
             for (var kill = 0; kill < kills; kill++)
             {
                 // A draft that a kill left behind, until the next write of its file takes it.
                 drafts.UnionWith(Directory.EnumerateFiles(folder.FullName, "*.tmp", SearchOption.AllDirectories).Select(path => (path, File.GetLastWriteTimeUtc(path))));
-                var moment = random.Next(6);
+                var (whileStarting, fromInside) = random.Next(6) switch { 0 => (true, false), < 3 => (false, false), _ => (false, true) };
                 string[] options = [SavingLoop.Command, (seed + kill).ToString(CultureInfo.InvariantCulture)];
-                if (moment >= 3)
+                if (fromInside)
                 {
                     // Within microseconds of a step that may write, where a kill can cut a file short.
                     options = [.. options, random.Next(1, 40).ToString(CultureInfo.InvariantCulture), (1 << random.Next(4, 22)).ToString(CultureInfo.InvariantCulture)];
                 }
 
                 using var game = new GameProcess(Program, options, folder.FullName);
-                var during = $"run {kill} of seed {seed}";
-                if (moment == 0)
+                if (whileStarting)
                 {
                     // The start writes files of its own: the launch counts, the consent, the caches.
                     Thread.Sleep(random.Next(200, 2000));
-                    startsKilled++;
                 }
-                else
+                else if (!fromInside)
                 {
-                    game.WaitForOutput(line => line == SavingLoop.Ready, 0, "the start");
-                    var started = game.OutputLines;
-                    Assert.DoesNotContain(started, line => line.StartsWith(SavingLoop.Complaint, StringComparison.Ordinal));
-                    keptNew += CheckFound(started, possible, during);
-                    if (moment < 3) Thread.Sleep(random.Next(20, 1500));
+                    game.WaitFor(() => game.OutputLines.Contains(SavingLoop.Ready), "the start");
+                    Thread.Sleep(random.Next(20, 1500));
                 }
 
-                if (moment < 3) game.Signal(GameProcess.SigKill);
+                if (!fromInside) game.Signal(GameProcess.SigKill);
                 game.Finish();
-                Follow(game.OutputLines, possible);
+                var (lines, during) = (game.OutputLines, $"run {kill} of seed {seed}");
                 Assert.True(game.ErrorLines.Count == 0, $"{during}: {string.Join('\n', game.ErrorLines)}");
+                Assert.DoesNotContain(lines, line => line.StartsWith(SavingLoop.Complaint, StringComparison.Ordinal));
+                if (!lines.Contains(SavingLoop.Ready)) startsKilled++;
+                keptNew += CheckFound(lines, possible, during);
+                Follow(lines, possible);
             }
+
+            passed = true;
         }
         finally
         {
-            folder.Delete(recursive: true);
+            // A failure's folder is kept, so that its last start can be run again by hand.
+            if (passed) folder.Delete(recursive: true);
+            else output.WriteLine($"The data folder is kept in {folder.FullName}.");
         }
 
         output.WriteLine($"{kills} kills, {startsKilled} during the start; {drafts.Count} cut a file's replacement short; {keptNew} kept what a step had just begun to write.");

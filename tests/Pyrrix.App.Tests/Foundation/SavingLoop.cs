@@ -22,17 +22,17 @@ internal static class SavingLoop
 {
     public const string Command = "saving-loop";
     public const string Ready = "ready";
+    public const string Game = "game", Settings = "settings", Stats = "stats", Rules = "rules";
 
     /// <summary>Begins a line that repeats what the start logged about a file of the data folder.</summary>
     public const string Complaint = "logged: ";
-    public const string Game = "game", Settings = "settings", Stats = "stats", Rules = "rules";
+
+    private static int announced;
+    private static (int Step, int Spins)? killer;
 
     private static string SavePath(string folder) => Path.Combine(folder, "saveData.json");
 
     private static string RulesPath(string folder) => Path.Combine(folder, "saveRulesData.json");
-
-    private static int announced;
-    private static (int Step, int Spins)? killer;
 
     /// <param name="arguments">
     /// "--data-dir", the folder, this command and a seed, as the test starts it; then perhaps the number of a "?" line
@@ -55,26 +55,37 @@ internal static class SavingLoop
         }
 
         Console.WriteLine(Ready);
-        while (true)
+        try
         {
-            switch (random.Next(5))
-            {
-                case 0:
-                    Play(app, random);
-                    break;
-                case 1:
-                    LoseTheFocus(app, random, folder);
-                    break;
-                case 2:
-                    ChangeOptions(app, random);
-                    break;
-                case 3:
-                    EndAGame(random);
-                    break;
-                default:
-                    EditTheRules(random);
-                    break;
-            }
+            while (true) TakeAStep(app, random, folder);
+        }
+        catch
+        {
+            // The app's own account of what led to the failure, for the test to show.
+            foreach (var line in app.LogLines.TakeLast(40)) Console.Error.WriteLine(line);
+            throw;
+        }
+    }
+
+    private static void TakeAStep(GameApp app, Random random, string folder)
+    {
+        switch (random.Next(5))
+        {
+            case 0:
+                Play(app, random);
+                break;
+            case 1:
+                LoseTheFocus(app, random, folder);
+                break;
+            case 2:
+                ChangeOptions(app, random);
+                break;
+            case 3:
+                EndAGame(random);
+                break;
+            default:
+                EditTheRules(random);
+                break;
         }
     }
 
