@@ -96,6 +96,8 @@ internal static class SavingLoop
     private static void Play(GameApp app, Random random)
     {
         app.Use();
+        // A table that has just closed is on its way to the menus, which take the next start only once they show.
+        if (app.World.ActiveScene.Name != SceneNames.Game) app.WaitForScene(SceneNames.Menus);
         if (app.World.ActiveScene.Name == SceneNames.Game)
         {
             Tell('?', Game, "none");
