@@ -40,6 +40,9 @@ public sealed record GameSetup
     /// <summary>Scenes built in place of the app's own, such as an empty table for a stand-in presenter.</summary>
     public IReadOnlyDictionary<string, Action<Scene>> Scenes { get; init; } = new Dictionary<string, Action<Scene>>();
 
+    /// <summary>A folder that outlives the app, in place of a new one.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>When off, the app is handed over in its first frame, with the splash showing.</summary>
     public bool SkipSplash { get; init; } = true;
 }
@@ -54,7 +57,7 @@ public class GameApp : Driver
     {
     }
 
-    public GameApp(GameSetup setup) : base(LauncherFor(setup), HostFor(setup))
+    public GameApp(GameSetup setup) : base(LauncherFor(setup), HostFor(setup), dataFolder: setup.DataFolder)
     {
         this.setup = setup;
         AwaitFirstScene();

@@ -40,6 +40,13 @@ public sealed partial class GameWindow(VirtualDisplay display, string id)
         display.Run("xdotool", [.. moves, "sleep", "0.05", "mouseup", "1"]);
     }
 
+    /// <summary>Takes the window off the screen, which ends its focus, and puts it back.</summary>
+    public void HideAndShow()
+    {
+        display.Run("xdotool", "windowunmap", "--sync", id);
+        display.Run("xdotool", "windowmap", "--sync", id);
+    }
+
     public void Resize(int width, int height) => display.Run("xdotool", "windowsize", id, $"{width}", $"{height}");
 
     /// <summary>What is on the screen inside the window now.</summary>

@@ -62,6 +62,21 @@ public sealed class HostingTests : TestBed
     }
 
     [Fact]
+    public async Task The_embedded_server_sets_a_database_of_rubbish_aside_and_starts_without_it()
+    {
+        await StartServer();
+        await StopServer();
+        var database = Path.Combine(ServerData, "pyrrix.db");
+        File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)0x5a, 8192)]);
+        var warnings = new List<string>();
+        using var embedded = new EmbeddedServer(new ServerOptions { DataDirectory = ServerData, Warn = warnings.Add }, Address.Port);
+
+        await Install("ann", embedded.Ready).Login();
+        Assert.Contains("set aside", Assert.Single(warnings));
+        Assert.Equal(8192, new FileInfo(database + ".damaged").Length);
+    }
+
+    [Fact]
     public async Task Another_program_on_the_port_is_never_sent_a_credential()
     {
         using var stranger = new TcpListener(IPAddress.Loopback, 0);

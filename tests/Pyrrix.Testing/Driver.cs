@@ -15,19 +15,22 @@ public partial class Driver : IDisposable
     private readonly Action<World>? launch;
     private readonly string? contentFolder;
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly bool ownsDataFolder;
     private List<Driver> party;
     private bool disposed;
 
     /// <param name="launch">Starts the app in a new world, again at each restart. One frame runs after it.</param>
     /// <param name="host">A host with another window size, language or date than the default.</param>
     /// <param name="contentFolder">Shipped content other than the build's own.</param>
-    public Driver(Action<World>? launch = null, HeadlessHost? host = null, string? contentFolder = null)
+    /// <param name="dataFolder">A folder that outlives the driver, such as one that an earlier process left.</param>
+    public Driver(Action<World>? launch = null, HeadlessHost? host = null, string? contentFolder = null, string? dataFolder = null)
     {
         this.launch = launch;
         this.contentFolder = contentFolder;
         party = [this];
         Host = host ?? new HeadlessHost();
-        DataFolder = Directory.CreateTempSubdirectory("pyrrix-test-").FullName;
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrrix-test-").FullName;
         World = CreateWorld();
         Launch();
     }
@@ -36,7 +39,7 @@ public partial class Driver : IDisposable
 
     public World World { get; private set; }
 
-    /// <summary>A new folder, deleted with the driver.</summary>
+    /// <summary>A new folder, deleted with the driver, unless the driver was given one.</summary>
     public string DataFolder { get; }
 
     public IEnumerable<string> Errors => Logged(LogLevel.Error);
@@ -185,7 +188,7 @@ public partial class Driver : IDisposable
         GC.SuppressFinalize(this);
         party.Remove(this);
         World.Dispose();
-        DeleteDataFolder();
+        if (ownsDataFolder) DeleteDataFolder();
         ThrowFaults();
     }
 

@@ -8,10 +8,11 @@ namespace Pyrrix.Testing;
 /// <summary>The built game, started as a program of its own, with a data folder of its own unless it is given one.</summary>
 public sealed partial class GameProcess : IDisposable
 {
-    public const int SigInt = 2, SigTerm = 15;
+    public const int SigInt = 2, SigKill = 9, SigTerm = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private readonly Process process;
     private readonly StringBuilder errors = new();
+    private readonly List<string> output = [];
     private readonly DirectoryInfo? ownFolder;
 
     /// <param name="program">The game's built Pyrrix.dll.</param>
@@ -28,7 +29,11 @@ public sealed partial class GameProcess : IDisposable
         };
         foreach (var (name, value) in environment ?? []) start.Environment[name] = value;
         process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            lock (output) output.Add(line.Data);
+        };
         process.ErrorDataReceived += (_, line) =>
         {
             lock (errors) errors.AppendLine(line.Data);
@@ -46,6 +51,15 @@ public sealed partial class GameProcess : IDisposable
         get
         {
             lock (errors) return errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        }
+    }
+
+    /// <summary>Standard output so far, line by line; all of it once the game has ended.</summary>
+    public IReadOnlyList<string> OutputLines
+    {
+        get
+        {
+            lock (output) return [.. output];
         }
     }
 

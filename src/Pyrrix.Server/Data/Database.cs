@@ -7,6 +7,7 @@ namespace Pyrrix.Server.Data;
 /// <summary>The server's database file. Writers take turns, so a check and the change that depends on it are atomic.</summary>
 internal sealed class Database : IDisposable
 {
+    private const int Damaged = 11, NotADatabase = 26;
     private readonly SemaphoreSlim writer = new(1);
     private readonly PooledDbContextFactory<ServerContext> contexts;
     private readonly string connectionString;
@@ -20,7 +21,28 @@ internal sealed class Database : IDisposable
 
     public static string FileIn(string directory) => Path.Combine(directory, "pyrrix.db");
 
-    public async Task MigrateAsync()
+    /// <param name="setAside">When given, a file that is no database, or a damaged one, is set aside for an empty one and told here.</param>
+    public async Task MigrateAsync(Action<string>? setAside = null)
+    {
+        try
+        {
+            await MigrateOnceAsync();
+        }
+        catch (SqliteException error) when (setAside is not null && error.SqliteErrorCode is NotADatabase or Damaged)
+        {
+            var path = new SqliteConnectionStringBuilder(connectionString).DataSource;
+            SqliteConnection.ClearAllPools();
+            foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+            {
+                File.Move(file, file + ".damaged", overwrite: true);
+            }
+
+            setAside($"{path} was damaged ({error.Message}) and was set aside: the server starts without its accounts.");
+            await MigrateOnceAsync();
+        }
+    }
+
+    private async Task MigrateOnceAsync()
     {
         await using var db = contexts.CreateDbContext();
         if ((await db.Database.GetPendingMigrationsAsync()).Any())

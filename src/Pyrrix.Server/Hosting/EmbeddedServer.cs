@@ -15,7 +15,7 @@ public sealed class EmbeddedServer : IDisposable
     public EmbeddedServer(ServerOptions options, int port = ServerIdentity.DefaultPort)
     {
         Address = ServerIdentity.LocalAddress(port);
-        hosted = Task.Run(() => HostUnlessServedAsync(options with { Urls = Address.ToString() }));
+        hosted = Task.Run(() => HostUnlessServedAsync(options with { Urls = Address.ToString(), SetAsideDamagedDatabase = true }));
     }
 
     public Uri Address { get; }

@@ -42,7 +42,7 @@ public sealed class PyrrixServer : IAsyncDisposable
         var app = Build(options);
         try
         {
-            await app.Services.GetRequiredService<Database>().MigrateAsync();
+            await app.Services.GetRequiredService<Database>().MigrateAsync(options.SetAsideDamagedDatabase ? options.Warn : null);
             await app.StartAsync();
             return new PyrrixServer(app);
         }

@@ -25,6 +25,12 @@ public sealed record ServerOptions
     /// <summary>Absent, the limits come from the "Limits" section of the settings.</summary>
     public ServerLimits? Limits { get; init; }
 
+    /// <summary>
+    /// A database file that is no database, or a damaged one, is renamed and replaced by an empty one at the start, in
+    /// place of a server that does not start. For the server inside a game, whose accounts the player can make again.
+    /// </summary>
+    public bool SetAsideDamagedDatabase { get; init; }
+
     /// <summary>Receives warnings and errors, on any thread.</summary>
     public Action<string> Warn { get; init; } = Console.Error.WriteLine;
 

@@ -1,4 +1,5 @@
 using Pyrrix.App.Services.Documents;
+using Pyrrix.Testing;
 
 namespace Pyrrix.App.Tests.Services;
 
@@ -25,6 +26,18 @@ public sealed class NodeCacheTests
     [InlineData(new byte[] { 4, 1, 0, 0, 0, 0 })]
     [InlineData(new byte[] { 3, 2, 0xc3, 0x28 })]
     public void A_damaged_cache_file_reads_as_absent(byte[] bytes) => Assert.Null(NodeCache.TryFromBytes(bytes));
+
+    [Fact]
+    public void A_damaged_cache_file_is_named_in_the_log()
+    {
+        using var driver = new Driver();
+        var path = Path.Combine(driver.DataFolder, "hintsFile.json");
+        File.WriteAllBytes(path, [1, 0xff, 0xff, 0xff, 0x7f]);
+
+        driver.Use();
+        Assert.Null(NodeCache.TryRead(path));
+        Assert.Contains(driver.Warnings, line => line.Contains(path, StringComparison.Ordinal));
+    }
 
     [Fact]
     public void Deep_nesting_is_refused_in_both_forms()

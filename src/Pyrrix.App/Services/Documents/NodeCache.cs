@@ -24,8 +24,14 @@ public static class NodeCache
     /// <summary>Replaces the file whole, making its folder when needed.</summary>
     public static bool TryWrite(string path, DataNode node) => DataFile.TryWrite(path, ToBytes(node));
 
-    /// <summary>Null when the file is missing, damaged or not in this form.</summary>
-    public static DataNode? TryRead(string path) => DataFile.TryReadBytes(path) is { } bytes ? TryFromBytes(bytes) : null;
+    /// <summary>Null when the file is missing, damaged or not in this form; a damaged file is logged.</summary>
+    public static DataNode? TryRead(string path)
+    {
+        if (DataFile.TryReadBytes(path) is not { } bytes) return null;
+        if (TryFromBytes(bytes) is { } node) return node;
+        Log.Warning($"\"{path}\" is damaged and counts as missing.");
+        return null;
+    }
 
     public static DataNode? TryFromBytes(byte[] bytes)
     {

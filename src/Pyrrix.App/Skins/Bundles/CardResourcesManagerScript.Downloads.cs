@@ -47,9 +47,12 @@ public sealed partial class CardResourcesManagerScript
         {
             Refuse(bundleName, BundleLoadErrorType.DURING_PROCESS, $"{subject} is currently processed!");
         }
-        else if (DataFile.TryDelete(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA)))
+        else
         {
+            // The mark goes first: a process killed in between, or a file that cannot be deleted, leaves a file that
+            // is downloaded again over itself, never a mark that promises a file that is gone.
             RecordResourceBundleDownloaded(bundleName, downloadedValue: false);
+            DataFile.TryDelete(PathOf(bundleName, BundleLoadSourceType.PERSISTENTDATA));
         }
     }
 
