@@ -13,7 +13,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private const uint GlRgba8 = 0x8058;
     private SKSurface? surface;
     private SKSurface? kept;
-    private bool holdsFrame, exposed;
+    private bool holdsFrame, exposed, resized;
     private (int Width, int Height) size;
 
     /// <summary>Must come before the window is made.</summary>
@@ -84,6 +84,16 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private void PresentInParts(GlxBuffers glx, SKCanvas back, FramePainting paint)
     {
         var painted = paint(back, holdsFrame ? 1 : 0);
+
+        // The driver learns the window's new size from a swap: until then its back buffer keeps the old one, and showing
+        // a part of it that is not there is an error that ends the program. A swapped buffer then holds anything.
+        if (resized)
+        {
+            Swap();
+            (resized, holdsFrame) = (false, false);
+            return;
+        }
+
         graphics.Flush();
         if (exposed || !holdsFrame) glx.ShowPart(SKRectI.Create(size.Width, size.Height), size.Height);
         else
@@ -103,7 +113,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private void Resize(int width, int height)
     {
         size = (width, height);
-        holdsFrame = false;
+        (holdsFrame, resized) = (false, true);
         surface?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
