@@ -22,7 +22,7 @@ public sealed class DesktopGame : IDisposable
     private readonly HeapTrim heapTrim;
 
     // Made once: a method group passed on is a new delegate each frame.
-    private readonly Action<SKCanvas> paint;
+    private readonly FramePainting paint;
     private long paintedAt;
     private long frameStartedAt;
     private volatile bool stopRequested;
@@ -41,10 +41,11 @@ public sealed class DesktopGame : IDisposable
             wake = Window.Wake;
             host = Own(new DesktopHost(Window, log));
             World = Own(new World(host, folder.Path));
-            paint = canvas =>
+            paint = (canvas, framesBehind) =>
             {
-                World.Paint(canvas);
+                var painted = World.Paint(canvas, framesBehind);
                 paintedAt = Stopwatch.GetTimestamp();
+                return painted;
             };
             events = new EventPump(Window, World);
             heapTrim = Own(new HeapTrim());

@@ -44,12 +44,17 @@ public sealed partial class World
         Revision++;
     }
 
-    /// <summary>Paints the frame onto a canvas of the window's size.</summary>
-    public void Paint(SKCanvas canvas)
+    /// <summary>
+    /// Paints the frame onto a canvas of the window's size. One that still shows the frame painted on it
+    /// <paramref name="framesBehind"/> frames ago, by this, is only painted again where the frame has changed since;
+    /// 0 says that its pixels are unknown. Answers where it painted, in the canvas's pixels.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Paint(SKCanvas canvas, int framesBehind = 0)
     {
         MakeCurrent();
-        painter.PaintFrame(canvas, this, Viewport.ScreenToWindow);
+        var painted = painter.PaintChanges(canvas, this, Viewport.ScreenToWindow, framesBehind);
         NeedsPaint = false;
+        return painted;
     }
 
     /// <summary>A picture of the screen as it is now, at the screen's exact size, whatever the window's.</summary>
@@ -58,7 +63,7 @@ public sealed partial class World
         MakeCurrent();
         Raise(LayoutStage);
         using var surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-        painter.PaintFrame(surface.Canvas, this, SKMatrix.Identity);
+        painter.PaintFrame(surface.Canvas, this, SKMatrix.Identity, onCard: null);
         return surface.Snapshot();
     }
 

@@ -52,6 +52,7 @@ internal sealed unsafe class EventPump(GameWindow window, World world)
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 world.SetPaused(type == SDL_EVENT_WINDOW_MINIMIZED);
+                window.MarkExposed();
                 world.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
@@ -59,6 +60,7 @@ internal sealed unsafe class EventPump(GameWindow window, World world)
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 window.Measure();
+                window.MarkExposed();
                 world.Invalidate();
                 break;
         }

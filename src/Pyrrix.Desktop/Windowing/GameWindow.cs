@@ -52,7 +52,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(Handle);
     }
 
-    public void Present(Action<SKCanvas> paint) => surface.Present(Metrics.Width, Metrics.Height, paint);
+    /// <summary>Has the frame painted and shown, telling the painting how many frames ago the canvas was painted: 0 when unknown.</summary>
+    public void Present(FramePainting paint) => surface.Present(Metrics.Width, Metrics.Height, paint);
+
+    /// <summary>What the window showed was lost, as when it was covered: the next frame is shown whole.</summary>
+    internal void MarkExposed() => surface.MarkExposed();
+
+    /// <summary>Has a picture painted whole onto the window itself and shown, as a plain program would: for comparison.</summary>
+    public void PresentStraight(Action<SKCanvas> paint) => surface.PresentStraight(Metrics.Width, Metrics.Height, paint);
 
     /// <summary>Returns when an event arrives, or after that long at the most. The event stays for the pump.</summary>
     internal static void WaitForEvent(TimeSpan longest)
@@ -142,7 +149,18 @@ public sealed unsafe class GameWindow : IDisposable
             flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 }
 
+/// <summary>
+/// Paints a frame onto a canvas that still shows the frame painted on it that many frames ago, 0 when its pixels are
+/// unknown, and answers where it painted.
+/// </summary>
+public delegate IReadOnlyList<SKRectI> FramePainting(SKCanvas canvas, int framesBehind);
+
 internal interface IWindowSurface : IDisposable
 {
-    void Present(int width, int height, Action<SKCanvas> paint);
+    void Present(int width, int height, FramePainting paint);
+
+    void PresentStraight(int width, int height, Action<SKCanvas> paint);
+
+    /// <summary>What the window showed was lost, as when it was covered: the next frame is shown whole.</summary>
+    void MarkExposed();
 }

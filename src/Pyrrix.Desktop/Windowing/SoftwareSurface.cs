@@ -7,15 +7,32 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private SDL_Surface* frame;
     private SKSurface? surface;
 
-    public void Present(int width, int height, Action<SKCanvas> paint)
+    // The frame's memory is the game's own, so it still holds the last frame when the next is painted.
+    private bool holdsFrame;
+
+    public void Present(int width, int height, FramePainting paint)
     {
         if (frame is null || (frame->w, frame->h) != (width, height)) Resize(width, height);
         var target = SDL_GetWindowSurface(window);
         if (surface is null || target is null) return;
-        paint(surface.Canvas);
+        _ = paint(surface.Canvas, holdsFrame ? 1 : 0);
+        holdsFrame = true;
         SDL_BlitSurface(frame, null, target, null);
         SDL_UpdateWindowSurface(window);
     }
+
+    public void PresentStraight(int width, int height, Action<SKCanvas> paint)
+    {
+        Present(width, height, (canvas, _) =>
+        {
+            paint(canvas);
+            return [canvas.DeviceClipBounds];
+        });
+        holdsFrame = false;
+    }
+
+    // The whole frame is copied to the window each time.
+    public void MarkExposed() { }
 
     public void Dispose()
     {
@@ -29,6 +46,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private void Resize(int width, int height)
     {
         Dispose();
+        holdsFrame = false;
         frame = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         if (frame is null) return;
         surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame->pixels, frame->pitch);

@@ -83,7 +83,7 @@ public sealed partial class Painter
         }
 
         (paint.Color, paint.ColorFilter, paint.IsAntialias) = (SKColors.White, filter, !upright);
-        DrawImage(sprite, area, paint);
+        DrawImage(sprite, area, paint, PaintHash.Mix(PaintHash.Mix(PaintHash.Start(PaintCall.Shades), color), ShadeLayers));
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed partial class Painter
     public void PaintStill<T>(StillPicture still, Node subtree, T state, Action<Painter, T> paint)
     {
         var target = Canvas;
-        var key = new StillKey(subtree.SubtreeChanges, upheavals, worldToPixels, screenToTarget, device, target.DeviceClipBounds, target.Context?.Handle ?? 0);
+        var key = new StillKey(subtree.SubtreeChanges, upheavals, worldToPixels, screenToTarget, device, target.DeviceClipBounds, card?.Handle ?? 0);
         if (still.Surface is null || still.Key != key)
         {
             Repaint(still, key, state, paint);
@@ -28,23 +28,26 @@ public sealed partial class Painter
         }
 
         target.ResetMatrix();
+        Note(SKRect.Create(device.Width, device.Height), PaintHash.Mix(PaintHash.Start(PaintCall.Still), still.Painting));
         still.Surface.Draw(target, 0, 0, null);
     }
 
     private void Repaint<T>(StillPicture still, StillKey key, T state, Action<Painter, T> paint)
     {
         var target = Canvas;
-        if (still.Clear(target, device, key.Card) is not { } canvas) return;
+        if (still.Clear(card, device) is not { } canvas) return;
         canvas.Save();
         canvas.ClipRect(key.Clip);
-        Canvas = canvas;
+
+        // Its drawing is the picture's, which the frame shows as one call.
+        (Canvas, var wasNoting, noting) = (canvas, noting, false);
         try
         {
             paint(this, state);
         }
         finally
         {
-            Canvas = target;
+            (Canvas, noting) = (target, wasNoting);
             canvas.RestoreToCount(1);
         }
 

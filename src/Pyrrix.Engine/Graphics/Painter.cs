@@ -15,6 +15,9 @@ public sealed partial class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly List<Renderer> order = [];
     private Matrix4x4 worldToPixels;
+
+    // Where a frame smaller than the target is shown on it.
+    private SKRect? shown;
     private SKMatrix screenToTarget;
     private bool upright;
 
@@ -55,12 +58,14 @@ public sealed partial class Painter : IDisposable
         paint.ColorFilter = null;
         paint.Color = color.ToSkia();
         paint.IsAntialias = !upright;
+        Note(ToSkia(area), PaintHash.Mix(PaintHash.Mix(PaintHash.Start(PaintCall.Fill), color), upright));
         Canvas.DrawRect(ToSkia(area), paint);
     }
 
     public void Draw(Sprite sprite, Rect area, Color tint)
     {
         if (tint.A <= 0 || ImageFor(sprite, area) is not var (image, source)) return;
+        Note(ToSkia(area), PictureHash(PaintCall.Picture, image, source, tint));
         Canvas.DrawImage(image, source, ToSkia(area), Smooth, image.ColorType == SKColorType.Alpha8 ? Colored(tint) : Tinted(tint));
     }
 
@@ -75,6 +80,7 @@ public sealed partial class Painter : IDisposable
         if (tint.A <= 0 || ImageFor(sprite, area) is not var (image, source)) return;
         var drawn = ToSkia(area);
         hidden.Intersect(drawn);
+        Note(drawn, PaintHash.Mix(PictureHash(PaintCall.PictureAround, image, source, tint), hidden));
         var drawing = image.ColorType == SKColorType.Alpha8 ? Colored(tint) : Tinted(tint);
         drawing.IsAntialias = false;
         ReadOnlySpan<SKRect> bands =
@@ -113,8 +119,10 @@ public sealed partial class Painter : IDisposable
         var unit = unitsPerPixel / shrink;
         Canvas.Save();
         Canvas.Scale(unit);
-        Canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), ToSkia(new Rect(area.Min / unit, area.Size / unit)),
-            SKFilterMode.Linear, Tinted(tint));
+        var middle = new SKRectI(left, top, right, bottom);
+        var drawn = ToSkia(new Rect(area.Min / unit, area.Size / unit));
+        Note(drawn, PaintHash.Mix(PictureHash(PaintCall.SlicedPicture, image, SKRect.Empty, tint), middle));
+        Canvas.DrawImageNinePatch(image, middle, drawn, SKFilterMode.Linear, Tinted(tint));
         Canvas.Restore();
     }
 
@@ -122,23 +130,28 @@ public sealed partial class Painter : IDisposable
     {
         paint.Dispose();
         roundRect.Dispose();
+        recorder.Dispose();
+        under?.Dispose();
         DropTints();
         DropShades();
     }
 
-    internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget)
+    /// <summary>Paints the whole frame; <paramref name="onCard"/> is the graphics card that the canvas's pictures end up on.</summary>
+    internal void PaintFrame(SKCanvas canvas, World world, SKMatrix toTarget, GRContext? onCard)
     {
-        (Canvas, screenToTarget, card) = (canvas, toTarget, canvas.Context as GRContext);
+        (Canvas, screenToTarget, card) = (canvas, toTarget, onCard);
         (device, upheavals) = (canvas.DeviceClipBounds, world.Upheavals);
         var camera = world.MainCamera;
         var saved = canvas.Save();
-        if (!toTarget.IsIdentity)
+        shown = toTarget.IsIdentity ? null : toTarget.MapRect(SKRect.Create(world.Viewport.Width, world.Viewport.Height));
+        if (shown is { } letterbox)
         {
-            canvas.Clear(SKColors.Black);
-            canvas.ClipRect(toTarget.MapRect(SKRect.Create(world.Viewport.Width, world.Viewport.Height)));
+            Clear(SKColors.Black);
+            canvas.ClipRect(letterbox);
+            NoteClip(PaintHash.Mix(PaintHash.Start(PaintCall.ClipRect), letterbox));
         }
 
-        canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+        Clear((camera?.Background ?? Color.Black).ToSkia());
         var throughCamera = camera?.WorldToPixels ?? default;
         var overlay = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, world.Viewport.Height, 0);
         SortFarToNear(world.Renderers, camera);
@@ -148,19 +161,33 @@ public sealed partial class Painter : IDisposable
             if (IsHidden(i)) continue;
             var renderer = order[i];
             worldToPixels = renderer.OverlayOrder is null ? throughCamera : overlay;
-            var level = canvas.SaveCount;
+            StartPart(renderer);
+            var level = Canvas.SaveCount;
             world.Guard((renderer, painter: this), static pair => pair.renderer.Paint(pair.painter));
-            canvas.RestoreToCount(level);
+            Canvas.RestoreToCount(level);
         }
 
         order.Clear();
-        canvas.RestoreToCount(saved);
+        Canvas.RestoreToCount(saved);
     }
 
-    private void DrawImage(Sprite sprite, Rect area, SKPaint drawing)
+    private void Clear(SKColor color)
     {
-        if (ImageFor(sprite, area) is var (image, source)) Canvas.DrawImage(image, source, ToSkia(area), Smooth, drawing);
+        Note(Canvas.LocalClipBounds, PaintHash.Mix(PaintHash.Start(PaintCall.Clear), color));
+        Canvas.Clear(color);
     }
+
+    private void DrawImage(Sprite sprite, Rect area, SKPaint drawing, ulong what)
+    {
+        if (ImageFor(sprite, area) is not var (image, source)) return;
+        Note(ToSkia(area), PictureHash(what, image, source));
+        Canvas.DrawImage(image, source, ToSkia(area), Smooth, drawing);
+    }
+
+    private static ulong PictureHash(PaintCall call, SKImage image, SKRect source, Color tint) =>
+        PictureHash(PaintHash.Mix(PaintHash.Start(call), tint), image, source);
+
+    private static ulong PictureHash(ulong what, SKImage image, SKRect source) => PaintHash.Mix(PaintHash.Mix(what, (ulong)image.UniqueId), source);
 
     private (SKImage Image, SKRect Source)? ImageFor(Sprite sprite, Rect area)
     {

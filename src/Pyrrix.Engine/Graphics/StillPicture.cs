@@ -8,7 +8,12 @@ namespace Pyrrix.Engine.Graphics;
 /// </summary>
 public sealed class StillPicture : IDisposable
 {
+    private static ulong paintings;
+
     internal SKSurface? Surface { get; private set; }
+
+    /// <summary>Tells this painting of the picture from every other painting of any picture.</summary>
+    internal ulong Painting { get; private set; }
 
     internal StillKey Key { get; set; }
 
@@ -19,15 +24,16 @@ public sealed class StillPicture : IDisposable
     }
 
     /// <summary>A clear surface as large as the target's and where it is: on the same graphics card, or in memory.</summary>
-    internal SKCanvas? Clear(SKCanvas target, SKRectI device, IntPtr card)
+    internal SKCanvas? Clear(GRContext? card, SKRectI device)
     {
-        if (Surface is null || (Key.Device.Size, Key.Card) != (device.Size, card))
+        if (Surface is null || (Key.Device.Size, Key.Card) != (device.Size, card?.Handle ?? 0))
         {
             Dispose();
             var info = new SKImageInfo(device.Width, device.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            Surface = target.Context is { } context ? SKSurface.Create(context, budgeted: false, info) : SKSurface.Create(info);
+            Surface = card is not null ? SKSurface.Create(card, budgeted: false, info) : SKSurface.Create(info);
         }
 
+        Painting = ++paintings;
         Surface?.Canvas.Clear(SKColors.Transparent);
         return Surface?.Canvas;
     }

@@ -117,7 +117,7 @@ public sealed class Canvas : Renderer
         if (clip is not null)
         {
             if (!painter.Place(node)) return;
-            painter.Canvas.Save();
+            painter.Save();
             painter.Clip(clip.Rect.Area, clip.CornerRadius);
         }
 
@@ -131,7 +131,7 @@ public sealed class Canvas : Renderer
             if (Includes(node.Children[i])) PaintTree(painter, node.Children[i], alpha);
         }
 
-        if (clip is not null) painter.Canvas.Restore();
+        if (clip is not null) painter.Restore();
     }
 
     // A wallpaper that fills the screen hides the children before it, and filling pixels twice costs a software renderer dearly.

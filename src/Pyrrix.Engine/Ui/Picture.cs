@@ -51,11 +51,11 @@ public sealed class Picture : Graphic
     {
         var area = Rect.Area;
         if (FillAmount <= 0 || area.Width <= 0 || area.Height <= 0) return;
-        painter.Canvas.Save();
-        if (FillAmount < 1) painter.Canvas.ClipPath(Sector(area), antialias: true);
+        painter.Save();
+        if (FillAmount < 1) painter.Clip(Sector(area), SectorShape());
         if (ShownSprite is { } shown) PaintSprite(painter, shown, area, color);
         else if (!HasLostSprite) painter.Fill(area, color, CornerRadius);
-        painter.Canvas.Restore();
+        painter.Restore();
     }
 
     /// <summary>Whether painting this hides all that the painter's target shows.</summary>
@@ -78,6 +78,8 @@ public sealed class Picture : Graphic
         if (Fit == PictureFit.Cover) painter.Clip(area);
         painter.Draw(shown, Geometry.Rect.Around(area.Center, shown.Size * zoom), color);
     }
+
+    private ulong SectorShape() => PaintHash.Mix(PaintHash.Mix(PaintHash.Mix(0, FillAmount), FillClockwise), Painter.ToSkia(sectorKey.Item3));
 
     private SKPath Sector(Rect area)
     {

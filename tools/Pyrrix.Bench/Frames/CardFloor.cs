@@ -35,7 +35,7 @@ internal sealed class CardFloor
     {
         var start = Stopwatch.GetTimestamp();
         var frame = painted++;
-        game.Window.Present(canvas => Paint(canvas, card, wallpaper, frame));
+        game.Window.PresentStraight(canvas => Paint(canvas, card, wallpaper, frame));
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

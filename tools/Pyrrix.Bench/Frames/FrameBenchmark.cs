@@ -52,11 +52,13 @@ internal static class FrameBenchmark
         }
     }
 
-    // The floor is painted between the game's frames, so that both meet the same load on a shared machine; what is left of
-    // its frames when the game ends follows at once.
+    // The floor is painted in short runs between the game's frames, so that both meet the same load on a shared machine;
+    // what is left of its frames when the game ends follows. A run leaves its own picture in the window, which the game's
+    // next frame then paints over whole, as it would not otherwise: the runs are few for that. Its frames keep the game's
+    // pace, since a frame shown hard on the last one waits for the display to take that one.
     private static PlayedGame PlayGame(DesktopGame game, TimeSpan longest, int floorFrames)
     {
-        const int FramesPerFloorFrame = 4;
+        const int FramesPerFloorRun = 300, FloorRun = 30;
         var player = new TablePlayer(game.World);
         CardFloor? floor = null;
         var floorTimes = new List<double>();
@@ -74,11 +76,16 @@ internal static class FrameBenchmark
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             phases.Add(game.LastFrameTicks);
             floor ??= CardFloor.TryCreate(game);
-            if (floor is not null && frames.Count % FramesPerFloorFrame == 0 && floorTimes.Count < floorFrames) floorTimes.Add(floor.Time());
+            if (floor is null || frames.Count % FramesPerFloorRun != 0) continue;
+            for (var i = 0; i < FloorRun && floorTimes.Count < floorFrames; i++)
+            {
+                due = Pace(due + FrameTicks);
+                floorTimes.Add(floor.Time());
+            }
         }
 
         floor ??= CardFloor.TryCreate(game) ?? throw new InvalidOperationException("The table shows no card whose picture could be painted.");
-        while (floorTimes.Count < floorFrames) floorTimes.Add(floor.Time());
+        for (var due = Stopwatch.GetTimestamp(); floorTimes.Count < floorFrames; due = Pace(due + FrameTicks)) floorTimes.Add(floor.Time());
         return new PlayedGame(frames, bytes, phases, floorTimes, player.Summaries, player.GameOver, clock.Elapsed, player.Seats);
     }
 

@@ -26,7 +26,7 @@ public static class GameScene
 
     // The piles and hands lie at depth 0 and cards in flight up to 13 units nearer: the seats and buttons lie just behind
     // what flies, the pop-ups in front of everything and the felt far behind.
-    private const float CameraDistance = 20, PopUpDistance = 5, HudDistance = 8.2f, FeltDistance = 40;
+    private const float CameraDistance = 20, PopUpDistance = 5, HudDistance = 8.2f, FeltDistance = 40, MarksDistance = 39;
 
     public static void Build()
     {
@@ -46,7 +46,10 @@ public static class GameScene
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
         var presenter = new PresentationLogic();
-        var hud = new GameHud(hudCanvas.Rect, felt.Rect, presenter.ButtonDrawOrPassOnClick);
+
+        // What turns on the felt has a canvas of its own, as the felt's kept picture would be painted again whole each frame.
+        var marks = Canvas.Create("TableMarks", root, MarksDistance);
+        var hud = new GameHud(hudCanvas.Rect, marks.Rect, presenter.ButtonDrawOrPassOnClick);
         GamePopUps popUps = null!;
         SideMenuEntry[] entries =
         [
