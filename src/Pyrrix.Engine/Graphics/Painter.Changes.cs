@@ -142,7 +142,7 @@ public sealed partial class Painter
 
     /// <summary>
     /// Enters a drawing call in this frame's ledger: <paramref name="what"/> holds all that decides its pixels besides the
-    /// canvas's matrix and clip, and <paramref name="area"/>, in the canvas's current space, is where it may paint.
+    /// canvas's matrix and clip and <paramref name="area"/>, which, in the canvas's current space, is where it may paint.
     /// </summary>
     private void Note(SKRect area, ulong what)
     {
@@ -157,7 +157,7 @@ public sealed partial class Painter
         else if (!bounds.IntersectsWith(clip)) return;
         else bounds.Intersect(clip);
 
-        var hash = PaintHash.Mix(PaintHash.Mix(PaintHash.Mix(what, matrix), clip), ClipHash());
+        var hash = PaintHash.Mix(PaintHash.Mix(PaintHash.Mix(PaintHash.Mix(what, area), matrix), clip), ClipHash());
         ledger.Note(hash, bounds);
     }
 

@@ -34,7 +34,7 @@ public sealed class ChangedAreaTests : UiTest
     }
 
     public static TheoryData<string> Changes =>
-        ["move", "turn", "recolour", "fill the ring", "retext", "fade", "bring forward", "hide", "move under a clip", "change the backdrop", "resize the window"];
+        ["move", "turn", "recolour", "fill the ring", "retext", "fade", "bring forward", "hide", "move under a clip", "grow", "grow the card", "change the backdrop", "resize the window"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -107,6 +107,8 @@ public sealed class ChangedAreaTests : UiTest
             case "bring forward": ring.Node.SiblingIndex = 0; card.Node.MoveToFront(); break;
             case "hide": label.Node.Active = false; break;
             case "move under a clip": clipped.Rect.AnchoredPosition += new Vector2(150, 0); break;
+            case "grow": clipped.Rect.Size += new Vector2(0, 60); break;
+            case "grow the card": card.Rect.Size += new Vector2(40, 60); break;
             case "change the backdrop": backdrop.Color = Red; break;
             case "resize the window": App.Resize(600, 900); return true;
         }
