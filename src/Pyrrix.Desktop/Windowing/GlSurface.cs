@@ -57,6 +57,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             Swap();
             holdsFrame = true;
         }
+        else
+        {
+            // A window larger than the card's largest picture has no kept one: it is painted whole each frame.
+            paint(surface.Canvas, 0);
+            Swap();
+        }
     }
 
     public void PresentStraight(int width, int height, Action<SKCanvas> paint)
