@@ -57,14 +57,28 @@ public sealed partial class World
         return painted;
     }
 
-    /// <summary>A picture of the screen as it is now, at the screen's exact size, whatever the window's.</summary>
+    /// <summary>
+    /// A picture of the screen as it is now, at the screen's exact size, whatever the window's, in memory. It is painted
+    /// on the graphics card that paints the frames, if any: painted in memory, every picture on the screen would be
+    /// made again there, and then once more on the card for the next frame.
+    /// </summary>
     public SKImage Capture()
     {
         MakeCurrent();
         Raise(LayoutStage);
-        using var surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-        painter.PaintFrame(surface.Canvas, this, SKMatrix.Identity, onCard: null);
-        return surface.Snapshot();
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var card = painter.Card;
+        using var onCard = card is null ? null : SKSurface.Create(card, budgeted: false, info);
+        if (onCard is null)
+        {
+            using var inMemory = SKSurface.Create(info);
+            painter.PaintFrame(inMemory.Canvas, this, SKMatrix.Identity, onCard: null);
+            return inMemory.Snapshot();
+        }
+
+        painter.PaintFrame(onCard.Canvas, this, SKMatrix.Identity, card);
+        using var picture = onCard.Snapshot();
+        return picture.ToRasterImage(ensurePixelData: true);
     }
 
     public byte[] CapturePng()

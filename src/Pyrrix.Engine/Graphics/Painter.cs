@@ -26,6 +26,9 @@ public sealed partial class Painter : IDisposable
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The graphics card that painted the last frame, or null for the main processor.</summary>
+    internal GRContext? Card => card;
+
     /// <summary>How many pixels one unit of the placed node covers, along x and along y.</summary>
     public Vector2 PixelsPerUnit { get; private set; }
 
