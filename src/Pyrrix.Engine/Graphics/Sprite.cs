@@ -63,13 +63,20 @@ public sealed class Sprite : WorldObject
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
 
-    /// <summary>From a PNG or JPEG of unknown origin: null unless the whole picture decodes.</summary>
-    public static Sprite? Decode(string name, byte[] encoded)
+    /// <summary>From a PNG or JPEG of unknown origin: null unless the whole picture decodes. Any thread may call this.</summary>
+    /// <param name="keep">
+    /// Keeps the decoded pixels for the first draw, for a picture that is shown soon and whole, such as a full-screen ad:
+    /// that draw then neither decodes nor shrinks it, which takes a large picture tens of milliseconds.
+    /// </param>
+    public static Sprite? Decode(string name, byte[] encoded, bool keep = false)
     {
         const long mostPixels = 8192 * 8192;
         if (Open(name, encoded) is not { } sprite || (long)sprite.Width * sprite.Height > mostPixels) return null;
-        using var pixels = DecodePixels(encoded);
-        return pixels is null ? null : sprite;
+        var pixels = DecodePixels(encoded);
+        if (pixels is null) return null;
+        if (keep) sprite.Keep(pixels);
+        else pixels.Dispose();
+        return sprite;
     }
 
     /// <summary>Null, with a warning, when the file is missing or no picture.</summary>
@@ -101,7 +108,8 @@ public sealed class Sprite : WorldObject
         if (IsDestroyed) return null;
         var level = LevelFor(scale);
         var eighths = level == 0 ? EighthsFor(scale) : Whole;
-        if (cards[level] != card || (level == 0 && topEighths < eighths)) DropLevel(level);
+        if (level == 0 && topEighths < eighths) DropLevel(level);
+        else if (cards[level] != card) MoveLevel(level, card);
         if (levels[level] is null && MakeLevel(level, eighths) is { } made)
         {
             (levels[level], cards[level]) = (OnCard(made, card), card);
@@ -192,6 +200,24 @@ public sealed class Sprite : WorldObject
         if (card is null || image.ToTextureImage(card) is not { } uploaded) return image;
         image.Dispose();
         return uploaded;
+    }
+
+    private void Keep(SKImage pixels)
+    {
+        OpaqueCore = IsOpaque ? Vector2.Zero : FindOpaqueCore(pixels);
+        levels[0] = AlphaIfWhite(pixels);
+    }
+
+    // A halving in the main memory goes to the card as it is; one on a card is made again for another.
+    private void MoveLevel(int level, GRContext? card)
+    {
+        if (card is null || cards[level] is not null || levels[level] is not { IsTextureBacked: false } kept)
+        {
+            DropLevel(level);
+            return;
+        }
+
+        (levels[level], cards[level]) = (OnCard(kept, card), card);
     }
 
     private void DropLevel(int level)

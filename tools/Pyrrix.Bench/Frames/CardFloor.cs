@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Pyrrix.CardTable.Control;
 using Pyrrix.Desktop;
+using Pyrrix.Engine;
 using Pyrrix.Engine.Graphics;
 using Pyrrix.Engine.Ui;
 using SkiaSharp;
@@ -15,18 +16,18 @@ internal sealed class CardFloor
 {
     private const int Cards = 60, Columns = 12;
     private readonly DesktopGame game;
-    private readonly SKImage card;
-    private readonly SKImage? wallpaper;
+    private readonly Sprite card;
+    private readonly Sprite? wallpaper;
     private int painted;
 
-    private CardFloor(DesktopGame game, SKImage card, SKImage? wallpaper) => (this.game, this.card, this.wallpaper) = (game, card, wallpaper);
+    private CardFloor(DesktopGame game, Sprite card, Sprite? wallpaper) => (this.game, this.card, this.wallpaper) = (game, card, wallpaper);
 
     /// <summary>Null until the table shows a card.</summary>
     public static CardFloor? TryCreate(DesktopGame game)
     {
         var cards = game.World.Find<CardGraphicsControllerScript>()?.Cards ?? [];
-        var card = cards.Select(item => item.Node.GetBelow<SpriteRenderer>()?.Sprite?.ImageFor(1)).FirstOrDefault(image => image is not null);
-        var wallpaper = game.World.Find("Background")?.Get<Picture>()?.Sprite?.ImageFor(1);
+        var card = cards.Select(item => item.Node.GetBelow<SpriteRenderer>()?.Sprite).FirstOrDefault(sprite => sprite.IsAlive());
+        var wallpaper = game.World.Find("Background")?.Get<Picture>()?.Sprite;
         return card is null ? null : new CardFloor(game, card, wallpaper);
     }
 
@@ -35,11 +36,29 @@ internal sealed class CardFloor
     {
         var start = Stopwatch.GetTimestamp();
         var frame = painted++;
-        game.Window.PresentStraight(canvas => Paint(canvas, card, wallpaper, frame));
+        game.Window.PresentStraight(canvas => Paint(canvas, frame));
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Paint(SKCanvas canvas, SKImage card, SKImage? wallpaper, int frame)
+    // The pictures are taken at the size they are drawn, on the graphics card that draws them, as the game takes them:
+    // asked for at another size or place, a picture would give up the copy the game keeps and the game would make it again.
+    private void Paint(SKCanvas canvas, int frame)
+    {
+        var bounds = canvas.DeviceClipBounds;
+        var graphics = canvas.Context as GRContext;
+        var cardSize = CardSize(bounds);
+        var cardImage = card.ImageFor(cardSize.Height / card.Height, graphics);
+        var wallpaperImage = wallpaper?.ImageFor(Math.Max(bounds.Width / (float)wallpaper.Width, bounds.Height / (float)wallpaper.Height), graphics);
+        if (cardImage is not null) Paint(canvas, cardImage, cardSize, wallpaperImage, frame);
+    }
+
+    private static SKSize CardSize(SKRectI bounds)
+    {
+        var height = bounds.Height / (Cards / Columns + 1f) * 0.7f;
+        return new SKSize(height * 0.72f, height);
+    }
+
+    private static void Paint(SKCanvas canvas, SKImage card, SKSize size, SKImage? wallpaper, int frame)
     {
         var bounds = canvas.DeviceClipBounds;
         canvas.Clear(SKColors.DarkSlateGray);
@@ -47,7 +66,6 @@ internal sealed class CardFloor
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         if (wallpaper is not null) canvas.DrawImage(wallpaper, new SKRect(0, 0, bounds.Width, bounds.Height), sampling, smooth);
         var (width, height) = (bounds.Width / (Columns + 1f), bounds.Height / (Cards / Columns + 1f));
-        var size = new SKSize(height * 0.7f * 0.72f, height * 0.7f);
         for (var i = 0; i < Cards; i++)
         {
             canvas.Save();

@@ -148,16 +148,32 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         }));
     }
 
+    // A full-screen picture takes tens of milliseconds to decode, for which the table would stand still: it is decoded
+    // beside the game, and kept for its first draw.
     private void Received(HouseAd offer)
     {
-        loading = false;
-        var network = Enum.IsDefined((AdNetwork)offer.Network) ? (AdNetwork)offer.Network : AdNetwork.UNKNOWN;
-        if (!host.IsNetworkEnabled(offer.Network) || Sprite.Decode(Name, offer.Picture) is not { } picture)
+        if (!host.IsNetworkEnabled(offer.Network))
         {
             Failed();
             return;
         }
 
+        var world = World.Current;
+        Task.Run(() => Sprite.Decode(Name, offer.Picture, keep: true)).ContinueWith(
+            decoding => world.Post(() => Show(offer, decoding.IsCompletedSuccessfully ? decoding.Result : null)),
+            TaskScheduler.Default);
+    }
+
+    private void Show(HouseAd offer, Sprite? picture)
+    {
+        if (picture is null)
+        {
+            Failed();
+            return;
+        }
+
+        loading = false;
+        var network = Enum.IsDefined((AdNetwork)offer.Network) ? (AdNetwork)offer.Network : AdNetwork.UNKNOWN;
         var previous = ad;
         ad = new Loaded(picture, offer.Link, network, offer.Format);
         host.Count("response", this, network);
