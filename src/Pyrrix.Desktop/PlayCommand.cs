@@ -82,6 +82,29 @@ internal sealed class PlayCommand : RootCommand
         });
     }
 
+    /// <summary>
+    /// The first of the parse's errors, in one line. A word that is no address, right after an option or its value, was
+    /// meant for that option, as in --developer=yes, so the option is named rather than the link.
+    /// </summary>
+    public string? FirstError(ParseResult parsed)
+    {
+        if (parsed.Errors is not [var error, ..]) return null;
+        if (error.SymbolResult is not ArgumentResult { Tokens: [var word] } result || result.Argument != link ||
+            word.Value.StartsWith('-') || Uri.TryCreate(word.Value, UriKind.Absolute, out _)) return error.Message;
+        var tokens = parsed.Tokens.ToList();
+        var at = tokens.FindIndex(token => ReferenceEquals(token, word));
+        var optionAt = tokens.FindLastIndex(at, token => token.Type == TokenType.Option);
+        var owner = optionAt < 0
+            ? null
+            : parsed.CommandResult.Children.OfType<OptionResult>().FirstOrDefault(given => given.IdentifierToken == tokens[optionAt]);
+        return (owner?.Option.Name, at - optionAt) switch
+        {
+            ({ } name, 1) => $"{name} takes no value, not \"{word.Value}\".",
+            ({ } name, 2) => $"{name} takes one value, not also \"{word.Value}\".",
+            _ => error.Message,
+        };
+    }
+
     /// <summary>What a link's start repeats of this start: the folder and the server.</summary>
     private List<string> ForwardedArguments(ParseResult parsed)
     {

@@ -1,8 +1,9 @@
 using System.CommandLine;
 using Pyrrix.Desktop;
 
-var parsed = new PlayCommand().Parse(args);
-if (parsed.Errors.Count > 0) return Fail($"{parsed.Errors[0].Message} Try --help.");
+var command = new PlayCommand();
+var parsed = command.Parse(args);
+if (command.FirstError(parsed) is { } mistake) return Fail($"{mistake} Try --help.");
 
 try
 {

@@ -9,6 +9,8 @@ public sealed class StartTests(VirtualDisplay display) : IClassFixture<VirtualDi
     [InlineData("--size wide", "--size needs WxH")]
     [InlineData("--scene Nowhere", "There is no scene \"Nowhere\". The scenes are: ")]
     [InlineData("--server ftp://example.org", "--server needs an http or https address")]
+    [InlineData("--developer=yes", "--developer takes no value, not \"yes\".")]
+    [InlineData("--size 1280x720 720", "--size takes one value, not also \"720\".")]
     [InlineData("https://example.org/", "LINK needs a pyrrix: link")]
     public void AWrongOptionIsNamed(string options, string message)
     {

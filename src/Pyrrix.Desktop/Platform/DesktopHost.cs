@@ -45,9 +45,9 @@ internal sealed unsafe class DesktopHost(GameWindow window, LogFile log) : IHost
 
     public void ChoosePicture(Action<string?> chosen) => PictureChooser.Show(window.Handle, chosen);
 
-    public void SetTextEntry(Rect? field)
+    public void SetTextEntry(TextEntry? entry)
     {
-        if (field is not { } area)
+        if (entry is not { Field: var area, Caret: var caret })
         {
             SDL_StopTextInput(window.Handle);
             return;
@@ -55,7 +55,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, LogFile log) : IHost
 
         var (corner, size) = (area.Min / window.PixelDensity, area.Size / window.PixelDensity);
         var place = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
-        SDL_SetTextInputArea(window.Handle, &place, 0);
+        SDL_SetTextInputArea(window.Handle, &place, (int)(caret / window.PixelDensity));
         SDL_StartTextInput(window.Handle);
     }
 

@@ -87,14 +87,19 @@ internal sealed unsafe class EventPump(GameWindow window, World world)
                 world.Input.Stroke(new KeyStroke(key, "", (held & SDL_Keymod.SDL_KMOD_SHIFT) != 0, (held & command) != 0, next.key.repeat));
                 break;
             case SDL_EVENT_TEXT_EDITING:
-                world.Input.Composition = next.edit.GetText() ?? "";
+                var composed = next.edit.GetText() ?? "";
+                world.Input.Compose(composed, next.edit.start < 0 ? null : Utf16Index(composed, next.edit.start));
                 break;
             case SDL_EVENT_TEXT_INPUT:
-                world.Input.Composition = "";
+                world.Input.Compose("");
                 world.Input.Stroke(new KeyStroke(Key.None, next.text.GetText() ?? ""));
                 break;
         }
     }
+
+    // The input method counts its caret in characters, the text in UTF-16 units.
+    private static int Utf16Index(string text, int characters) =>
+        text.EnumerateRunes().Take(characters).Sum(character => character.Utf16SequenceLength);
 
     private void MoveTo(float x, float y) => world.Input.MovePointer(new Vector2(x, y) * window.PixelDensity);
 }

@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IHost
     /// <summary>What the file chooser answers.</summary>
     public string? PictureToChoose { get; set; }
 
-    public Rect? TextEntry { get; private set; }
+    public TextEntry? TextEntry { get; private set; }
 
     public int AttentionRequests { get; private set; }
 
@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IHost
 
     public void ChoosePicture(Action<string?> chosen) => chosen(PictureToChoose);
 
-    public void SetTextEntry(Rect? field) => TextEntry = field;
+    public void SetTextEntry(TextEntry? entry) => TextEntry = entry;
 
     public void RequestAttention() => AttentionRequests++;
 

@@ -25,8 +25,8 @@ public interface IHost
     /// <summary>Lets the player choose a picture file. The answer, null when cancelled, may come on any thread.</summary>
     void ChoosePicture(Action<string?> chosen);
 
-    /// <summary>Starts text entry for a field at that place (window pixels from the top left), or ends it with null.</summary>
-    void SetTextEntry(Rect? field);
+    /// <summary>Starts text entry for a field, or moves it, or ends it with null.</summary>
+    void SetTextEntry(TextEntry? entry);
 
     void RequestAttention();
 
@@ -39,6 +39,12 @@ public interface IHost
     /// <summary>Called from any thread.</summary>
     void WriteLog(LogLevel level, string message);
 }
+
+/// <summary>
+/// Where a field takes text, in window pixels from the top left: its area, and its caret's distance from the area's left
+/// edge, at which an input method opens its list of candidates.
+/// </summary>
+public readonly record struct TextEntry(Rect Field, float Caret);
 
 /// <summary>The drawable area and the monitor in physical pixels, and the system's display scale.</summary>
 public readonly record struct WindowMetrics(int Width, int Height, float Scale = 1, int MonitorWidth = 1920, int MonitorHeight = 1080);

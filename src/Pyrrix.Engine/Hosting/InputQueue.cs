@@ -10,7 +10,11 @@ public sealed class InputQueue
 
     private enum Change { Move, Press, Release, Leave }
 
-    public string Composition { get; set; } = "";
+    /// <summary>What an input method is composing and has not committed yet.</summary>
+    public string Composition { get; private set; } = "";
+
+    /// <summary>Where the input method's caret stands in <see cref="Composition"/>, as an index into it.</summary>
+    public int CompositionCaret { get; private set; }
 
     internal Vector2 Position { get; private set; }
 
@@ -44,6 +48,10 @@ public sealed class InputQueue
     public void TurnWheel(Vector2 notches) => pendingWheel += notches;
 
     public void Stroke(KeyStroke stroke) => pendingStrokes.Add(stroke);
+
+    /// <summary>Null for the caret puts it at the composition's end.</summary>
+    public void Compose(string text, int? caret = null) =>
+        (Composition, CompositionCaret) = (text, Math.Clamp(caret ?? text.Length, 0, text.Length));
 
     internal bool KeyPressed(Key key)
     {

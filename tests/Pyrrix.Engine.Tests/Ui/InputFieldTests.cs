@@ -34,16 +34,32 @@ public sealed class InputFieldTests : UiTest
     [Fact]
     public void ACompositionIsShownAndIsNoTextUntilItIsCommitted()
     {
-        Assert.Equal(new Vector2(170, 455), Vector2.Round(App.Host.TextEntry!.Value.Min));
-        App.World.Input.Composition = "にほ";
+        Assert.Equal(new Vector2(170, 455), Vector2.Round(App.Host.TextEntry!.Value.Field.Min));
+        App.World.Input.Compose("にほ");
         App.Step();
         Assert.Equal(("", "にほ"), (field.Text, field.Label.Text));
 
-        App.World.Input.Composition = "";
+        App.World.Input.Compose("");
         App.Type("日本");
         App.Click(Vector2.One);
         Assert.Equal(["日本"], ended);
         Assert.Null(App.Host.TextEntry);
+    }
+
+    [Fact]
+    public void TheCaretAndTheCandidatesStandWhereTheInputMethodPutsItsCaret()
+    {
+        App.Type("ab");
+        var area = App.Host.TextEntry!.Value.Field;
+        App.World.Input.Compose("にほん", 1);
+        App.Step();
+        var inside = App.Host.TextEntry!.Value;
+        Assert.Equal(("ab", "abにほん"), (field.Text, field.Label.Text));
+
+        App.World.Input.Compose("");
+        App.Type("に");
+        Assert.Equal(area, inside.Field);
+        Assert.Equal(App.Host.TextEntry!.Value.Caret, inside.Caret, 0.5f);
     }
 
     [Fact]

@@ -10,9 +10,9 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
     private readonly TextEditor editor = new();
     private TextCursor? cursor;
     private string textBeforeEdit = "";
-    private string composition = "";
+    private (string Text, int Caret) composition = ("", 0);
     private double lastActivity;
-    private Rect? announcedArea;
+    private TextEntry? announcedEntry;
 
     /// <summary>Shows the text. It is on a node of its own below the field, which clips it.</summary>
     public required Label Label { get; init; }
@@ -47,6 +47,9 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
 
     private protected override bool IsSelected => IsEditing;
 
+    /// <summary>Inside a composition, where the input method says its caret is.</summary>
+    private int CaretIndex => editor.Caret + composition.Caret;
+
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void BeginEdit()
     {
@@ -61,9 +64,9 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
     public void EndEdit()
     {
         if (!IsEditing) return;
-        (IsEditing, composition, announcedArea) = (false, "", null);
+        (IsEditing, composition, announcedEntry) = (false, ("", 0), null);
         World.Ui.Editing = null;
-        World.Input.Composition = "";
+        World.Input.Compose("");
         World.Host.SetTextEntry(null);
         Show();
         if (!IsDoomed) EditEnded.Invoke(Text);
@@ -94,14 +97,14 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
         }
 
         if (!IsEditing) return;
-        if (composition != World.Input.Composition)
+        if (composition != (World.Input.Composition, World.Input.CompositionCaret))
         {
-            composition = World.Input.Composition;
-            Show();
+            composition = (World.Input.Composition, World.Input.CompositionCaret);
+            AfterChange(Text);
         }
 
         Blink();
-        AnnounceArea();
+        AnnounceEntry();
     }
 
     protected override void OnCreate()
@@ -162,19 +165,19 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
     private void Show()
     {
         if (cursor is null) return;
-        Label.Text = Text.Insert(editor.Caret, composition);
+        Label.Text = Text.Insert(editor.Caret, composition.Text);
         Placeholder?.Active = Label.Text.Length == 0;
-        cursor.Selection = IsEditing && composition.Length == 0 ? (editor.SelectionStart, editor.SelectionEnd) : default;
-        cursor.Composition = IsEditing ? (editor.Caret, editor.Caret + composition.Length) : default;
+        cursor.Selection = IsEditing && composition.Text.Length == 0 ? (editor.SelectionStart, editor.SelectionEnd) : default;
+        cursor.Composition = IsEditing ? (editor.Caret, editor.Caret + composition.Text.Length) : default;
         Blink();
-        KeepInView(IsEditing ? editor.Caret + composition.Length : 0);
+        KeepInView(IsEditing ? CaretIndex : 0);
     }
 
     private void Blink()
     {
         var since = Clock.Real - lastActivity;
         var lit = IsEditing && since % (2 * BlinkSeconds) < BlinkSeconds;
-        cursor?.Caret = lit ? editor.Caret + composition.Length : null;
+        cursor?.Caret = lit ? CaretIndex : null;
         if (IsEditing) World.WantFrameBy(Clock.Real + BlinkSeconds - since % BlinkSeconds);
     }
 
@@ -193,11 +196,12 @@ public sealed class InputField : Control, IDragHandler, ILayoutArranger
         if (Math.Abs(shift) > Layout.Tolerance) Label.Scroll += shift;
     }
 
-    // An input method puts its list of candidates next to this area.
-    private void AnnounceArea()
+    private void AnnounceEntry()
     {
         var bounds = Rect.ScreenBounds();
-        var area = Geometry.Rect.Between(World.Viewport.ToWindow(bounds.Min), World.Viewport.ToWindow(bounds.Max));
-        if (area != announcedArea) World.Host.SetTextEntry(announcedArea = area);
+        var field = Geometry.Rect.Between(World.Viewport.ToWindow(bounds.Min), World.Viewport.ToWindow(bounds.Max));
+        var caret = World.Viewport.ToWindow(Label.Node.ToScreen(new Vector2(Label.PositionOf(CaretIndex), 0))).X;
+        var entry = new TextEntry(field, Math.Clamp(caret - field.Min.X, 0, field.Width));
+        if (entry != announcedEntry) World.Host.SetTextEntry(announcedEntry = entry);
     }
 }
