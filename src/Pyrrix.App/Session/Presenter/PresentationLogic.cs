@@ -84,7 +84,7 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
         ClearGameEngine();
         if (Table is not { } table)
         {
-            Log.Error("PresentationLogic.OnStart: the scene has no card table.");
+            Log.Error("SampleGameLogicScript.Start: CardGraphicsInterfaceScript.Instance is null!");
             return;
         }
 
