@@ -27,8 +27,5 @@ public readonly record struct Fixed(long Raw) : IComparable<Fixed>
 
     public int CompareTo(Fixed other) => Raw.CompareTo(other.Raw);
 
-    /// <summary>For display only: the result must never find its way back into a simulation.</summary>
-    public float ToSingle() => (float)Raw / RawOne;
-
     public override string ToString() => ((decimal)Raw / RawOne).ToString("0.#####", CultureInfo.InvariantCulture);
 }

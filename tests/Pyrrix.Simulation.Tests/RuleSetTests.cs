@@ -17,6 +17,12 @@ public class RuleSetTests
             var properties = RulesConversion.RulesToProperties(rules);
             Assert.Equal(37, properties.Count);
             Assert.Equal(rules, RulesConversion.PropertiesToRules(properties));
+            Assert.Equal(
+                RecordJson.Serialize((authored.drawCards, authored.followCard, authored.copyCard)),
+                RecordJson.Serialize((
+                    RulesConversion.ConvertFromStringToRulesCardWithValueTab(rules.drawCards.ToString()),
+                    RulesConversion.ConvertFromStringToRulesCardTab(rules.followCard.ToString()),
+                    RulesConversion.ConvertFromStringToRulesCard(rules.copy.ToString()))));
 
             var started = rules with { seed = -7, isSavedGame = true, botsParams = Stock(GameType.CUSTOM).botsParams };
             var config = MatchConfig.FromByteArray(MatchConfig.ToByteArray(ConfigFor(started, seed: 9)));

@@ -31,11 +31,6 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public bool Shade { get; set => SetVisual(ref field, value); }
 
-    /// <summary>The size of the upright box around the quad, in world units.</summary>
-    public Vector3 WorldSize =>
-        Vector3.Abs(Vector3.TransformNormal(new Vector3(Size.X, 0, 0), Node.LocalToWorld)) +
-        Vector3.Abs(Vector3.TransformNormal(new Vector3(0, Size.Y, 0), Node.LocalToWorld));
-
     protected internal override void Paint(Painter painter)
     {
         if (Sprite is not { } sprite) return;

@@ -11,11 +11,6 @@ public static class Input
 
     public static bool PointerPressed => World.Current.Input.WasPressed;
 
-    public static bool PointerReleased => World.Current.Input.WasReleased;
-
-    /// <summary>False once the mouse has left the window: nothing is hovered then.</summary>
-    public static bool PointerInside => World.Current.Input.IsInside;
-
     /// <summary>Notches turned in this frame; y is positive away from the player.</summary>
     public static Vector2 Wheel => World.Current.Input.Wheel;
 

@@ -73,6 +73,9 @@ public sealed class ContainerTests : IDisposable
         pile.GetWildCardsToListStart();
         pile.GetCardToTop(1, animatedReArrange: false);
         Assert.Equal([4, 3, 2, 0, 1], Order(pile));
+        pile.SwapMyCardsIndexes(0, 4);
+        pile.SwapMyCardsIndexes(1, 5);
+        Assert.Equal([1, 3, 2, 0, 4], Order(pile));
     }
 
     [Fact]

@@ -17,8 +17,6 @@ internal sealed partial class AdLayer
 
     public bool IsConsentOpen => consent.Active;
 
-    public UiRect ConsentRect => consent;
-
     public void OpenConsent(ManagedConsentState? current, Action<ManagedConsentState> answered)
     {
         onConsent = answered;

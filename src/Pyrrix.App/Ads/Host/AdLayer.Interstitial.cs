@@ -18,8 +18,6 @@ internal sealed partial class AdLayer
 
     public bool IsInterstitialOpen => interstitial.Active;
 
-    public UiRect InterstitialRect => interstitial;
-
     public void OpenInterstitial(Sprite picture, Action onClick, Action onClosed)
     {
         (onInterstitialClick, onInterstitialClosed) = (onClick, onClosed);

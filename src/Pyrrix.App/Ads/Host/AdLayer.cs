@@ -25,8 +25,6 @@ internal sealed partial class AdLayer : Component
 
     public Placement? Banner => bannerPlacement;
 
-    public UiRect BannerRect => banner;
-
     protected override int Order => -1000;
 
     protected override void OnCreate()

@@ -28,14 +28,6 @@ public sealed class VorIzezeDownloader : Component
         configFileName = settings.ServerConfigFileName;
     }
 
-    /// <summary>The fixed addresses of the game's own server, for trying the module out.</summary>
-    public void InitTestConfig()
-    {
-        baseUrl = new Link("promo/").Address;
-        configUrl = baseUrl + "pyrrix/promo.json";
-        configFileName = "promo.json";
-    }
-
     public IEnumerator<Wait> UpdateConfigData()
     {
         var download = Download.Start(configUrl);

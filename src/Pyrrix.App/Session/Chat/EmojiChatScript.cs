@@ -36,8 +36,6 @@ public sealed class EmojiChatScript : Component, ISeatClicks, IEmoteChoice
 
     public int currDisplayedEnemyOptionsId { get; private set; }
 
-    public IReadOnlyList<bool> MutedPlayers => currMutedPlayers;
-
     public bool CanEmotesBeClicked() => currEmoteCharges > 0 && currEmoteDelayTimer <= 0;
 
     public void InitMutedPlayersList(int playersNr)

@@ -6,9 +6,6 @@ public static class UiInput
     /// <summary>The live canvases, from back to front.</summary>
     public static IReadOnlyList<Canvas> Canvases => World.Current.Ui.Canvases;
 
-    /// <summary>The field that is being typed into.</summary>
-    public static InputField? EditedField => World.Current.Ui.Editing;
-
     /// <summary>
     /// Whether a touch target lies at the screen point. Camera canvases beyond the depth, behind the cards, do not
     /// count.

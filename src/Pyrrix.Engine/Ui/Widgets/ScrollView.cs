@@ -57,17 +57,6 @@ public sealed class ScrollView : Component, ITouchTarget, IDragHandler, IWheelHa
         }
     }
 
-    /// <summary>0 at the left, 1 at the right.</summary>
-    public float HorizontalPosition
-    {
-        get => Range.X > 0 ? Offset.X / Range.X : 0;
-        set
-        {
-            Layout.Rebuild(Rect);
-            Offset = Offset with { X = value * Range.X };
-        }
-    }
-
     public bool IsMoving => dragging || velocity != Vector2.Zero || wheelDistance != Vector2.Zero;
 
     private Vector2 ContentSize => Content.Size * Content.LocalScale.XY();

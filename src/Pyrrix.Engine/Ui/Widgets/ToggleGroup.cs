@@ -10,9 +10,6 @@ public sealed class ToggleGroup : Component
 
     public Toggle? Selected => toggles.Find(static toggle => toggle is { IsOn: true, IsDestroyed: false });
 
-    /// <summary>Works also where the player could not do it.</summary>
-    public void SwitchAllOff() => SwitchOffAllBut(null, notify: true);
-
     internal void Add(Toggle toggle) => toggles.Add(toggle);
 
     internal void Remove(Toggle toggle) => toggles.Remove(toggle);
