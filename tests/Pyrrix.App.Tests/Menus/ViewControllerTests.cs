@@ -31,4 +31,31 @@ public sealed class ViewControllerTests
         Assert.Null(NVPAboutController.FindInstance());
         Assert.Equal("AboutStub", NVPAboutController.HostObjectName);
     }
+
+    [Fact]
+    public void EveryStubIsFoundByItsObjectAndNamesItsScreen()
+    {
+        using var app = new GameApp();
+        app.Use();
+        (Component Stub, Func<Component?> Find, string Scene, string Expected)[] stubs =
+        [
+            (new NVPCreateRoomController(), NVPCreateRoomController.FindInstance, NVPCreateRoomController.sceneName, "CreateRoomScene"),
+            (new NVPInviteController(), NVPInviteController.FindInstance, NVPInviteController.sceneName, "InviteScene"),
+            (new NVPLobbyController(), NVPLobbyController.FindInstance, NVPLobbyController.sceneName, "LobbyScene"),
+            (new NVPOnlineGamesController(), NVPOnlineGamesController.FindInstance, NVPOnlineGamesController.sceneName, "OnlineGamesScene"),
+            (new NVPPlayerProfileController(), NVPPlayerProfileController.FindInstance, NVPPlayerProfileController.sceneName, "PlayerProfileScene"),
+            (new NVPRulesController(), NVPRulesController.FindInstance, NVPRulesController.sceneName, "RulesScene"),
+            (new NVPRulesSelectController(), NVPRulesSelectController.FindInstance, NVPRulesSelectController.sceneName, "RulesSelectScene"),
+            (new NVPSettingsController(), NVPSettingsController.FindInstance, NVPSettingsController.sceneName, "SettingsScene"),
+            (new NVPStatisticsController(), NVPStatisticsController.FindInstance, NVPStatisticsController.sceneName, "StatisticsScene"),
+        ];
+        foreach (var (stub, find, scene, expected) in stubs)
+        {
+            Assert.Equal(expected, scene);
+            Assert.Null(find());
+            new Node(expected + "Stub").Add(stub);
+            app.Step();
+            Assert.Same(stub, find());
+        }
+    }
 }
