@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Screens.Loading;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -48,6 +49,8 @@ public sealed class ViewControllerTests
             (new NVPRulesSelectController(), NVPRulesSelectController.FindInstance, NVPRulesSelectController.sceneName, "RulesSelectScene"),
             (new NVPSettingsController(), NVPSettingsController.FindInstance, NVPSettingsController.sceneName, "SettingsScene"),
             (new NVPStatisticsController(), NVPStatisticsController.FindInstance, NVPStatisticsController.sceneName, "StatisticsScene"),
+            (new NVPGameSceneController(), NVPGameSceneController.FindInstance, NVPGameSceneController.sceneName, "GameScene"),
+            (new NVGameSceneTestController(), NVGameSceneTestController.FindInstance, NVGameSceneTestController.sceneName, "GameSceneTest"),
         ];
         foreach (var (stub, find, scene, expected) in stubs)
         {
