@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.Simulation.Cards;
@@ -210,17 +211,21 @@ public sealed class PresentationStepTests : IDisposable
     [Fact]
     public void AnOnlineSetUpShowsEachPersonFromTheLocalSeatAndKeepsTheShownNameOfOneWhoLeft()
     {
-        var table = new GameState();
-        table.humanHands.AddRange([new Hand(PlayerMode.PLAYER) { deckId = 2, actorId = 7 }, new Hand(PlayerMode.PLAYER) { deckId = 4, actorId = 9 }]);
+        var table = TableSeenFromSeat(1);
+        table.humanHands.AddRange(
+        [
+            new Hand(PlayerMode.PLAYER) { deckId = 2, actorId = 7 }, new Hand(PlayerMode.PLAYER) { deckId = 3, actorId = 8 },
+            new Hand(PlayerMode.PLAYER) { deckId = 4, actorId = 9 },
+        ]);
         var players = new Dictionary<int, IReadOnlyDictionary<string, object?>>
         {
             [7] = new Dictionary<string, object?> { ["PLAYER_NAME"] = "Ines", ["PLAYER_AVATAR_SET_ID"] = 1, ["PLAYER_AVATAR_ID"] = 2 },
+            [8] = new Dictionary<string, object?> { ["PLAYER_NAME"] = "Ole" },
         };
 
         presenter.CreateSetupGamefieldGameState(Event(GAME_EVENT_SETUP_GAME_FIELD, 0), 3, null, players, table, 5);
 
-        Assert.Equal("Ines", presenter.currPlayerNames[0]);
-        Assert.Equal(3, presenter.currPlayerNames.Count);
+        Assert.Equal(["Ole", "", "Ines"], presenter.currPlayerNames);
     }
 
     [Theory]
@@ -230,6 +235,14 @@ public sealed class PresentationStepTests : IDisposable
     [InlineData(2, true, false)]
     public void TheSeatNextToTheLocalPlayerIsFoundRoundTheTableBothWays(int deckId, bool clockwise, bool next) =>
         Assert.Equal(next, presenter.DeckIdIsNextToPlayer(deckId, clockwise));
+
+    /// <summary>A mirror whose local player sits at that seat, which only the session controller may set.</summary>
+    private static GameState TableSeenFromSeat(int seat)
+    {
+        var table = new GameState();
+        typeof(GameState).GetField("localPlayer", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(table, seat);
+        return table;
+    }
 
     private static Card Of(CardRankEnum rank, CardSuitEnum suit, CardDeckNumberEnum deck = CardDeckNumberEnum.FIRST_DECK) =>
         new(deck, new CardRank(rank), new CardSuit(suit));
