@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.Simulation.Cards;
@@ -211,7 +210,7 @@ public sealed class PresentationStepTests : IDisposable
     [Fact]
     public void AnOnlineSetUpShowsEachPersonFromTheLocalSeatAndKeepsTheShownNameOfOneWhoLeft()
     {
-        var table = TableSeenFromSeat(1);
+        var table = TableMirrors.SeenFromSeat(1);
         table.humanHands.AddRange(
         [
             new Hand(PlayerMode.PLAYER) { deckId = 2, actorId = 7 }, new Hand(PlayerMode.PLAYER) { deckId = 3, actorId = 8 },
@@ -235,14 +234,6 @@ public sealed class PresentationStepTests : IDisposable
     [InlineData(2, true, false)]
     public void TheSeatNextToTheLocalPlayerIsFoundRoundTheTableBothWays(int deckId, bool clockwise, bool next) =>
         Assert.Equal(next, presenter.DeckIdIsNextToPlayer(deckId, clockwise));
-
-    /// <summary>A mirror whose local player sits at that seat, which only the session controller may set.</summary>
-    private static GameState TableSeenFromSeat(int seat)
-    {
-        var table = new GameState();
-        typeof(GameState).GetField("localPlayer", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(table, seat);
-        return table;
-    }
 
     private static Card Of(CardRankEnum rank, CardSuitEnum suit, CardDeckNumberEnum deck = CardDeckNumberEnum.FIRST_DECK) =>
         new(deck, new CardRank(rank), new CardSuit(suit));
