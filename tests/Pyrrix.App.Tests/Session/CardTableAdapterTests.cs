@@ -80,12 +80,12 @@ public sealed class CardTableAdapterTests : IDisposable
     [Fact]
     public void EachSeatInUseShowsTheHandsFromTheLocalPlayerOnAndTheOthersAreSwitchedOff()
     {
-        var graphics = Graphics(players: 4);
+        var graphics = Graphics(players: 4, localPlayer: 2);
 
         Assert.True(graphics.InitContainersList());
 
         Assert.Equal([true, false, true, true, true, false], graphics.handControllersScripts.Select(hand => hand!.Node.Active));
-        Assert.Equal([2, 3, 4, 5], graphics.currPlayerContainers!.Select(hand => hand.index));
+        Assert.Equal([4, 5, 2, 3], graphics.currPlayerContainers!.Select(hand => hand.index));
         Assert.Same(graphics.handControllersScripts[4], graphics.currPlayerContainers![3]);
         Assert.Equal((0, 1), (graphics.deckControllerScript!.index, graphics.discardControllerScript!.index));
     }
@@ -102,14 +102,16 @@ public sealed class CardTableAdapterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(4, 2)]
-    [InlineData(5, 3)]
-    [InlineData(0, -1)]
-    [InlineData(1, -1)]
-    public void AnUpdateMarksTheSeatWhoseTurnTheEventNames(int deckId, int marked)
+    [InlineData(0, 2, 0)]
+    [InlineData(0, 4, 2)]
+    [InlineData(0, 5, 3)]
+    [InlineData(2, 3, 3)]
+    [InlineData(2, 4, 0)]
+    [InlineData(2, 0, -1)]
+    [InlineData(0, 1, -1)]
+    public void AnUpdateMarksTheSeatWhoseTurnTheEventNames(int localPlayer, int deckId, int marked)
     {
-        var graphics = Graphics(players: 4);
+        var graphics = Graphics(players: 4, localPlayer);
         graphics.currGameState!.presentationEvent.deckId = deckId;
 
         graphics.UpdateGraphics(graphics.currGameState, UpdateType.UPDATE_UI, -1, false);
@@ -176,10 +178,10 @@ public sealed class CardTableAdapterTests : IDisposable
         new(CardDeckNumberEnum.FIRST_DECK, new CardRank(rank), new CardSuit(suit)) { containerIndex = pile };
 
     /// <summary>The adapter holds the mirror of a table for that many, posted while the table is busy so that it queues.</summary>
-    private GraphicInterfaceScript Graphics(int players)
+    private GraphicInterfaceScript Graphics(int players, int localPlayer = 0)
     {
         world.Use();
-        var state = new GameState();
+        var state = TableMirrors.SeenFromSeat(localPlayer);
         state.SetNoOfPlayers(players);
         var graphics = new Node("Graphics").Add(new GraphicInterfaceScript
         {

@@ -1,5 +1,8 @@
+using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Session.Widgets;
 using Pyrrix.CardTable.Logic;
 using Pyrrix.Simulation.Cards;
+using Pyrrix.Simulation.Events;
 using static Pyrrix.Simulation.Events.GameEventEnum;
 
 namespace Pyrrix.App.Tests.Session;
@@ -35,6 +38,50 @@ public sealed class LastCardCallTests : IDisposable
         }
 
         Assert.Equal((GAME_EVENT_PLAYER_ACTION_PUT_CARD, autoCall && held <= 2), (table.Mirror!.presentationEvent.gameEventEnum, table.Mirror.presentationEvent.tolm));
+    }
+
+    [Fact]
+    public void EachTurnOfTheLocalSeatStartsWithTheCallOffAndOnlineWithItsTimeBar()
+    {
+        GameOptionsController.Instance.LastCardAutoCall = false;
+        table.WaitForMyTurn();
+        var presenter = table.Presenter;
+        var toggle = presenter.lastCardCall!.uiTolmToggle!;
+        var bar = presenter.currPlayerDisplayScripts[0].myTimeDisplayScript!;
+        var turn = table.Mirror!.presentationEvent;
+        toggle.IsOn = true;
+
+        presenter.CreatePlayerTurnGameState(turn with { selectCardToPass = true });
+        Assert.Equal((false, false, false), (toggle.IsOn, toggle.Node.Active, presenter.lastCardCall.currTolmShowable));
+
+        presenter.CreatePlayerTurnGameState(turn);
+        Assert.Equal((true, false), (toggle.Node.Active, bar.timerStarted));
+
+        SessionController.Instance.online = true;
+        presenter.CreatePlayerTurnGameState(turn);
+        SessionController.Instance.online = false;
+        Assert.Equal((true, 20f), (bar.timerStarted, bar.timeLimit));
+
+        toggle.IsOn = true;
+        presenter.CreatePlayerTurnGameState(turn with { deckId = turn.deckId + 1 });
+        Assert.Equal((true, false), (toggle.IsOn, bar.isVisible));
+    }
+
+    [Fact]
+    public void AMissedCallNamesTheSeatThatDrawsForItAndDealsItTheCards()
+    {
+        table.WaitForMyTurn();
+        var presenter = table.Presenter;
+        var drawn = table.Mirror!.deck.cards.TakeLast(3).ToList();
+        var penalty = new GameEvent(GAME_EVENT_DRAW_CARDS) { deckId = 4, lastCardPenalty = true };
+        penalty.SetCards(drawn);
+
+        presenter.CreateDrawCardsGameState(penalty);
+
+        Assert.Equal(presenter.currPlayerNames[2], presenter.timeoutPanelScript!.myPlayerNameText!.Text);
+        Assert.NotEqual(DisplayThingScript.AnimType.HIDDEN, presenter.timeoutPanelScript.myDisplayThingScript!.currAnimState);
+        Assert.Equal(drawn, table.Mirror.GetHandWithDeckId(4)!.cards.TakeLast(3));
+        Assert.DoesNotContain(table.Mirror.deck.cards, drawn.Contains);
     }
 
     /// <summary>A card that may be played now, the mirror's hand cut down to that many cards, the card among them.</summary>

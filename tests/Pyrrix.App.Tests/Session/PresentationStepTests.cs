@@ -210,17 +210,21 @@ public sealed class PresentationStepTests : IDisposable
     [Fact]
     public void AnOnlineSetUpShowsEachPersonFromTheLocalSeatAndKeepsTheShownNameOfOneWhoLeft()
     {
-        var table = new GameState();
-        table.humanHands.AddRange([new Hand(PlayerMode.PLAYER) { deckId = 2, actorId = 7 }, new Hand(PlayerMode.PLAYER) { deckId = 4, actorId = 9 }]);
+        var table = TableMirrors.SeenFromSeat(1);
+        table.humanHands.AddRange(
+        [
+            new Hand(PlayerMode.PLAYER) { deckId = 2, actorId = 7 }, new Hand(PlayerMode.PLAYER) { deckId = 3, actorId = 8 },
+            new Hand(PlayerMode.PLAYER) { deckId = 4, actorId = 9 },
+        ]);
         var players = new Dictionary<int, IReadOnlyDictionary<string, object?>>
         {
             [7] = new Dictionary<string, object?> { ["PLAYER_NAME"] = "Ines", ["PLAYER_AVATAR_SET_ID"] = 1, ["PLAYER_AVATAR_ID"] = 2 },
+            [8] = new Dictionary<string, object?> { ["PLAYER_NAME"] = "Ole" },
         };
 
         presenter.CreateSetupGamefieldGameState(Event(GAME_EVENT_SETUP_GAME_FIELD, 0), 3, null, players, table, 5);
 
-        Assert.Equal("Ines", presenter.currPlayerNames[0]);
-        Assert.Equal(3, presenter.currPlayerNames.Count);
+        Assert.Equal(["Ole", "", "Ines"], presenter.currPlayerNames);
     }
 
     [Theory]

@@ -60,6 +60,8 @@ public sealed class RuleSetTests : IDisposable
     [InlineData("{\"points\": 3")]
     [InlineData("{\"points\": \"many\"}")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"followCard\": [null], \"points\": 3}")]
+    [InlineData("{\"skipCard\": null, \"points\": 3}")]
     public void ADamagedFileIsLoggedAndChangesNothing(string damaged)
     {
         CustomPyrrix.points = 41;

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Pyrrix.App.Session.Mirror;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Simulation.Events;
 using Pyrrix.Simulation.Authored;
@@ -69,4 +71,15 @@ internal sealed class CountingAds : IAdsManager
     public bool ShowConsentDialogIfNeeded() => false;
 
     public string GetFullVantorVersion() => "";
+}
+
+internal static class TableMirrors
+{
+    /// <summary>A mirror whose local player sits at that seat, which only the session controller may set.</summary>
+    public static GameState SeenFromSeat(int seat)
+    {
+        var table = new GameState();
+        typeof(GameState).GetField("localPlayer", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(table, seat);
+        return table;
+    }
 }

@@ -130,7 +130,6 @@ public sealed partial class SessionController
     /// <summary>Browsing and invitations are no quick match, even right after one.</summary>
     private void EndQuickPlay() => Config.rules = Config.rules with { quickPlay = false };
 
-    /// <summary>A room start that never came must not block the next start for the rest of the run.</summary>
     /// <summary>The notice for the menus that follow a game that stopped by itself, once; null for a game that was left.</summary>
     private Action? TakeStoppedGameNotice()
     {
@@ -139,6 +138,7 @@ public sealed partial class SessionController
         return () => StoppedGameNotice.Show();
     }
 
+    /// <summary>A room start that never came must not block the next start for the rest of the run.</summary>
     private void ForgetStartOutsideGame()
     {
         if (!runner.IsRunning) gameStarting = false;

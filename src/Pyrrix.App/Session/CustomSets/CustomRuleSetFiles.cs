@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Session.CustomSets;
 
@@ -41,9 +42,13 @@ public static class CustomRuleSetFiles
             var stored = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The file holds no object.");
             var merged = JsonNode.Parse(RecordJson.Serialize(rules))!.AsObject();
             foreach (var (name, value) in stored) merged[name] = value?.DeepClone();
-            CopyFields(RecordJson.Deserialize<GameRules>(merged.ToJsonString()), rules);
+            var loaded = RecordJson.Deserialize<GameRules>(merged.ToJsonString());
+
+            // A list with a hole in it reads well enough, and would fail only at the start of the next game.
+            RulesConversion.CreateRulesFromGameRules(loaded);
+            CopyFields(loaded, rules);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
             Log.Error($"The custom rules in \"{PathOf(rules)}\" cannot be read and are left as they were: {error.Message}");
         }

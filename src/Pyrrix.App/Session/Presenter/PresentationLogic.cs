@@ -119,6 +119,9 @@ public sealed partial class PresentationLogic : Component, ICardGraphicsLogic, I
         table.EventTouchFinished -= OnCETouchEnded;
     }
 
+    // A destroyed presenter counts as absent: the controller holds the steps for the next one rather than lose them here.
+    protected override void OnDestroy() => IsReady = false;
+
     private void OnSummaryPanelShow() => SetObjsToDisableOnSummaryShow(false);
 
     private void OnSummaryPanelHide() => SetObjsToDisableOnSummaryShow(true);
