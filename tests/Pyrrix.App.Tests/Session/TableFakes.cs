@@ -21,6 +21,8 @@ internal sealed class RecordingSession : ITableSession
 
     public bool IsMasterClient => master;
 
+    public bool LeavesForInvitedRoom => false;
+
     public void NextRound() => Commands.Add("next deal");
 
     public void EndGame() => Commands.Add("end game");

@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Tests.Session;
@@ -43,6 +44,20 @@ public sealed class TableMenuTests : IDisposable
 
         Assert.False(menu.leaveGameConfirmationController.isVisible);
         Assert.True(table.MyTurn);
+    }
+
+    [Theory]
+    [InlineData(false, "main_menu")]
+    [InlineData(true, "hub_join_room")]
+    public void TheOnlineQuestionNamesWhereLeavingLeads(bool invited, string leadsTo)
+    {
+        var session = SessionController.Instance;
+        (session.online, session.joinRoomFromInvitationAfterRealtimeReconnects) = (true, invited);
+        table.Find<PresentationLogic>().OnLeaveGamePressed();
+        table.Wait(0.6);
+
+        Assert.True(table.IsVisible("LeaveConfirmation"));
+        Assert.Equal(Texts.Get(leadsTo), table.Find<Button>("LeaveConfirmation/Leave").Node.GetBelow<Label>()!.Text);
     }
 
     [Fact]

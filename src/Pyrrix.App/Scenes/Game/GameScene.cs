@@ -178,6 +178,7 @@ public static class GameScene
         presenter.tableMenu = widgets.Add(new TableMenuScript
         {
             leaveGameConfirmationController = popUps.Leave,
+            leaveButtonLabel = popUps.Leave.Node.Descendant("Leave")?.GetBelow<Label>(),
             gameOverPanelController = popUps.Summary,
             gameOverBasePanelScript = popUps.Summary,
             session = session,

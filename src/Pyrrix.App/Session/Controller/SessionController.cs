@@ -61,6 +61,8 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
 
     bool IGameSession.online => online;
 
+    bool ITableSession.LeavesForInvitedRoom => joinRoomFromInvitationAfterRealtimeReconnects;
+
     /// <summary>A copy of the rules of the last configured or started game.</summary>
     public Rules Rules => Config.rules;
 

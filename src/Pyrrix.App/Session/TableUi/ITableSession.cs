@@ -8,6 +8,9 @@ public interface ITableSession : IGameSession
     /// <summary>Offline the player always is.</summary>
     bool IsMasterClient { get; }
 
+    /// <summary>Leaving now takes the player on to the room of an accepted invitation.</summary>
+    bool LeavesForInvitedRoom { get; }
+
     void NextRound();
 
     void EndGame();

@@ -7,6 +7,9 @@ namespace Pyrrix.App.Session.TableUi;
 public sealed class TableMenuScript : Component
 {
     public PanelDisplayBaseScript? leaveGameConfirmationController;
+
+    /// <summary>The confirming button's text, which names where leaving leads.</summary>
+    public Label? leaveButtonLabel;
     public SummaryPanelController? gameOverPanelController;
 
     /// <summary>The pop-up that frames the summary; on this table it is the summary panel itself.</summary>
@@ -24,8 +27,14 @@ public sealed class TableMenuScript : Component
     /// <summary>Online the player is asked first.</summary>
     public void OnLeaveGamePressed()
     {
-        if (session?.online == true && leaveGameConfirmationController is { } confirmation) confirmation.SetVisibleState(true);
-        else LeaveGame();
+        if (session?.online != true || leaveGameConfirmationController is not { } confirmation)
+        {
+            LeaveGame();
+            return;
+        }
+
+        leaveButtonLabel?.Text = Texts.Get(session.LeavesForInvitedRoom ? "hub_join_room" : "main_menu");
+        confirmation.SetVisibleState(true);
     }
 
     public void LeaveGame()
