@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Session.Presenter;
 
@@ -81,6 +82,29 @@ public sealed class TableSettingsTests : IDisposable
         table.Escape();
         table.Wait(0.6);
         Assert.False(table.IsVisible("BotsPopUp/Window"));
+        Assert.Empty(table.Errors);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesARulesDescriptionOpenedFromTheRuleSettings()
+    {
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        table.Click("SideMenu/RuleSettings");
+        table.Wait(0.6);
+        var row = table.Find<SettingsDialogController>().content!.Children
+            .Select(child => child.Get<PyxSettingsPanel>()).First(panel => panel?.slider is not null)!;
+        row.ClickMySlider();
+        table.Wait(0.6);
+        Assert.True(table.IsVisible("RulesDescriptionPopUp/Window"));
+
+        for (var press = 0; press < 3 && table.IsVisible("RulesDescriptionPopUp/Window"); press++)
+        {
+            table.Escape();
+            table.Wait(0.6);
+        }
+
+        Assert.False(table.IsVisible("RulesDescriptionPopUp/Window"));
         Assert.Empty(table.Errors);
     }
 

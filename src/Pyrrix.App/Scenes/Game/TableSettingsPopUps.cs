@@ -17,6 +17,10 @@ internal sealed class TableSettingsPopUps
 {
     private const float ListHeight = 720;
 
+    // A rule's description and lists open over the rule settings and may outlive them: the back key and the table's
+    // drag guard must know them too, or a description left open could be closed by its button alone.
+    private readonly PanelDisplayBaseScript[] ruleDialogs;
+
     public TableSettingsPopUps(UiRect canvas, BlackoutPanelScript blackout, ITableOptionsView table)
     {
         // The bots chosen during an offline game play the next one; online the button is hidden.
@@ -31,7 +35,9 @@ internal sealed class TableSettingsPopUps
             buttons = GeneralSettingsButtons.Build(window, popUp, botsPopUp: bots, table: table));
         GeneralButtons = buttons!;
         Rules = PopUp(canvas, blackout, "RulesPopUp", "rules", (window, _) => RulesTextList.Build(ListHolder(window)));
-        RuleSettings = PopUp(canvas, blackout, "RuleSettingsPopUp", "rules_settings", (window, _) => RulesEditor.BuildDialog(ListHolder(window), canvas));
+        SettingsDialogController? editor = null;
+        RuleSettings = PopUp(canvas, blackout, "RuleSettingsPopUp", "rules_settings", (window, _) => editor = RulesEditor.BuildDialog(ListHolder(window), canvas));
+        ruleDialogs = [.. RulesEditor.PopUpsOf(editor!)];
     }
 
     public PanelDisplayBaseScript General { get; }
@@ -44,7 +50,7 @@ internal sealed class TableSettingsPopUps
 
     public PanelDisplayBaseScript RuleSettings { get; }
 
-    public IEnumerable<PanelDisplayBaseScript> All => [General, Bots, Rules, RuleSettings];
+    public IEnumerable<PanelDisplayBaseScript> All => [General, Bots, Rules, RuleSettings, .. ruleDialogs];
 
     private static PanelDisplayBaseScript PopUp(
         UiRect canvas, BlackoutPanelScript blackout, string name, string titleKey, Action<UiRect, PanelDisplayBaseScript> body)
