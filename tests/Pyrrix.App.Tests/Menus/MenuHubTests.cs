@@ -54,29 +54,6 @@ public sealed class MenuHubTests
         }
     }
 
-    [Theory]
-    [InlineData(NVPPlayerProfileInternalController.sceneName, "CardsButton", "CardsPopUp/Window")]
-    [InlineData(NVPSettingsInternalController.sceneName, "TopButtons/Bots", "BotsPopUp/Window")]
-    public void InAViewEscapeClosesAnOpenPopUpBeforeItLeavesTheView(string view, string opener, string window)
-    {
-        using var app = new GameApp();
-        var hub = Hub(app);
-        hub.ActivateView(view, NVPStartMenuInternalController.sceneName);
-        app.Step(2);
-        app.Click($"{view}/{opener}");
-        app.Wait(0.5);
-        Assert.True(app.IsVisible($"{view}/{window}"));
-
-        app.Escape();
-        app.Wait(0.5);
-        Assert.False(app.IsVisible($"{view}/{window}"));
-        Assert.Equal(view, hub.GetCurrentActiveViewName());
-
-        app.Escape();
-        app.Step(2);
-        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
-    }
-
     [Fact]
     public void OnTheStartViewEscapeClosesAnOpenDialogFirstAndThenTheSideMenu()
     {

@@ -93,16 +93,13 @@ public class MenuBaseScript : Component
     }
 
     /// <summary>
-    /// The back key first closes the screen's open dialogs, as a tap beside them would; with none open it presses the back
-    /// button, listeners and all, even while the button is inert. The press is taken, so that no other screen goes back on
-    /// it as well.
+    /// The back key presses the back button, listeners and all, even while the button is inert. The press is taken, so
+    /// that no other screen goes back on it as well.
     /// </summary>
     protected override double UpdateDue => AtRest;
 
     protected override void OnUpdate()
     {
-        if (backButton is null || !Input.TakeKey(Key.Escape)) return;
-        if (anyInternalDialogIsVisible()) OnBackBtnInternalDialogAction();
-        else backButton.Clicked.Invoke();
+        if (backButton is not null && Input.TakeKey(Key.Escape)) backButton.Clicked.Invoke();
     }
 }
