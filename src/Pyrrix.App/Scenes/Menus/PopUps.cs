@@ -87,7 +87,12 @@ internal static class PopUps
         var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(112, 112), new Vector2(16, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         var title = new UiRect("Title", row).FillParent(new Edges(160, 64, 24, 8)).Add(new Label { FontSize = 36, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false });
-        var name = new UiRect("Name", row).FillParent(new Edges(160, 8, 24, 56)).Add(new Label { FontSize = 48, Font = Font.Bold, Color = MenuLook.Cream, Alignment = Alignment.Left, TouchTarget = false });
+
+        // The row's own caption carries the bot's name, in the row's colours.
+        var name = row.GetBelow<Label>()!;
+        name.Node.Name = "Name";
+        ((UiRect)name.Node).FillParent(new Edges(160, 8, 24, 56));
+        name.Font = Font.Bold;
         row.Add(new PyxBotPanel { title = title, botName = name, botAvatar = picture, avatarButton = button });
     }
 
