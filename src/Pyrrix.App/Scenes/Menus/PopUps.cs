@@ -92,7 +92,7 @@ internal static class PopUps
         var name = row.GetBelow<Label>()!;
         name.Node.Name = "Name";
         ((UiRect)name.Node).FillParent(new Edges(160, 8, 24, 56));
-        name.Font = Font.Bold;
+        name.Style = FontStyle.Bold;
         row.Add(new PyxBotPanel { title = title, botName = name, botAvatar = picture, avatarButton = button });
     }
 
