@@ -33,7 +33,7 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.False(app.IsVisible("GeneralSettingsPopUp/Window"));
         Assert.Equal(("PLAYER 1", first.name), (app.TextOf("GeneralSettingsPanel/Bot0/Title").ToUpperInvariant(), app.TextOf("GeneralSettingsPanel/Bot0/Name")));
 
-        app.Click("GeneralSettingsPanel/Bot0/Avatar");
+        app.Click("GeneralSettingsPanel/Bot0/Name");
         var next = GameOptionsController.Instance.GetSelectedBot(0);
         Assert.NotEqual(first.name, next.name);
         Assert.Equal(next.name, app.TextOf("GeneralSettingsPanel/Bot0/Name"));

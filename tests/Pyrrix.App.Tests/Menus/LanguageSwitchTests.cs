@@ -1,3 +1,4 @@
+using Pyrrix.App.Foundation.Localisation.Labels;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 
@@ -43,6 +44,10 @@ public sealed class LanguageSwitchTests
         app.Click("LanguagePopUp/Ok");
         app.Wait(1);
         var switched = EveryView(app);
+
+        // The logo is a picture, which the texts above leave out; the switch was made while the start view was hidden.
+        var logo = app.Find(NVPStartMenuInternalController.sceneName).GetBelow<LogoLocalizer>()!;
+        Assert.Same(logo.GetLogoLocalizedSprite(LanguageManager.Instance.GetGameLanguage(language)), logo.Node.Get<Picture>()!.Sprite);
         app.Relaunch();
         var started = EveryView(app);
 

@@ -122,11 +122,15 @@ public sealed class SkinPopUpsTests
         app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
         app.Step(3);
         Assert.Equal(0, loader.currSkinId);
+        Assert.Equal((true, false), Live(popUp));
 
         app.Click("DownloadSkin");
+        Assert.Equal((false, false), Live(popUp));
         app.WaitForNetwork(() => loader.IsSkinDownloaded(Scenes.Looks.InterfaceSkins.Downloadable));
+        app.WaitUntil(() => Live(popUp) == (false, true));
         app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
         app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId() && loader.currSkinId == 3);
+        Assert.Equal((false, false), Live(popUp));
 
         server.Stop();
         app.Relaunch();
@@ -135,13 +139,19 @@ public sealed class SkinPopUpsTests
         var reopened = Open<GameSkinsPopUpScript>(app, "ThemesButton");
         Assert.Equal([false, false, false, true], Marks(reopened.skinsButtonsList));
 
-        app.Click("DeleteSkin");
+        // The files of the skin in use stay, so its delete button is off until another skin is chosen.
+        Assert.Equal((false, false), Live(reopened));
+        reopened.OnDeleteButtonPressed();
         Assert.True(restarted.IsSkinDownloaded(3));
         app.Click(reopened.skinsButtonsList[0]!);
         app.Click("DeleteSkin");
         app.Step(3);
         Assert.False(restarted.IsSkinDownloaded(3));
+        Assert.Equal((true, false), Live(reopened));
     }
+
+    private static (bool Download, bool Delete) Live(GameSkinsPopUpScript popUp) =>
+        (popUp.downloadButton!.Interactable, popUp.deleteButton!.Interactable);
 
     [Fact]
     public void ASeventhEmoteSetIsRefusedAndAReleasedSetFreesItsPlace()

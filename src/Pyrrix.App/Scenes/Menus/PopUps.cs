@@ -79,16 +79,21 @@ internal static class PopUps
         translator.Translate(close.Node.GetBelow<Label>()!, "ok");
     }
 
+    /// <summary>The whole row is the button that seats the next bot: a tap on the name does what a tap on the face does.</summary>
     private static void BotRow(UiRect rows, int seat)
     {
-        var row = new UiRect($"Bot{seat}", rows).FixedSize(height: 136);
-        row.Add(new Picture { Color = MenuLook.Panel, CornerRadius = 32 });
-        var avatar = row.IconButton("Avatar", "bot");
-        avatar.Rect.Pin(Alignment.Left, new Vector2(112, 112), new Vector2(16, 0));
-        var picture = new UiRect("Picture", avatar.Rect).FillParent().Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        var title = new UiRect("Title", row).FillParent(new Edges(160, 64, 24, 8)).Add(new Label { FontSize = 36, Color = MenuLook.Muted, Alignment = Alignment.Left });
-        var name = new UiRect("Name", row).FillParent(new Edges(160, 8, 24, 56)).Add(new Label { FontSize = 48, Font = Font.Bold, Color = MenuLook.Cream, Alignment = Alignment.Left });
-        row.Add(new PyxBotPanel { title = title, botName = name, botAvatar = picture, avatarButton = avatar });
+        var button = rows.ListRow($"Bot{seat}", "", chevron: false);
+        var row = button.Rect.FixedSize(height: 136);
+        var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(112, 112), new Vector2(16, 0));
+        var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        var title = new UiRect("Title", row).FillParent(new Edges(160, 64, 24, 8)).Add(new Label { FontSize = 36, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false });
+
+        // The row's own caption carries the bot's name, in the row's colours.
+        var name = row.GetBelow<Label>()!;
+        name.Node.Name = "Name";
+        ((UiRect)name.Node).FillParent(new Edges(160, 8, 24, 56));
+        name.Style = FontStyle.Bold;
+        row.Add(new PyxBotPanel { title = title, botName = name, botAvatar = picture, avatarButton = button });
     }
 
     private static UiRect PanelView(MenuSceneParts scene, string viewName, string nodeName)

@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Skins.Bundles;
 using Pyrrix.App.Skins.Loaders;
 
 namespace Pyrrix.App.Skins.PopUps;
@@ -8,6 +9,12 @@ namespace Pyrrix.App.Skins.PopUps;
 public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
 {
     public List<ButtonScript?> skinsButtonsList = [];
+
+    /// <summary>The skin that is fetched from our server, with the buttons that fetch and delete its files.</summary>
+    public int downloadableSkin = -1;
+
+    public Button? downloadButton;
+    public Button? deleteButton;
 
     public void OnSkinButtonPressed(int buttonIndex)
     {
@@ -18,7 +25,57 @@ public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
 
     public static void SetSkin(int newSkinIndex) => SkinLoaderInterfaceScript.instance?.SwitchSkin(newSkinIndex);
 
-    public override void UpdateContent() => SetSkinButtonsChecked();
+    public void OnDownloadButtonPressed()
+    {
+        SkinLoaderInterfaceScript.instance?.DownloadSkin(downloadableSkin);
+
+        // Fetching takes a while; the button comes back when it has failed.
+        downloadButton?.Interactable = false;
+    }
+
+    public void OnDeleteButtonPressed()
+    {
+        SkinLoaderInterfaceScript.instance?.DeleteSkin(downloadableSkin);
+        UpdateContent();
+    }
+
+    public override void UpdateContent()
+    {
+        SetSkinButtonsChecked();
+        SetDownloadButtonsInteractable();
+    }
 
     public void SetSkinButtonsChecked() => SkinMarks.Mark(skinsButtonsList, SkinLoaderInterfaceScript.instance?.currSkinId ?? 0);
+
+    /// <summary>Each button is live only where it acts: the store keeps the files of the skin in use.</summary>
+    public void SetDownloadButtonsInteractable()
+    {
+        var loader = SkinLoaderInterfaceScript.instance;
+        var downloaded = loader?.IsSkinDownloaded(downloadableSkin) == true;
+        downloadButton?.Interactable = loader is not null && !downloaded;
+        deleteButton?.Interactable = downloaded && loader!.currSkinId != downloadableSkin;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (CardResourcesManagerScript.instance is not { } store) return;
+        store.onResourceBundleDownloaded += OnBundleDownloaded;
+        store.onResourceBundleLoadError += OnBundleFailed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CardResourcesManagerScript.instance is { } store)
+        {
+            store.onResourceBundleDownloaded -= OnBundleDownloaded;
+            store.onResourceBundleLoadError -= OnBundleFailed;
+        }
+
+        base.OnDestroy();
+    }
+
+    private void OnBundleDownloaded(Bundle bundle) => SetDownloadButtonsInteractable();
+
+    private void OnBundleFailed(string bundleName, BundleLoadErrorType error) => SetDownloadButtonsInteractable();
 }

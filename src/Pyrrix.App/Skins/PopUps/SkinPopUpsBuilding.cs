@@ -27,10 +27,11 @@ public static class SkinPopUpsBuilding
         popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, SquareTile, popUp.OnSkinButtonPressed)];
         var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
         row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
-        var fetch = row.SecondaryButton("DownloadSkin", "", () => SkinLoaderInterfaceScript.instance?.DownloadSkin(downloadable));
-        translator.Translate(fetch.Node.GetBelow<Label>()!, "skins_download");
-        var delete = row.SecondaryButton("DeleteSkin", "", () => SkinLoaderInterfaceScript.instance?.DeleteSkin(downloadable));
-        translator.Translate(delete.Node.GetBelow<Label>()!, "skins_delete");
+        popUp.downloadableSkin = downloadable;
+        popUp.downloadButton = row.SecondaryButton("DownloadSkin", "", popUp.OnDownloadButtonPressed);
+        translator.Translate(popUp.downloadButton.Node.GetBelow<Label>()!, "skins_download");
+        popUp.deleteButton = row.SecondaryButton("DeleteSkin", "", popUp.OnDeleteButtonPressed);
+        translator.Translate(popUp.deleteButton.Node.GetBelow<Label>()!, "skins_delete");
     }
 
     public static void FillCardSkins(

@@ -33,7 +33,10 @@ public abstract class LocalizedLogo : Component
     }
 }
 
-/// <summary>The title logo. It is chosen when its scene starts and keeps the size that the scene gave it.</summary>
+/// <summary>
+/// The title logo. It keeps the size that the scene gave it, and is chosen again each time it is shown: a language chosen
+/// while another view was open does not reach it by message.
+/// </summary>
 public sealed class LogoLocalizer : LocalizedLogo
 {
     public Sprite? enSprite = Resources.LoadSprite("Logos/title-en");
@@ -67,7 +70,7 @@ public sealed class LogoLocalizer : LocalizedLogo
 
     public void SetLogoPosition() => Rect.AnchoredPosition += new Vector2(0, 40);
 
-    protected override void OnStart() => Show(LanguageManager.Instance.GetGameLanguage());
+    protected override void OnEnable() => Show(LanguageManager.Instance.GetGameLanguage());
 }
 
 /// <summary>The partner's logo, chosen and sized each time it is enabled.</summary>
