@@ -71,7 +71,7 @@ public sealed partial class World : IDisposable
         if (HasFocus == focused) return;
         MakeCurrent();
         HasFocus = focused;
-        if (!focused) Input.ReleasePointer();
+        if (!focused) Input.CancelPointer();
         NotifyActive(component => component.OnFocus(focused));
         Prefs.Flush();
     }

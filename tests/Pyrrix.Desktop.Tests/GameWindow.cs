@@ -49,6 +49,12 @@ public sealed partial class GameWindow(VirtualDisplay display, string id)
 
     public void Resize(int width, int height) => display.Run("xdotool", "windowsize", id, $"{width}", $"{height}");
 
+    /// <summary>Puts the window's top left corner at this point of the display.</summary>
+    public void Move(int x, int y) => display.Run("xdotool", "windowmove", "--sync", id, $"{x}", $"{y}");
+
+    /// <summary>Whether the X server sends the keyboard to this window.</summary>
+    public bool HasFocus => display.Ask("xdotool", "getwindowfocus").Trim() == id;
+
     /// <summary>What is on the screen inside the window now.</summary>
     public Screenshot Capture() => Screenshot.FromXwd(display.Run("xwd", "-id", id, "-silent"));
 

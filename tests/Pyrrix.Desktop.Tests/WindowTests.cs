@@ -56,6 +56,29 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.True(pause >= 0 && pause < focus && focus < quit, $"Expected pause, then focus loss, then quit in the log:\n{log}");
     }
 
+    /// <summary>
+    /// Two players at one computer, each with a window, on a display without a window manager: nothing there gives the
+    /// focus to the window that is clicked, and the one that opened last keeps it.
+    /// </summary>
+    [FactOnX11]
+    public void AClickActsInAWindowThatAnotherWindowTookTheFocusFrom()
+    {
+        using var first = TestGames.Start(display.Name, ["--size", "1280x720"]);
+        first.WaitForFirstFrame();
+        var window = GameWindow.Of(display, first);
+        first.WaitFor(() => IsButtonGold(window.Capture()[AcceptX, AcceptY]), "the consent dialog");
+
+        using var second = TestGames.Start(display.Name, ["--size", "400x360"]);
+        second.WaitForFirstFrame();
+        var other = GameWindow.Of(display, second);
+        other.Move(0, 0);
+        first.WaitFor(() => first.Log.Contains("Focus: False", StringComparison.Ordinal), "the first window to lose the focus");
+
+        window.Click(AcceptX, AcceptY);
+        first.WaitFor(() => !IsButtonGold(window.Capture()[AcceptX, AcceptY]), "the dialog to close after a click on Accept");
+        Assert.True(other.HasFocus);
+    }
+
     private static bool IsButtonGold((byte R, byte G, byte B) colour) => colour is { R: > 200, G: > 130 and < 220, B: < 130 };
 
     private static bool IsPainted((byte R, byte G, byte B) colour) => colour != (0, 0, 0);

@@ -8,7 +8,7 @@ public sealed class InputQueue
     private Vector2 pendingWheel;
     private Vector2 lastWindowPosition;
 
-    private enum Change { Move, Press, Release, Leave }
+    private enum Change { Move, Press, Release, Cancel, Leave }
 
     /// <summary>What an input method is composing and has not committed yet.</summary>
     public string Composition { get; private set; } = "";
@@ -23,6 +23,9 @@ public sealed class InputQueue
     internal bool WasPressed { get; private set; }
 
     internal bool WasReleased { get; private set; }
+
+    /// <summary>The release of this frame was not the player's: the window lost the focus while the pointer was down.</summary>
+    internal bool WasCancelled { get; private set; }
 
     internal bool IsInside { get; private set; }
 
@@ -42,6 +45,9 @@ public sealed class InputQueue
     public void PressPointer() => Enqueue(Change.Press);
 
     public void ReleasePointer() => Enqueue(Change.Release);
+
+    /// <summary>Lets go of a pointer held down without a click coming of it.</summary>
+    public void CancelPointer() => Enqueue(Change.Cancel);
 
     public void LeaveWindow() => Enqueue(Change.Leave);
 
@@ -92,16 +98,18 @@ public sealed class InputQueue
     {
         var before = Position;
         var dealt = false;
-        WasPressed = WasReleased = false;
+        WasPressed = WasReleased = WasCancelled = false;
         while (!WasPressed && !WasReleased && pointerEvents.TryPeek(out var next))
         {
-            if (next.Change == Change.Release && IsDown && Position != before) return dealt;
+            var letsGo = next.Change is Change.Release or Change.Cancel;
+            if (letsGo && IsDown && Position != before) return dealt;
             pointerEvents.Dequeue();
             dealt = true;
             if (next.Change is Change.Move or Change.Press) (Position, IsInside) = (viewport.ToScreen(next.Position), true);
             if (next.Change == Change.Leave) IsInside = false;
             WasPressed = next.Change == Change.Press && !IsDown;
-            WasReleased = next.Change == Change.Release && IsDown;
+            WasReleased = letsGo && IsDown;
+            WasCancelled = next.Change == Change.Cancel && IsDown;
             IsDown ^= WasPressed || WasReleased;
         }
 

@@ -101,6 +101,61 @@ public sealed class BannerTests
         }
     }
 
+    /// <summary>
+    /// The settings and the achievements open from the side menu over the start view, whose banner stays; neither they
+    /// nor the pop-ups that the settings lead to may lie under it or be cut off by the window's edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
+    [InlineData(1080, 2340)]
+    public void The_pop_ups_of_the_side_menu_keep_clear_of_the_banner_of_the_view_they_open_over(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
+        app.CloseStartAdAndWaitForTheNext();
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null);
+        var hub = app.Find<NVPStartMenuController>();
+        (string PopUp, Action Open)[] popUps =
+        [
+            ("GeneralSettingsPanel/GeneralSettingsPopUp", hub.ShowGeneralSettingsViewWithPopup),
+            ("GeneralSettingsPanel/BotsPopUp", () => FromSettings(app, hub, "Bots")),
+            ("GeneralSettingsPanel/LanguagePopUp", () => FromSettings(app, hub, "Language")),
+            ("AchievementsLayer/AchievementView", hub.ShowAchievements),
+        ];
+        foreach (var (popUp, open) in popUps)
+        {
+            open();
+            app.Wait(0.5);
+            app.SavePicture(Path.Join("artifacts", "pictures", $"{popUp.Split('/')[^1]}-banner-{width}x{height}.png"));
+            Assert.True(app.IsVisible(AdsApp.Banner));
+            var frame = ((UiRect)app.Find<BannerBorderScript>().Node).ScreenBounds();
+            var window = (UiRect)app.Find($"{popUp}/Window");
+            var bounds = window.ScreenBounds();
+            Assert.False(bounds.Overlaps(frame), $"{popUp} at {bounds} lies under the banner's frame at {frame}.");
+            Assert.True(new Rect(Vector2.Zero, new Vector2(width, height)).Contains(bounds), $"{popUp} at {bounds} leaves the window.");
+
+            // A list's rows pass out of sight as it scrolls; the list itself must stay inside.
+            var outside = from control in window.GetAllBelow<Control>()
+                          where control.Node.ActiveInTree && control.Node.GetAbove<ScrollView>() is null
+                          let place = ((UiRect)control.Node).ScreenBounds()
+                          where !Grown(bounds).Contains(place)
+                          select $"{control.Node.Name} at {place}";
+            Assert.Empty(outside);
+            app.Escape();
+            app.Wait(0.5);
+        }
+    }
+
+    private static void FromSettings(AdsApp app, NVPStartMenuController hub, string button)
+    {
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        app.Click($"GeneralSettingsButtons/{button}");
+    }
+
+    /// <summary>By a pixel of rounding.</summary>
+    private static Rect Grown(Rect bounds) => new(bounds.Min - Vector2.One, bounds.Size + new Vector2(2));
+
     [Fact]
     public void The_banner_changes_picture_and_stays_inside_its_frame_at_every_place_and_window_shape()
     {

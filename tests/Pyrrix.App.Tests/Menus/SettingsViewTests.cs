@@ -1,4 +1,5 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Screens.Kit;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -64,6 +65,29 @@ public sealed class SettingsViewTests
 
         var firstRow = app.Find("SettingsScene/TabRow0").Children.Select(tab => tab.GetBelow<Label>()!.Text);
         Assert.Equal(["101", "Pyrrix", "アメリカン8"], firstRow);
+    }
+
+    /// <summary>The custom rules' reset and the buttons beside it keep the captions' size in every language.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheResetAndTheButtonsAroundItKeepTheirSizeInEveryLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Find<Slider>("SettingsTopPanel/Mode/Switch/Track").Value = 1;
+        app.Step(2);
+        string[] buttons = ["MoreButtons/Language", "MoreButtons/Rules", "SettingsTopPanel/Reset"];
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            app.Step(2);
+            var sizes = buttons.Select(button => app.Find(button).GetBelow<Label>()!).Select(label => $"{label.Text} {label.FittedSize}");
+            Assert.All(sizes, size => Assert.EndsWith($" {KitStyle.HeadingSize}", size));
+            if (language == GameLanguages.GERMAN) app.SavePicture(Path.Join("artifacts", "pictures", $"settings-reset-{width}x{height}.png"));
+        }
+
+        app.AssertLooksSound("SettingsScene");
     }
 
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface

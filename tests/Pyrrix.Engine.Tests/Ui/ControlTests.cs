@@ -28,6 +28,22 @@ public sealed class ControlTests : UiTest
         Assert.Single(events, "click");
     }
 
+    /// <summary>Without a window manager a click brings no focus: a player with two windows still clicks in either.</summary>
+    [Fact]
+    public void AClickActsInAWindowWithoutTheFocusButAPressCutShortByItsLossDoesNot()
+    {
+        var clicks = 0;
+        AddButton("Ok").Clicked.Add(() => clicks++);
+        App.PointerDown(Middle);
+        App.SetFocus(false);
+        App.PointerUp();
+        Assert.Equal(0, clicks);
+
+        App.Click("Ok");
+        App.Click("Ok");
+        Assert.Equal(2, clicks);
+    }
+
     [Fact]
     public void AButtonThatHidesItselfComesBackAtRest()
     {

@@ -38,12 +38,23 @@ public static class GeneralSettingsButtons
     }
 
     private static Label Option(UiRect parent, string name, Action onClick) =>
-        parent.SecondaryButton(name, "", onClick).Node.GetBelow<Label>()!;
+        Button(parent, name, "", onClick).Node.GetBelow<Label>()!;
 
     private static Button Way(UiRect parent, TranslationApplyScript translator, string name, string key, Action onClick)
     {
-        var button = parent.SecondaryButton(name, Texts.Get(key), onClick);
+        var button = Button(parent, name, Texts.Get(key), onClick);
         SettingsRows.Translated(translator, button.Node.GetBelow<Label>()!, key);
+        return button;
+    }
+
+    /// <summary>
+    /// As high as a row of a list: eight buttons of the full height and the pop-up's own close button left a window
+    /// taller than a short landscape window keeps free beside the banner of the view that it opens over.
+    /// </summary>
+    private static Button Button(UiRect parent, string name, string text, Action onClick)
+    {
+        var button = parent.SecondaryButton(name, text, onClick);
+        button.Rect.FixedSize(height: KitStyle.RowHeight);
         return button;
     }
 }

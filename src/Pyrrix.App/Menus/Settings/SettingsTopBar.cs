@@ -10,17 +10,14 @@ public static class SettingsTopBar
 {
     private const int TabRows = 3;
 
-    /// <param name="resetPlace">
-    /// A row of buttons to put the reset button in, where its label has more room than beside the switch.
-    /// </param>
-    public static PyxSettingsButtonsTopPanel Build(UiRect parent, UiRect? resetPlace = null)
+    public static PyxSettingsButtonsTopPanel Build(UiRect parent)
     {
         var rect = new UiRect("SettingsTopPanel", parent, active: false) { Size = new Vector2(720, 640) };
         rect.Add(new VerticalLayout { Spacing = KitStyle.Step });
         rect.Add(new SizeToContent());
         var translator = rect.Add(new TranslationApplyScript());
         var panel = new PyxSettingsButtonsTopPanel { topButtonPanelTranslator = translator };
-        AddModeRow(rect, panel, translator, resetPlace);
+        AddModeRow(rect, panel, translator);
         panel.minMaxController = rect.Stepper("Players", Texts.Get("settings_players"), 2, 6, 4);
         (panel.minMaxController.prefsKeyName, panel.minMaxController.appEvent) = ("noOfPLayers", AppEvent.NumberOfPlayersChanged);
         SettingsRows.Translated(translator, panel.minMaxController.Node.GetBelow<Label>()!, "settings_players");
@@ -30,7 +27,7 @@ public static class SettingsTopBar
         return panel;
     }
 
-    private static void AddModeRow(UiRect parent, PyxSettingsButtonsTopPanel panel, TranslationApplyScript translator, UiRect? resetPlace)
+    private static void AddModeRow(UiRect parent, PyxSettingsButtonsTopPanel panel, TranslationApplyScript translator)
     {
         var row = new UiRect("Mode", parent) { Size = new Vector2(720, KitStyle.RowHeight) };
         row.FixedSize(height: KitStyle.RowHeight);
@@ -41,12 +38,11 @@ public static class SettingsTopBar
         slider.ValueChanged.Bind(_ => panel.OnCustomSliderChange());
         flip.Clicked.Bind(() => slider.Value = slider.Value == 0 ? 1 : 0);
         panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
-        panel.resetButton = (resetPlace ?? row).SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
-        if (resetPlace is null) panel.resetButton.Rect.FixedSize(width: 320);
-        var resetLabel = SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
 
-        // A third of a narrow row: long words such as the German one must shrink further than other captions to fit.
-        resetLabel.BestFitMin = KitStyle.SmallSize * 3 / 4;
+        // On a line of its own under the switch that shows it: beside the switch, or as a third of a row of buttons, a
+        // portrait window left words such as the German and the French one half the size of the captions around them.
+        panel.resetButton = parent.SecondaryButton("Reset", Texts.Get("settings_reset"), panel.ButtonResetOnClick);
+        SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
     }
 
     private static Label Caption(UiRect row, string name, string text)

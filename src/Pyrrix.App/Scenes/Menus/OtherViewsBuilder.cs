@@ -129,7 +129,7 @@ internal static class OtherViewsBuilder
         frame.Say(more.SecondaryButton("Rules", "", scene.Hub.ShowRulesFromRulesSettings), "rules");
         if (AppSettings.Current.developer) SeedEntry(controls, frame);
 
-        var topBar = SettingsTopBar.Build(controls, resetPlace: more);
+        var topBar = SettingsTopBar.Build(controls);
         view.topButtonsPanel = topBar;
         var editor = RulesEditor.Build(frame.Body, frame.View);
         ((UiRect)editor.Node).Flexible(width: 1, height: 1);

@@ -48,6 +48,7 @@ public static class PopupBuilding
     {
         var rect = new UiRect(name, parent, active: false).FillParent();
         var window = rect.Panel("Window", PanelKind.Large);
+        rect.Add(new ClearOfBanner { window = window });
         window.Pin(Alignment.Center, new Vector2(WindowWidth, 640));
         window.Add(new LayoutElement { PreferredWidth = WindowWidth });
         window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });

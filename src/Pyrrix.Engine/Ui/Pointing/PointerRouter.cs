@@ -102,8 +102,9 @@ internal sealed class PointerRouter(World world, UiStage stage)
 
     private void Release(PointerEvent pointer)
     {
-        // A release forced by losing the focus is not the player's decision.
-        var clicked = dragged is null && world.HasFocus && Nearest<IPointerHandler>(target) == pressed ? pressed : null;
+        // A release forced by losing the focus is not the player's decision. A click in a window without the focus is:
+        // without a window manager, nothing gives the focus to the window that is clicked.
+        var clicked = dragged is null && !world.Input.WasCancelled && Nearest<IPointerHandler>(target) == pressed ? pressed : null;
         EndPress(pointer);
         Send<IPointerHandler>(clicked, pointer, static (handler, e) => handler.OnClick(e));
         Send<IDragHandler>(dragged, pointer, static (handler, e) => handler.OnEndDrag(e));
