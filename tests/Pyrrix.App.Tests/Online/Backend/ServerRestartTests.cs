@@ -21,7 +21,7 @@ public sealed class ServerRestartTests
 
     private static MultiplayerController Realtime(AccountApp app) => app.Find<MultiplayerController>();
 
-    private static bool Online(AccountApp app) => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime);
+    private static bool Online() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime);
 
     /// <summary>Downloads the account's cloud copy now and then until it holds the text: the upload may still be on its way.</summary>
     private static void WaitForCloudCopy(AccountApp app, string id, string text)
@@ -54,19 +54,26 @@ public sealed class ServerRestartTests
         using var app = new AccountApp(server);
         var first = app.SignIn();
         app.SignInToCloud();
-        app.WaitForNetwork(() => Online(app));
+        app.WaitForNetwork(Online);
         app.Backend.SetUserName("Marta Kowal");
         app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Won(3));
 
         server.Stop();
-        app.WaitForNetwork(() => !Online(app));
+        app.WaitForNetwork(() => !Online());
         Lose(server, database);
         server.Start();
-        app.WaitForNetwork(() => Online(app));
+
+        // Several requests at once, as the relay's, push's and the screens' meet the server's answer together.
+        app.Backend.FetchUserName(first);
+        app.Backend.FetchUserName(first);
+        app.WaitForNetwork(Online);
 
         var (id, name) = (app.Backend.PlayerBackendId, app.Backend.PlayerDisplayName);
         Assert.Equal(database == Database.Kept, id == first);
+
+        // However many requests met the loss, the game signed in once more.
+        Assert.Equal(database == Database.Kept ? 1 : 2, app.LogLines.Count(line => line.Contains("Logged in as: ", StringComparison.Ordinal)));
         Assert.Equal(database == Database.Kept ? "Marta Kowal" : id, name);
         Assert.Equal(id, Realtime(app).UserId);
         app.WaitForNetwork(() => ServerConnection.Client.Cloud.User?.UserId == id);
