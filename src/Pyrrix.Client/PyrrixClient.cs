@@ -19,16 +19,22 @@ public sealed class PyrrixClient : IDisposable
         server = new ServerLink(options);
         var secret = DeviceSecret.Load(options.DataDirectory, server.Warn);
         var deviceId = secret.Derive("login", server.Address);
-        backendSignIn = new SignIn(server, deviceId);
+        backendSignIn = NewSignIn(deviceId);
 
         Backend = new BackendClient(server, backendSignIn);
-        GameServices = new GameServicesClient(server, new SignIn(server, deviceId));
-        Cloud = new CloudClient(server, new SignIn(server, deviceId));
+        GameServices = new GameServicesClient(server, NewSignIn(deviceId));
+        Cloud = new CloudClient(server, NewSignIn(deviceId));
         Push = new PushClient(server, backendSignIn, secret.Derive("push", server.Address));
         Telemetry = new TelemetryClient(server, install: secret.Derive("install", server.Address)[..16]);
         RemoteSettings = new RemoteSettingsClient(server);
         Ads = new HouseAdClient(server);
     }
+
+    /// <summary>
+    /// The server no longer knows the account that is signed in and has a new one for this computer: the logins must be
+    /// made again to go on as that one. Raised inside <see cref="Service"/>, for every request that finds it so until then.
+    /// </summary>
+    public event Action? AccountLost;
 
     /// <summary>Ends in "/".</summary>
     public Uri ServerAddress => server.Address;
@@ -61,5 +67,12 @@ public sealed class PyrrixClient : IDisposable
     {
         Telemetry.Close();
         server.Dispose();
+    }
+
+    private SignIn NewSignIn(string deviceId)
+    {
+        var signIn = new SignIn(server, deviceId);
+        signIn.AccountLost += () => server.Answers.Post(() => AccountLost?.Invoke());
+        return signIn;
     }
 }

@@ -92,6 +92,31 @@ public sealed class AccountTests : TestBed
     }
 
     [Fact]
+    public async Task A_server_that_lost_its_accounts_takes_no_request_of_the_old_one_and_says_so_until_the_next_login()
+    {
+        await StartServer();
+        var ann = await SignedIn("ann");
+        var (lostId, lost) = (ann.Id, 0);
+        ann.Client.AccountLost += () => lost++;
+        await StopServer();
+        foreach (var file in Directory.GetFiles(ServerData, "pyrrix.db*"))
+        {
+            File.Delete(file);
+        }
+
+        await StartServer();
+        await ann.Rename("Ann").FailsWith(ErrorCode.NotSignedIn);
+        await ann.Friends().FailsWith(ErrorCode.NotSignedIn);
+        Assert.Equal(2, lost);
+
+        var now = await ann.Login();
+        Assert.NotEqual(lostId, now.Id);
+        Assert.Equal("", now.DisplayName);
+        Assert.Equal("Ann", await ann.Rename("Ann"));
+        Assert.Equal(2, lost);
+    }
+
+    [Fact]
     public async Task Names_are_checked_and_unique_whatever_their_case()
     {
         await StartServer();

@@ -11,6 +11,12 @@ internal sealed class SignIn(ServerLink server, string deviceId)
     /// <summary>Raised on a background thread after each login that was asked for.</summary>
     public event Action? LoggedIn;
 
+    /// <summary>
+    /// Raised on a background thread by each request that finds the account gone: the server answers this computer's
+    /// credential with another account, so it has lost its accounts.
+    /// </summary>
+    public event Action? AccountLost;
+
     public string DeviceId => deviceId;
 
     public async Task<AccountInfo> LoginAsync(LoginKind kind, string secret)
@@ -46,6 +52,8 @@ internal sealed class SignIn(ServerLink server, string deviceId)
             var renewed = await RequestTicketAsync(used.RenewalKind, used.RenewalSecret);
             if (renewed.Account.Id != used.Login.Account.Id)
             {
+                // The request was meant for the lost account; only a new login may take the player over to the other one.
+                AccountLost?.Invoke();
                 throw new ServiceException(ErrorCode.NotSignedIn, "The server no longer knows this account.");
             }
 

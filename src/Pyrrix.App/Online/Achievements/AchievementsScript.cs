@@ -1,3 +1,4 @@
+using Pyrrix.App.Online.Status;
 using Pyrrix.Client.Services;
 
 namespace Pyrrix.App.Online.Achievements;
@@ -6,7 +7,7 @@ namespace Pyrrix.App.Online.Achievements;
 /// The game services' sign-in, which opens the chain of logins, and the granting of achievements: reported at once when a
 /// user is signed in and the list is loaded, otherwise kept in a queue in the preferences and reported after the next load.
 /// </summary>
-public partial class AchievementsScript : Singleton<AchievementsScript>, IAchievements
+public partial class AchievementsScript : Singleton<AchievementsScript>, IAchievements, ISignInStep
 {
     /// <summary>The list is loaded this long after a sign-in, so that the logins of the chain go first.</summary>
     public const float ListLoadDelaySeconds = 8;
@@ -38,6 +39,8 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         Services.Authenticate(OnAuthenticated);
     }
 
+    void ISignInStep.Login() => LogIn();
+
     public void ShowAchievementsList()
     {
         if (!Services.IsSignedIn) LogIn();
@@ -51,6 +54,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         base.OnCreate();
         if (!IsShared) return;
         OptionalServices.Achievements = this;
+        SignInSteps.GameServices = this;
         Services.AchievementsScreenRequested += RaiseListRequested;
         LoadPrefsValues();
         ResetUnlockedAchievements();
@@ -65,6 +69,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
     {
         if (!IsShared) return;
         if (OptionalServices.Achievements == this) OptionalServices.Achievements = null;
+        if (SignInSteps.GameServices == this) SignInSteps.GameServices = null;
         if (ServerConnection.instance is not null) Services.AchievementsScreenRequested -= RaiseListRequested;
     }
 

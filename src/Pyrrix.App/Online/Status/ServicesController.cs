@@ -4,11 +4,16 @@ namespace Pyrrix.App.Online.Status;
 
 /// <summary>
 /// The latest report of each online service, and the sign-in chain: each service that comes online starts the next one.
+/// When the server turns out to have lost the account, the chain starts again from its first step.
 /// </summary>
 public sealed class ServicesController : Singleton<ServicesController>, EventsReceiverInterface
 {
     /// <summary>At most one entry per service, at the place where that service first reported.</summary>
     public readonly List<ServiceUpdate> serviceStatus = [];
+
+    // From the loss of the account until the backend's login has answered; the requests that meet the loss meanwhile
+    // start nothing more.
+    private bool signingInAgain;
 
     public ServicesController() => isPersistant = true;
 
@@ -27,6 +32,7 @@ public sealed class ServicesController : Singleton<ServicesController>, EventsRe
         var position = ServiceStatusContainsService(update.service);
         if (position < 0) serviceStatus.Add(update);
         else serviceStatus[position] = update;
+        if (update.service == Service.ServiceBackend) signingInAgain = false;
         HandleServiceUpdate(update);
     }
 
@@ -47,9 +53,27 @@ public sealed class ServicesController : Singleton<ServicesController>, EventsRe
         }
     }
 
-    protected override void OnStart() => EventsBus.Instance.RegisterReceiver(AppEvent.ServiceEvent, this);
+    protected override void OnStart()
+    {
+        EventsBus.Instance.RegisterReceiver(AppEvent.ServiceEvent, this);
+        ServerConnection.Client.AccountLost += SignInAgain;
+    }
 
-    protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+    protected override void OnDestroy()
+    {
+        EventsBus.instance?.UnregisterReceiver(this);
+        if (ServerConnection.instance is not null) ServerConnection.Client.AccountLost -= SignInAgain;
+    }
+
+    // Every service must take the account that the server has now, the game services' first: the backend's login and
+    // the cloud's are made with their codes, and the realtime connection goes under the new backend id.
+    private void SignInAgain()
+    {
+        if (signingInAgain) return;
+        signingInAgain = true;
+        Utils.Log("ServicesController: the server no longer knows this account, so the sign-in starts again.", NvLogTag.Service);
+        Step(SignInSteps.GameServices, "the game services' sign-in");
+    }
 
     private static void Step(ISignInStep? step, string what)
     {
