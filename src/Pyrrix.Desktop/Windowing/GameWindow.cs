@@ -61,6 +61,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Has a picture painted whole onto the window itself and shown, as a plain program would: for comparison.</summary>
     public void PresentStraight(Action<SKCanvas> paint) => surface.PresentStraight(Metrics.Width, Metrics.Height, paint);
 
+    /// <summary>
+    /// Shows the last frame again after straight pictures, whole, so that the next frame still paints only what changed
+    /// since it, as if they had never been.
+    /// </summary>
+    public void RestoreFrame() => surface.RestoreFrame();
+
     /// <summary>Returns when an event arrives, or after that long at the most. The event stays for the pump.</summary>
     internal static void WaitForEvent(TimeSpan longest)
     {
@@ -159,7 +165,10 @@ internal interface IWindowSurface : IDisposable
 {
     void Present(int width, int height, FramePainting paint);
 
+    /// <summary>Paints over the window's picture; the frame it showed is kept, for <see cref="RestoreFrame"/>, where that is cheap.</summary>
     void PresentStraight(int width, int height, Action<SKCanvas> paint);
+
+    void RestoreFrame();
 
     /// <summary>What the window showed was lost, as when it was covered: the next frame is shown whole.</summary>
     void MarkExposed();

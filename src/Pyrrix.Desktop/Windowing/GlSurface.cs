@@ -13,6 +13,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private const uint GlRgba8 = 0x8058;
     private SKSurface? surface;
     private SKSurface? kept;
+
+    // The frame that straight pictures were painted over, in a back buffer that is shown in parts.
+    private SKImage? setAside;
     private bool holdsFrame, exposed, resized;
     private (int Width, int Height) size;
 
@@ -69,11 +72,22 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     {
         if (size != (width, height)) Resize(width, height);
         if (surface is null) return;
+        if (parts is not null && holdsFrame) setAside ??= surface.Snapshot();
         paint(surface.Canvas);
         Swap();
 
-        // A swapped back buffer holds anything, and the kept picture is behind the window's.
-        holdsFrame = false;
+        // A swapped back buffer holds anything; a kept picture still holds the frame.
+        holdsFrame &= kept is not null || setAside is not null;
+        exposed = true;
+    }
+
+    public void RestoreFrame()
+    {
+        if (parts is null || surface is null || setAside is null) return;
+        PutBack(surface.Canvas);
+        graphics.Flush();
+        parts.ShowPart(SKRectI.Create(size.Width, size.Height), size.Height);
+        exposed = false;
     }
 
     public void MarkExposed() => exposed = true;
@@ -82,6 +96,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     {
         surface?.Dispose();
         kept?.Dispose();
+        setAside?.Dispose();
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
@@ -89,6 +104,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     private void PresentInParts(GlxBuffers glx, SKCanvas back, FramePainting paint)
     {
+        PutBack(back);
         var painted = paint(back, holdsFrame ? 1 : 0);
 
         // The driver learns the window's new size from a swap: until then its back buffer keeps the old one, and showing
@@ -110,6 +126,14 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         (holdsFrame, exposed) = (true, false);
     }
 
+    private void PutBack(SKCanvas back)
+    {
+        if (setAside is null) return;
+        back.DrawImage(setAside, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        setAside.Dispose();
+        setAside = null;
+    }
+
     private void Swap()
     {
         graphics.Flush();
@@ -120,6 +144,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     {
         size = (width, height);
         (holdsFrame, resized) = (false, true);
+        setAside?.Dispose();
+        setAside = null;
         surface?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -10,25 +10,33 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     // The frame's memory is the game's own, so it still holds the last frame when the next is painted.
     private bool holdsFrame;
 
+    // The frame that straight pictures were painted over.
+    private SKImage? setAside;
+
     public void Present(int width, int height, FramePainting paint)
     {
         if (frame is null || (frame->w, frame->h) != (width, height)) Resize(width, height);
-        var target = SDL_GetWindowSurface(window);
-        if (surface is null || target is null) return;
+        if (surface is null) return;
+        PutBack(surface.Canvas);
         _ = paint(surface.Canvas, holdsFrame ? 1 : 0);
         holdsFrame = true;
-        SDL_BlitSurface(frame, null, target, null);
-        SDL_UpdateWindowSurface(window);
+        Show();
     }
 
     public void PresentStraight(int width, int height, Action<SKCanvas> paint)
     {
-        Present(width, height, (canvas, _) =>
-        {
-            paint(canvas);
-            return [canvas.DeviceClipBounds];
-        });
-        holdsFrame = false;
+        if (frame is null || (frame->w, frame->h) != (width, height)) Resize(width, height);
+        if (surface is null) return;
+        if (holdsFrame) setAside ??= surface.Snapshot();
+        paint(surface.Canvas);
+        Show();
+    }
+
+    public void RestoreFrame()
+    {
+        if (surface is null || setAside is null) return;
+        PutBack(surface.Canvas);
+        Show();
     }
 
     // The whole frame is copied to the window each time.
@@ -36,10 +44,28 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
 
     public void Dispose()
     {
+        setAside?.Dispose();
+        setAside = null;
         surface?.Dispose();
         SDL_DestroySurface(frame);
         surface = null;
         frame = null;
+    }
+
+    private void PutBack(SKCanvas canvas)
+    {
+        if (setAside is null) return;
+        canvas.DrawImage(setAside, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        setAside.Dispose();
+        setAside = null;
+    }
+
+    private void Show()
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is null) return;
+        SDL_BlitSurface(frame, null, target, null);
+        SDL_UpdateWindowSurface(window);
     }
 
     // The window's own memory may have any format, so painting goes to a known one and the copy converts.

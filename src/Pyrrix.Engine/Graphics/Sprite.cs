@@ -23,6 +23,9 @@ public sealed class Sprite : WorldObject
 
     // The graphics card that each halving was made for, or null for the main processor.
     private readonly GRContext?[] cards = new GRContext?[Halvings + 1];
+
+    // The halvings that a worker is making.
+    private readonly bool[] making = new bool[Halvings + 1];
     private readonly SKRectI region;
 
     // The picture is a region of a larger one in the same file.
@@ -110,10 +113,12 @@ public sealed class Sprite : WorldObject
         var eighths = level == 0 ? EighthsFor(scale) : Whole;
         if (level == 0 && topEighths < eighths) DropLevel(level);
         else if (cards[level] != card) MoveLevel(level, card);
+        if (levels[level] is null && StandInFor(level, card) is { } standIn) return standIn;
         if (levels[level] is null && MakeLevel(level, eighths) is { } made)
         {
             (levels[level], cards[level]) = (OnCard(made, card), card);
             if (level == 0) topEighths = eighths;
+            Kin?.Drawn(level);
         }
 
         return levels[level];
@@ -128,6 +133,82 @@ public sealed class Sprite : WorldObject
     }
 
     public override string ToString() => Name;
+
+    /// <summary>The pictures that are drawn alike with this one, if any.</summary>
+    internal SpriteKin? Kin { get; set; }
+
+    /// <summary>Whether the halving is still to be made, as a picture of its own.</summary>
+    internal bool Lacks(int level) => !IsDestroyed && sheet is null && levels[level] is null;
+
+    internal long BytesAt(int level) => (long)Math.Max(Width >> level, 1) * Math.Max(Height >> level, 1) * 4;
+
+    /// <summary>Makes the halving from what the picture is now, on any thread, for <see cref="TakeMade"/>.</summary>
+    internal Func<Decoded?> MakerOf(int level)
+    {
+        var (bytes, part, cut, opaque, tintable) = (encoded, region, isCut, IsOpaque, Border == default);
+        return () =>
+        {
+            var decoded = Decode(bytes, part, cut, opaque, tintable, Whole, findCore: true);
+            for (var i = 0; i < level && decoded is { Image: var larger }; i++)
+            {
+                decoded = decoded with { Image = Halve(larger) };
+                larger.Dispose();
+            }
+
+            return decoded;
+        };
+    }
+
+    // A picture drawn alike with others, such as a card face, is drawn from another halving that it has, for the few frames
+    // that a worker takes to make the one asked for, rather than wait for its decoding.
+    private SKImage? StandInFor(int level, GRContext? card)
+    {
+        if (Kin is null || level == 0 || World.CurrentOrNull is not { } world) return null;
+        for (var distance = 1; distance <= Halvings; distance++)
+        {
+            foreach (var other in (ReadOnlySpan<int>)[level - distance, level + distance])
+            {
+                if (other < 0 || other > Halvings || levels[other] is null) continue;
+                if (cards[other] != card) MoveLevel(other, card);
+                if (levels[other] is not { } standIn) continue;
+                MakeOnWorker(level, world);
+                return standIn;
+            }
+        }
+
+        return null;
+    }
+
+    private void MakeOnWorker(int level, World world)
+    {
+        if (making[level]) return;
+        making[level] = true;
+        var make = MakerOf(level);
+        _ = Task.Run(() =>
+        {
+            var made = make();
+            world.Post(() =>
+            {
+                making[level] = false;
+                TakeMade(level, made);
+                world.MarkForPaint();
+            });
+        });
+    }
+
+    /// <summary>Keeps a halving made elsewhere, in the main memory until it is drawn, unless one was made meanwhile.</summary>
+    internal void TakeMade(int level, Decoded? made)
+    {
+        if (made is not { Image: var image }) return;
+        if (!Lacks(level))
+        {
+            image.Dispose();
+            return;
+        }
+
+        OpaqueCore ??= made.Core;
+        (levels[level], cards[level]) = (image, null);
+    }
 
     internal void JoinSheet(SpriteSheet joined, int place) => (sheet, slot) = (joined, place);
 
@@ -238,8 +319,7 @@ public sealed class Sprite : WorldObject
 
     private SKImage? DecodeRegion(int eighths)
     {
-        // A region of a larger picture is cut from the full size, so only a whole one can shrink while it is decoded.
-        var decoded = DecodePixels(encoded, isCut ? 1 : eighths / (float)Whole);
+        var decoded = Decode(encoded, region, isCut, IsOpaque, sheet is null && Border == default, eighths, OpaqueCore is null);
         if (decoded is null)
         {
             Log.Error($"The picture \"{Name}\" is damaged.");
@@ -247,6 +327,17 @@ public sealed class Sprite : WorldObject
             return null;
         }
 
+        OpaqueCore ??= decoded.Core;
+        return decoded.Image;
+    }
+
+    /// <summary>The region at as many eighths of its size, and how far in it is opaque, if asked: null when it does not decode.</summary>
+    /// <param name="tintable">A white picture is kept as its alpha alone.</param>
+    private static Decoded? Decode(byte[] encoded, SKRectI region, bool isCut, bool opaque, bool tintable, int eighths, bool findCore)
+    {
+        // A region of a larger picture is cut from the full size, so only a whole one can shrink while it is decoded.
+        var decoded = DecodePixels(encoded, isCut ? 1 : eighths / (float)Whole);
+        if (decoded is null) return null;
         SKImage? part = decoded;
         if (isCut)
         {
@@ -261,8 +352,8 @@ public sealed class Sprite : WorldObject
         }
 
         if (part is null) return null;
-        OpaqueCore ??= IsOpaque ? Vector2.Zero : FindOpaqueCore(part);
-        return sheet is null && Border == default ? AlphaIfWhite(part) : part;
+        var core = opaque ? Vector2.Zero : findCore ? FindOpaqueCore(part) : null;
+        return new Decoded(tintable ? AlphaIfWhite(part) : part, core);
     }
 
     // The transparency of a rounded outline reaches furthest in along the diagonals from the corners. One texel more is
@@ -318,4 +409,7 @@ public sealed class Sprite : WorldObject
 
         return true;
     }
+
+    /// <summary>A decoded picture, and how far in from each edge it is opaque throughout.</summary>
+    internal sealed record Decoded(SKImage Image, Vector2? Core);
 }

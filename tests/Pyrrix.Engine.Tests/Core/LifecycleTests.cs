@@ -178,15 +178,15 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void OnStart() => Note("start");
 
-        protected override void OnUpdate() => Note("update", Updated);
+        protected internal override void OnUpdate() => Note("update", Updated);
 
         protected override void OnDestroy() => Note("destroy");
 
-        protected override void OnPause(bool paused) => Note("pause");
+        protected internal override void OnPause(bool paused) => Note("pause");
 
-        protected override void OnFocus(bool focused) => Note("blur");
+        protected internal override void OnFocus(bool focused) => Note("blur");
 
-        protected override void OnQuit() => Note("quit", () => Prefs.SetText("last", "quit"));
+        protected internal override void OnQuit() => Note("quit", () => Prefs.SetText("last", "quit"));
 
         private void Note(string call, Action? then = null)
         {

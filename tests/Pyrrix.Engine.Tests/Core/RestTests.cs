@@ -104,13 +104,13 @@ public sealed class RestTests : IDisposable
     {
         public double Due { get; init; } = AtRest;
 
-        protected override double UpdateDue => Due;
+        protected internal override double UpdateDue => Due;
 
-        protected override void OnUpdate() { }
+        protected internal override void OnUpdate() { }
     }
 
     private sealed class Ticking : Component
     {
-        protected override void OnUpdate() { }
+        protected internal override void OnUpdate() { }
     }
 }

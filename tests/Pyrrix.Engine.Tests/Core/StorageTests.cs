@@ -160,21 +160,21 @@ public sealed class StorageTests : IDisposable
     }
 
     // The left half red and the right half blue, so that a cut shows as well as a wrong size.
-    private static byte[] RedAndBluePicture(SKEncodedImageFormat format)
+    internal static byte[] RedAndBluePicture(SKEncodedImageFormat format, int side = 64)
     {
-        using var bitmap = new SKBitmap(64, 64);
+        using var bitmap = new SKBitmap(side, side);
         using (var canvas = new SKCanvas(bitmap))
         {
             using var red = new SKPaint { Color = SKColors.Red };
             canvas.Clear(SKColors.Blue);
-            canvas.DrawRect(0, 0, 32, 64, red);
+            canvas.DrawRect(0, 0, side / 2, side, red);
         }
 
         using var encoded = bitmap.Encode(format, 95);
         return encoded.ToArray();
     }
 
-    private static bool IsRed(SKImage image, int x)
+    internal static bool IsRed(SKImage image, int x)
     {
         using var bitmap = SKBitmap.FromImage(image);
         var pixel = bitmap.GetPixel(x, image.Height / 2);

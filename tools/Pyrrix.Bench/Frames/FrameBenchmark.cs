@@ -53,9 +53,9 @@ internal static class FrameBenchmark
     }
 
     // The floor is painted in short runs between the game's frames, so that both meet the same load on a shared machine;
-    // what is left of its frames when the game ends follows. A run leaves its own picture in the window, which the game's
-    // next frame then paints over whole, as it would not otherwise: the runs are few for that. Its frames keep the game's
-    // pace, since a frame shown hard on the last one waits for the display to take that one.
+    // what is left of its frames when the game ends follows. After a run the window shows the game's last frame again,
+    // untimed, as if the run had never been: the game's next frame would otherwise paint it all anew. The floor's frames
+    // keep the game's pace, since a frame shown hard on the last one waits for the display to take that one.
     private static PlayedGame PlayGame(DesktopGame game, TimeSpan longest, int floorFrames)
     {
         const int FramesPerFloorRun = 300, FloorRun = 30;
@@ -82,6 +82,8 @@ internal static class FrameBenchmark
                 due = Pace(due + FrameTicks);
                 floorTimes.Add(floor.Time());
             }
+
+            game.Window.RestoreFrame();
         }
 
         floor ??= CardFloor.TryCreate(game) ?? throw new InvalidOperationException("The table shows no card whose picture could be painted.");

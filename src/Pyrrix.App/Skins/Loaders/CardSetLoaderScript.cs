@@ -80,6 +80,10 @@ public sealed class CardSetLoaderScript : BundleLoader<CardSetLoaderScript>
         var naming = data.skinReadInfo;
         Read(naming.FrontNames, fronts, showBaseDebugLogs);
         Read(naming.BackNames, backs, showErrorLogs);
+
+        // The cards of a set are drawn at the same sizes.
+        SpriteKin.Join(fronts.spritesList);
+        SpriteKin.Join(backs.spritesList);
         return true;
 
         void Read(IEnumerable<string> names, CardSpriteSetInfo into, bool warn)
