@@ -13,7 +13,7 @@ public partial class CardContainerScript
     /// <summary>A shuffle update hands this container's cards to <see cref="ShuffleCards"/>.</summary>
     public bool hasShuffleMethod;
 
-    // The cards whose places were noted last; none before the first note.
+    // The cards whose places were noted last. Until a first note, every card goes by the number it carries.
     private HashSet<BaseItemScript>? notedCards;
 
     private IEnumerable<BaseItemScript> LiveCards => myCards.Where(item => item.IsAlive());
