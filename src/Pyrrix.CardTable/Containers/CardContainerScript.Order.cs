@@ -13,6 +13,9 @@ public partial class CardContainerScript
     /// <summary>A shuffle update hands this container's cards to <see cref="ShuffleCards"/>.</summary>
     public bool hasShuffleMethod;
 
+    // The cards whose places were noted last. Until a first note, every card goes by the number it carries.
+    private HashSet<BaseItemScript>? notedCards;
+
     private IEnumerable<BaseItemScript> LiveCards => myCards.Where(item => item.IsAlive());
 
     public virtual void ShuffleCards(List<BaseItemScript>? newOrder, float time) { }
@@ -74,21 +77,34 @@ public partial class CardContainerScript
     public void UpdateCardsLastReArrangePosNr()
     {
         for (var i = 0; i < myCards.Count; i++) ItemAt(i)?.lastReArrangePosNr = i;
+        (notedCards ??= []).Clear();
+        notedCards.UnionWith(myCards);
     }
 
-    /// <summary>Restores the order noted by <see cref="UpdateCardsLastReArrangePosNr"/>, keeping cards added since.</summary>
+    /// <summary>
+    /// Restores the order noted by <see cref="UpdateCardsLastReArrangePosNr"/>. Cards added since keep their order on top:
+    /// their own numbers were noted in another container, or never, and would push them in among the noted cards.
+    /// </summary>
     public void ApplyCardsLastReArrangePosOrder(bool animateReArrange)
     {
         var slots = new SortedDictionary<int, BaseItemScript>();
         var displaced = new List<BaseItemScript>();
+        var arrived = new List<BaseItemScript>();
         foreach (var item in LiveCards)
         {
+            if (notedCards?.Contains(item) == false)
+            {
+                arrived.Add(item);
+                continue;
+            }
+
             if (slots.TryGetValue(item.lastReArrangePosNr, out var earlier)) displaced.Add(earlier);
             slots[item.lastReArrangePosNr] = item;
         }
 
         myCards = [.. slots.Values];
         foreach (var item in displaced) myCards.Insert(Math.Clamp(item.lastReArrangePosNr, 0, myCards.Count), item);
+        myCards.AddRange(arrived);
         if (animateReArrange) ReArrangeCardsAnimated();
     }
 

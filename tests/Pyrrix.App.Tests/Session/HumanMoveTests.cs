@@ -74,6 +74,27 @@ public sealed class HumanMoveTests : IDisposable
         Assert.Empty(table.Errors);
     }
 
+    [Fact]
+    public void ACardDrawnWhileAnotherIsHeldLandsOnTopOfTheHand()
+    {
+        var hand = table.Pile("Hand0");
+        var held = table.MyCards[1];
+        var count = table.MyCards.Count;
+        table.Drag(table.Grip(held), table.PointOf(hand) with { Y = table.World.Viewport.Height * 0.35f }, frames: 20, release: false);
+
+        // What the turn's time-out or a bot's card would bring: a draw that the player did not ask for.
+        table.Presenter.SendDrawOrPassToLogic();
+        table.WaitUntil(() => hand.myCards.Count > count, 10);
+        table.Wait(1);
+        table.PointerUp();
+        table.Wait(1);
+
+        Assert.Equal(table.MyCards[^1].index, hand.myCards[^1].index);
+        Assert.All(hand.myCards.Index(), card =>
+            Assert.True(Vector3.Distance(hand.CalcCardLocalPos(card.Index, true), card.Item.Node.LocalPosition) < 0.01f));
+        Assert.Empty(table.Errors);
+    }
+
     private void DrawAndWait()
     {
         table.Click(table.PointOf(table.Pile("DrawPile")));

@@ -41,6 +41,29 @@ public class DragTests
         Assert.Equal([1], table.Selected);
     }
 
+    // The hand's own order is put back after each update of a drag; what was drawn meanwhile belongs on top of it.
+    [Theory]
+    [InlineData(UpdateType.MOVE, 1, false)]
+    [InlineData(UpdateType.MOVE_DELAY, 3, false)]
+    [InlineData(UpdateType.MOVE, 2, true)]
+    public void Cards_drawn_during_a_drag_go_on_top_of_the_hand(UpdateType type, int drawn, bool overThePile)
+    {
+        using var table = new Table();
+        table.Drag(table.At(table.Card(1)), table.At(table.Card(4)), frames: 30);
+        table.Drag(table.Edge(2), overThePile ? table.At(table.Discard) : table.EmptySpot, frames: 6, release: false);
+        table.Settle();
+
+        int[] cards = [.. Enumerable.Range(100, drawn)];
+        var others = table.Game.previousUpdateData.simpleCardsList!.Where(record => !cards.Contains(record.index));
+        table.Game.Post(type, [.. others, .. ToyGame.Records(ToyGame.Hand, cards)]);
+        table.Settle();
+        table.MovePointer(table.EmptySpot);
+        table.PointerUp();
+
+        table.AssertAtRest();
+        Assert.Equal([0, 2, 3, 4, 1, 5, 6, .. cards], Table.Order(table.Hand));
+    }
+
     [Fact]
     public void A_drag_let_go_at_once_leaves_the_card_touchable_in_its_place()
     {
