@@ -25,6 +25,12 @@ public sealed partial class Painter
     private SKSurface? under;
     private ulong underCalls;
 
+    // A shade over the whole screen that starts the second part, as a pop-up's dimming does, is painted apart from the
+    // recording: over the kept first part it is a filter of the copy, which saves a software renderer a pass over every pixel.
+    private readonly SKPaint shadeFill = new(), shadeOver = new();
+    private SKColor? shade;
+    private SKColor overColor;
+
     /// <summary>Saves the canvas; what is clipped from here on holds until <see cref="Restore"/>.</summary>
     public void Save()
     {
@@ -49,7 +55,7 @@ public sealed partial class Painter
         ledger.Start();
         if (device != lastTarget) ledger.Forget();
         lastTarget = device;
-        (firstPart, firstPartCalls) = (0, -1);
+        (firstPart, firstPartCalls, shade) = (0, -1, null);
         parts.Clear();
         clips.Clear();
         noting = true;
@@ -68,7 +74,7 @@ public sealed partial class Painter
             var areas = ledger.ChangedAreas(device, framesBehind);
             if (FrameLedger.IsWhole(areas, device) && UnderFor(device) is { } kept)
             {
-                kept.Draw(target, 0, 0, null);
+                kept.Draw(target, 0, 0, ShadeOver());
                 PictureCalls.Draw(target, lastPart);
             }
             else
@@ -103,8 +109,36 @@ public sealed partial class Painter
         target.Save();
         target.ClipRect(area);
         if (firstPart != 0) PictureCalls.Draw(target, firstPart);
+        if (ShadeFill() is { } fill) target.DrawRect(SKRect.Create(lastTarget.Width, lastTarget.Height), fill);
         PictureCalls.Draw(target, lastPart);
         target.Restore();
+    }
+
+    /// <summary>Whether the fill is the shade that starts the second part: it is then painted apart.</summary>
+    private bool TakenAsShade(Rect area, SKColor color)
+    {
+        if (!noting || firstPart == 0 || ledger.Count != firstPartCalls + 1 || shown is not null || !Covers(area)) return false;
+        shade = color;
+        return true;
+    }
+
+    private SKPaint? ShadeFill()
+    {
+        if (shade is not { } color) return null;
+        shadeFill.Color = color;
+        return shadeFill;
+    }
+
+    private SKPaint? ShadeOver()
+    {
+        if (shade is not { } color) return null;
+        if (shadeOver.ColorFilter is null || overColor != color)
+        {
+            shadeOver.ColorFilter?.Dispose();
+            (shadeOver.ColorFilter, overColor) = (SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcOver), color);
+        }
+
+        return shadeOver;
     }
 
     // The kept picture of the first part, painted anew when the part has changed but stood still since the last frame.

@@ -62,7 +62,7 @@ public sealed partial class Painter : IDisposable
         paint.Color = color.ToSkia();
         paint.IsAntialias = !upright;
         Note(ToSkia(area), PaintHash.Mix(PaintHash.Mix(PaintHash.Start(PaintCall.Fill), color), upright));
-        Canvas.DrawRect(ToSkia(area), paint);
+        if (!TakenAsShade(area, paint.Color)) Canvas.DrawRect(ToSkia(area), paint);
     }
 
     public void Draw(Sprite sprite, Rect area, Color tint)
@@ -135,6 +135,8 @@ public sealed partial class Painter : IDisposable
         roundRect.Dispose();
         recorder.Dispose();
         under?.Dispose();
+        shadeFill.Dispose();
+        shadeOver.Dispose();
         DropTints();
         DropShades();
     }

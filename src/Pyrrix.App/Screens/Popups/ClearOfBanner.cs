@@ -50,10 +50,17 @@ public sealed class ClearOfBanner : Component
     {
         if (window is not { ActiveInTree: true, Size.Y: > 0 }) return 0;
         var pixels = window.ScreenBounds().Height / window.Size.Y;
-        var parts = window.Children.OfType<UiRect>()
-            .Where(part => part.ActiveInTree && part.Get<LayoutElement>() is not { IgnoreLayout: true })
-            .Select(part => part.ScreenBounds()).ToList();
-        if (pixels <= 0 || parts.Count == 0) return 0;
-        return (parts.Max(part => part.Max.Y) - parts.Min(part => part.Min.Y)) / pixels + 2 * KitStyle.Padding;
+        var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
+
+        // It runs in every frame that the pop-up is open, so it makes no garbage.
+        for (var i = 0; i < window.Children.Count; i++)
+        {
+            if (window.Children[i] is not UiRect { ActiveInTree: true } part || part.Get<LayoutElement>() is { IgnoreLayout: true }) continue;
+            var bounds = part.ScreenBounds();
+            (top, bottom) = (Math.Min(top, bounds.Min.Y), Math.Max(bottom, bounds.Max.Y));
+        }
+
+        if (pixels <= 0 || top > bottom) return 0;
+        return (bottom - top) / pixels + 2 * KitStyle.Padding;
     }
 }
