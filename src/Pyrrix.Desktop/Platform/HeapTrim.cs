@@ -1,5 +1,4 @@
 using System.Runtime;
-using System.Runtime.InteropServices;
 
 namespace Pyrrix.Desktop.Platform;
 
@@ -11,12 +10,11 @@ namespace Pyrrix.Desktop.Platform;
 /// blocks in use and in each thread's arena, and gives it back when asked to, a while after the change. Only glibc keeps
 /// them so; elsewhere that part does nothing.
 /// </summary>
-internal sealed partial class HeapTrim : IDisposable
+internal sealed class HeapTrim : IDisposable
 {
     // A new scene has drawn what it shows and compiled its shaders within its first seconds.
     private static readonly TimeSpan Delay = TimeSpan.FromSeconds(10);
-    private static bool trimUnavailable = !OperatingSystem.IsLinux();
-    private readonly Timer timer = new(_ => TrimNativeHeap());
+    private readonly Timer timer = new(_ => NativeHeap.Trim());
     private object? scene;
 
     /// <summary>Called each frame with the scene shown, before it is painted. The first scene is the start's, which nothing precedes.</summary>
@@ -25,7 +23,7 @@ internal sealed partial class HeapTrim : IDisposable
         if (ReferenceEquals(shown, scene)) return;
         if (scene is not null) Collect();
         scene = shown;
-        if (!trimUnavailable) timer.Change(Delay, Timeout.InfiniteTimeSpan);
+        timer.Change(Delay, Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose() => timer.Dispose();
@@ -35,19 +33,4 @@ internal sealed partial class HeapTrim : IDisposable
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
-
-    private static void TrimNativeHeap()
-    {
-        try
-        {
-            _ = MallocTrim(0);
-        }
-        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
-        {
-            trimUnavailable = true;
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 }

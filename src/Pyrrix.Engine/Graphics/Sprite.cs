@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pyrrix.Engine.Hosting;
 using SkiaSharp;
 
 namespace Pyrrix.Engine.Graphics;
@@ -187,6 +188,7 @@ public sealed class Sprite : WorldObject
         _ = Task.Run(() =>
         {
             var made = make();
+            NativeHeap.Trim();
             world.Post(() =>
             {
                 making[level] = false;

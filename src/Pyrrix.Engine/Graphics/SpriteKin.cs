@@ -1,3 +1,5 @@
+using Pyrrix.Engine.Hosting;
+
 namespace Pyrrix.Engine.Graphics;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class SpriteKin
 {
     // What is made ahead waits in the main memory until it is drawn: a large halving of every member would cost more than
     // the waits it saves.
-    private const long MostBytesAhead = 8L << 20;
+    private const long MostBytesAhead = 2L << 20;
     private readonly Sprite[] members;
     private readonly bool[] begun = new bool[Sprite.Halvings + 1];
 
@@ -49,6 +51,9 @@ public sealed class SpriteKin
                 var made = make();
                 world.Post(() => sprite.TakeMade(level, made));
             }
+
+            // Each decoding left its scratch memory in this thread's arena.
+            NativeHeap.Trim();
         });
     }
 }

@@ -33,10 +33,10 @@ public sealed class SpriteKinTests : IDisposable
         SpriteKin.Join(faces);
 
         Assert.Equal(600, faces[0].ImageFor(0.3f)!.Width);
-        app.WaitForNetwork(() => faces.Skip(1).All(face => !face.Lacks(2)));
-        Assert.All(faces.Skip(1), face => Assert.True(face.Lacks(1)));
+        app.WaitForNetwork(() => faces.Skip(1).All(face => !face.Lacks(3)));
+        Assert.All(faces.Skip(1), face => Assert.True(face.Lacks(1) && face.Lacks(2)));
 
-        Assert.Equal(300, faces[1].ImageFor(0.3f)!.Width);
+        Assert.Equal(150, faces[1].ImageFor(0.3f)!.Width);
         app.WaitForNetwork(() => faces[1].ImageFor(0.3f)!.Width == 600);
         Assert.True(StorageTests.IsRed(faces[1].ImageFor(0.3f)!, 10));
     }
