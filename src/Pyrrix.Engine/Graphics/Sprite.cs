@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Pyrrix.Engine.Hosting;
 using SkiaSharp;
 
 namespace Pyrrix.Engine.Graphics;
@@ -188,7 +187,6 @@ public sealed class Sprite : WorldObject
         _ = Task.Run(() =>
         {
             var made = make();
-            NativeHeap.Trim();
             world.Post(() =>
             {
                 making[level] = false;
