@@ -84,7 +84,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     public void RestoreFrame()
     {
         if (parts is null || surface is null || setAside is null) return;
-        PutBack(surface.Canvas);
+        FrameSetAside.PutBack(ref setAside, surface.Canvas);
         graphics.Flush();
         parts.ShowPart(SKRectI.Create(size.Width, size.Height), size.Height);
         exposed = false;
@@ -104,7 +104,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     private void PresentInParts(GlxBuffers glx, SKCanvas back, FramePainting paint)
     {
-        PutBack(back);
+        FrameSetAside.PutBack(ref setAside, back);
         var painted = paint(back, holdsFrame ? 1 : 0);
 
         // The driver learns the window's new size from a swap: until then its back buffer keeps the old one, and showing
@@ -124,14 +124,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         }
 
         (holdsFrame, exposed) = (true, false);
-    }
-
-    private void PutBack(SKCanvas back)
-    {
-        if (setAside is null) return;
-        back.DrawImage(setAside, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-        setAside.Dispose();
-        setAside = null;
     }
 
     private void Swap()

@@ -17,7 +17,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     {
         if (frame is null || (frame->w, frame->h) != (width, height)) Resize(width, height);
         if (surface is null) return;
-        PutBack(surface.Canvas);
+        FrameSetAside.PutBack(ref setAside, surface.Canvas);
         _ = paint(surface.Canvas, holdsFrame ? 1 : 0);
         holdsFrame = true;
         Show();
@@ -35,7 +35,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     public void RestoreFrame()
     {
         if (surface is null || setAside is null) return;
-        PutBack(surface.Canvas);
+        FrameSetAside.PutBack(ref setAside, surface.Canvas);
         Show();
     }
 
@@ -50,14 +50,6 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         SDL_DestroySurface(frame);
         surface = null;
         frame = null;
-    }
-
-    private void PutBack(SKCanvas canvas)
-    {
-        if (setAside is null) return;
-        canvas.DrawImage(setAside, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-        setAside.Dispose();
-        setAside = null;
     }
 
     private void Show()
