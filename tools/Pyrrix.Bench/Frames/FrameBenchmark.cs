@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.Desktop;
-using Pyrrix.Engine.Storage;
+using Pyrrix.App.Foundation.Settings;
 
 namespace Pyrrix.Bench.Frames;
 
@@ -13,25 +13,28 @@ namespace Pyrrix.Bench.Frames;
 internal static class FrameBenchmark
 {
     private const int Seats = 6;
+    private const int DefaultSeed = 1;
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
 
     public static Command Create()
     {
         var seconds = new Option<int>("--seconds") { Description = "Stops the game after this long if it has not ended.", DefaultValueFactory = _ => 180 };
         var floorFrames = new Option<int>("--floor-frames") { Description = "How many frames of the floor to paint, among the game's and after it.", DefaultValueFactory = _ => 600 };
-        var command = new Command("frame", "Plays a six-seat game in a 1280x720 window and prints the frame times and allocations.") { seconds, floorFrames };
-        command.SetAction(result => Run(result.GetValue(seconds), result.GetValue(floorFrames)));
+        var seed = new Option<int>("--seed") { Description = "Deals the game from this seed, so that runs play alike; -1 deals at random.", DefaultValueFactory = _ => DefaultSeed };
+        var command = new Command("frame", "Plays a six-seat game in a 1280x720 window and prints the frame times and allocations.") { seconds, floorFrames, seed };
+        command.SetAction(result => Run(result.GetValue(seconds), result.GetValue(floorFrames), result.GetValue(seed)));
         return command;
     }
 
-    private static int Run(int seconds, int floorFrames)
+    private static int Run(int seconds, int floorFrames, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("pyrrix-frame-bench");
         var faults = 0;
         try
         {
             using var game = new DesktopGame(new PlayOptions(folder.FullName, (1280, 720), Scene: SceneNames.Game));
-            Prefs.SetInt("noOfPLayers", Seats);
+            GameOptionsController.Instance.NoOfPlayers = Seats;
+            GameOptionsController.Instance.Seed = seed;
             game.World.Faulted += _ => faults++;
 
             // The game's own messages would bury the figures.
@@ -40,6 +43,7 @@ internal static class FrameBenchmark
             var played = PlayGame(game, TimeSpan.FromSeconds(seconds), floorFrames);
             Console.SetOut(output);
             Console.WriteLine($"draws_with {game.Window.DrawsWith}");
+            Console.WriteLine($"seed {seed}");
             Console.WriteLine($"faults {faults}");
             Report(played);
             return played.Frames.Count > 0 ? 0 : 1;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Online.Room;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 
@@ -20,6 +21,9 @@ internal sealed class MenulessStart : Component, EventsReceiverInterface
     {
         if (SessionController.instance is not { IsGameRunning: false, IsGameStarting: false } || EventsBus.instance is not { } bus) return;
         bus.RegisterReceiver(AppEvent.LoadGameSceneEvent, this);
+
+        // The menus' seed entry hands the stored seed over when it is shown, before any game can start.
+        bus.SendEvent(AppEvent.CustomSeedChanged, SeedController.StoredSeed);
         bus.SendEvent(AppEvent.ButtonOfflineGameOnClick);
     }
 
