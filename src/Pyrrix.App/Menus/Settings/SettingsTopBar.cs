@@ -89,14 +89,14 @@ public static class SettingsTopBar
         {
             var line = new UiRect($"TabRow{i}", rect) { Size = new Vector2(720, KitStyle.TabHeight) };
             line.FixedSize(height: KitStyle.TabHeight);
-            line.Add(new HorizontalLayout { Spacing = KitStyle.Step, Stretch = true, EqualSizes = true, GrowToContent = true });
-            return line;
+            line.Add(new HorizontalLayout { Spacing = KitStyle.Step, Stretch = true, EqualSizes = true });
+
+            // A third of a portrait row is too little for a long name, such as the German "8 American".
+            return line.MakeRoomForCaptions();
         }).ToList();
         foreach (var (type, i) in Enum.GetValues<GameType>().Select((type, i) => (type, i)))
         {
-            // A third of a portrait row is too little for a long name, such as the German "8 American": it takes more.
             var toggle = SettingsRows.Pill(rows[i / TabRows], $"Tab{type}", type.GetGameTypeName(), group);
-            toggle.Node.Add<CaptionWidth>();
             foreach (var label in toggle.Node.GetAllBelow<Label>()) SettingsRows.Translated(translator, label, type.GetGameTypeLangKey().ToString());
             toggle.Node.Add(new PyxToggleTabRulesVariant { toggle = toggle, textLabel = toggle.Node.GetBelow<Label>(), gameType = type });
         }

@@ -47,12 +47,12 @@ internal static class MenuLook
     public static UiRect Row(UiRect parent, string name, float height = 160)
     {
         var row = new UiRect(name, parent).FixedSize(height: height);
-        row.Add(new HorizontalLayout { Spacing = 24, Stretch = true, EqualSizes = true, GrowToContent = true });
+        row.Add(new HorizontalLayout { Spacing = 24, Stretch = true, EqualSizes = true });
         row.ChildrenChanged += () =>
         {
-            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1).GetOrAdd<CaptionWidth>();
+            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1);
         };
-        return row;
+        return row.MakeRoomForCaptions();
     }
 
     public static UiRect Column(string name, Node parent, float width, float spacing = 48)

@@ -15,3 +15,23 @@ public sealed class CaptionWidth : Component, ILayoutContent
 
     public Extent MeasureHeight(float width) => new(0, 0);
 }
+
+public static partial class Kit
+{
+    /// <summary>
+    /// Lets the buttons or tabs of a row that shares its width evenly widen for a long caption, at the cost of the short
+    /// ones beside it, rather than shrink it far below them.
+    /// </summary>
+    public static UiRect MakeRoomForCaptions(this UiRect row)
+    {
+        row.Get<LinearLayout>()!.GrowToContent = true;
+        void Measure()
+        {
+            foreach (var child in row.Children.OfType<UiRect>()) child.GetOrAdd<CaptionWidth>();
+        }
+
+        Measure();
+        row.ChildrenChanged += Measure;
+        return row;
+    }
+}
