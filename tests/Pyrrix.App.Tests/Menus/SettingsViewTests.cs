@@ -90,6 +90,43 @@ public sealed class SettingsViewTests
         app.AssertLooksSound("SettingsScene");
     }
 
+    /// <summary>
+    /// A long word, such as the Russian for privacy or the German name of 8 American, takes room from the short ones
+    /// beside it rather than shrink far below them; the game's tab is chosen for its bold caption, the widest.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void LongCaptionsKeepNearlyTheSizeOfThoseBesideThemInEveryLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height), Ads = true });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Find<Slider>("SettingsTopPanel/Mode/Switch/Track").Value = 1;
+        app.Find<Toggle>("RulesTabs/TabRow0/TabEIGHT_AMERICAN").IsOn = true;
+        app.Step(2);
+        (string Row, int Smallest)[] rows =
+        [
+            ("SettingsScene/Body/Controls/TopButtons", KitStyle.HeadingSize * 9 / 10),
+            ("SettingsTopPanel/Mode", KitStyle.BodySize),
+            ("SettingsTopPanel/RulesTabs", KitStyle.BodySize),
+        ];
+        var shrunk = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            app.Step(2);
+            shrunk.AddRange(
+                from row in rows
+                from label in app.Find(row.Row).GetAllBelow<Label>(includeInactive: false)
+                where label.FittedSize < row.Smallest
+                select $"{language} \"{label.Text}\" {label.FittedSize}");
+            if (language == GameLanguages.RUSSIAN) app.SavePicture(Path.Join("artifacts", "pictures", $"settings-captions-{width}x{height}.png"));
+        }
+
+        Assert.Empty(shrunk);
+        app.AssertLooksSound("SettingsScene");
+    }
+
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface
     {
         public void EventTriggered(AppEvent appEvent, object? parameter) => seen.Add(parameter);

@@ -21,6 +21,25 @@ public sealed class LayoutTests : UiTest
         Assert.Equal([100, preferred, limited, free, 7], row.Children.Select(child => MathF.Round(((UiRect)child).Size.X)));
     }
 
+    /// <summary>Even shares, unless the children that grow to their content prefer more; past the room the largest give way.</summary>
+    [Theory]
+    [InlineData(false, 100, 600, 500, 333, 333, 333)]
+    [InlineData(true, 100, 200, 300, 333, 333, 333)]
+    [InlineData(true, 100, 500, 200, 250, 500, 250)]
+    [InlineData(true, 100, 600, 500, 100, 450, 450)]
+    public void EqualSharesMakeRoomForWhatTheContentPrefers(bool grow, float first, float second, float third, float a, float b, float c)
+    {
+        var row = Box("Row", 1000);
+        row.Add(new HorizontalLayout { EqualSizes = true, GrowToContent = grow });
+        foreach (var preferred in new[] { first, second, third })
+        {
+            Box("Child", parent: row).Add(new LayoutElement { PreferredWidth = preferred, FlexibleWidth = 1 });
+        }
+
+        App.Step();
+        Assert.Equal([a, b, c], row.Children.Select(child => MathF.Floor(((UiRect)child).Size.X)));
+    }
+
     [Fact]
     public void APanelFollowsItsWrappedTextAndItsActiveChildrenWithinTheFrame()
     {

@@ -32,12 +32,12 @@ public static class SettingsTopBar
         var row = new UiRect("Mode", parent) { Size = new Vector2(720, KitStyle.RowHeight) };
         row.FixedSize(height: KitStyle.RowHeight);
         row.Add(new HorizontalLayout { Spacing = KitStyle.Gap, Alignment = Alignment.Center });
-        panel.standardText = SettingsRows.Translated(translator, Caption(row, "Standard", Texts.Get("settings_standard")), "settings_standard");
+        panel.standardText = SettingsRows.Translated(translator, Caption(row, "Standard", Texts.Get("settings_standard"), Alignment.Right), "settings_standard");
         var (slider, flip) = Switch(row);
         panel.rulesModeSlider = slider;
         slider.ValueChanged.Bind(_ => panel.OnCustomSliderChange());
         flip.Clicked.Bind(() => slider.Value = slider.Value == 0 ? 1 : 0);
-        panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName()), GameType.CUSTOM.GetGameTypeLangKey().ToString());
+        panel.customText = SettingsRows.Translated(translator, Caption(row, "Custom", GameType.CUSTOM.GetGameTypeName(), Alignment.Left), GameType.CUSTOM.GetGameTypeLangKey().ToString());
 
         // On a line of its own under the switch that shows it: beside the switch, or as a third of a row of buttons, a
         // portrait window left words such as the German and the French one half the size of the captions around them.
@@ -45,11 +45,24 @@ public static class SettingsTopBar
         SettingsRows.Translated(translator, panel.resetButton.Node.GetBelow<Label>()!, "settings_reset");
     }
 
-    private static Label Caption(UiRect row, string name, string text)
+    /// <summary>
+    /// Half of what the switch leaves of the row, the text against the switch: in a box of a fixed width, "Custom" in
+    /// Russian or Italian took the smallest size while the row had room to spare.
+    /// </summary>
+    private static Label Caption(UiRect row, string name, string text, Alignment towardsSwitch)
     {
         var rect = new UiRect(name, row) { Size = new Vector2(280, KitStyle.RowHeight) };
-        rect.FixedSize(width: 280);
-        var label = rect.Add(new Label { Text = text, FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Style = FontStyle.Bold });
+        rect.Flexible(width: 1);
+        var label = rect.Add(new Label
+        {
+            Text = text,
+            FontSize = KitStyle.BodySize,
+            BestFit = true,
+            BestFitMin = KitStyle.SmallSize,
+            Wrap = false,
+            Style = FontStyle.Bold,
+            Alignment = towardsSwitch,
+        });
         KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
         return label;
     }
@@ -77,7 +90,9 @@ public static class SettingsTopBar
             var line = new UiRect($"TabRow{i}", rect) { Size = new Vector2(720, KitStyle.TabHeight) };
             line.FixedSize(height: KitStyle.TabHeight);
             line.Add(new HorizontalLayout { Spacing = KitStyle.Step, Stretch = true, EqualSizes = true });
-            return line;
+
+            // A third of a portrait row is too little for a long name, such as the German "8 American".
+            return line.MakeRoomForCaptions();
         }).ToList();
         foreach (var (type, i) in Enum.GetValues<GameType>().Select((type, i) => (type, i)))
         {

@@ -40,16 +40,19 @@ internal static class MenuLook
         return translator.Translate(label, key, sizeGroup: null);
     }
 
-    /// <summary>A row of buttons that share its width equally, whatever their own size.</summary>
+    /// <summary>
+    /// A row of buttons that share its width equally, whatever their own size, except that a long caption widens its
+    /// button at the others' cost rather than shrink below the captions around it.
+    /// </summary>
     public static UiRect Row(UiRect parent, string name, float height = 160)
     {
         var row = new UiRect(name, parent).FixedSize(height: height);
         row.Add(new HorizontalLayout { Spacing = 24, Stretch = true, EqualSizes = true });
         row.ChildrenChanged += () =>
         {
-            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1).GetOrAdd<LayoutElement>().PreferredWidth = 0;
+            foreach (var child in row.Children.OfType<UiRect>()) child.Flexible(width: 1);
         };
-        return row;
+        return row.MakeRoomForCaptions();
     }
 
     public static UiRect Column(string name, Node parent, float width, float spacing = 48)

@@ -119,10 +119,7 @@ internal static class OtherViewsBuilder
         var controls = SettingsControls(frame.Body);
         var top = MenuLook.Row(controls, "TopButtons");
         frame.Say(top.SecondaryButton("Bots", "", view.ShowBotsDialog), "hub_bots");
-        var privacy = frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
-
-        // Half a narrow row: the longest words, such as the Russian one, must shrink further than other captions to fit.
-        privacy.Node.GetBelow<Label>()!.BestFitMin = KitStyle.SmallSize * 3 / 4;
+        frame.Say(top.SecondaryButton("Privacy", "", view.ShowConsent), "hub_privacy");
         var more = MenuLook.Row(controls, "MoreButtons");
         frame.Say(more.SecondaryButton("Language", "", view.ShowLanguageDialog), "language");
         frame.View.Add<LanguageTranslator>();

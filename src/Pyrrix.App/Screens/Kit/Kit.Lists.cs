@@ -13,6 +13,7 @@ public static partial class Kit
     {
         var rect = Start(parent, name, KitStyle.TabHeight, width: 240 * tabs.Count);
         rect.Add(new HorizontalLayout { Stretch = true, EqualSizes = true, Spacing = KitStyle.Step });
+        rect.MakeRoomForCaptions();
         var group = rect.Add(new ToggleGroup());
         for (var i = 0; i < tabs.Count; i++)
         {

@@ -27,6 +27,7 @@ public static class SkinPopUpsBuilding
         popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, SquareTile, popUp.OnSkinButtonPressed)];
         var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
         row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
+        row.MakeRoomForCaptions();
         popUp.downloadableSkin = downloadable;
         popUp.downloadButton = row.SecondaryButton("DownloadSkin", "", popUp.OnDownloadButtonPressed);
         translator.Translate(popUp.downloadButton.Node.GetBelow<Label>()!, "skins_download");

@@ -22,6 +22,13 @@ public class LinearLayout : LayoutGroup
     /// <summary>Shares the whole length evenly, as among tabs.</summary>
     public bool EqualSizes { get; set => SetVisual(ref field, value); }
 
+    /// <summary>
+    /// With <see cref="EqualSizes"/>: a child that prefers more than an even share, such as a button with a long
+    /// caption, gets its preferred length while the room holds every child's, and the others share the rest evenly.
+    /// When it does not, those that prefer least keep their length and those that prefer most give way.
+    /// </summary>
+    public bool GrowToContent { get; set => SetVisual(ref field, value); }
+
     private protected override Extent MeasureWidth(List<UiRect> children)
     {
         CollectWidths(children);
@@ -81,13 +88,29 @@ public class LinearLayout : LayoutGroup
         CollectionsMarshal.SetCount(lengths, extents.Count);
         if (axis == Direction)
         {
-            for (var i = 0; EqualSizes && i < extents.Count; i++) extents[i] = extents[i] with { Flexible = 1 };
             room -= Gaps(extents.Count, Spacing);
+            if (EqualSizes) ShareEvenly(room);
             RoomSharing.Share(CollectionsMarshal.AsSpan(extents), room, CollectionsMarshal.AsSpan(lengths));
             return;
         }
 
         for (var i = 0; i < extents.Count; i++) lengths[i] = RoomSharing.Across(extents[i], room, Stretch);
+    }
+
+    private void ShareEvenly(float room)
+    {
+        var preferred = 0f;
+        foreach (var extent in extents) preferred += extent.Preferred;
+        for (var i = 0; i < extents.Count; i++)
+        {
+            var extent = extents[i] with { Flexible = 1 };
+            if (GrowToContent)
+            {
+                extent = preferred <= room ? extent with { Min = extent.Preferred } : extent with { Max = Math.Min(extent.Max, extent.Preferred) };
+            }
+
+            extents[i] = extent;
+        }
     }
 }
 

@@ -1,0 +1,40 @@
+using Pyrrix.App.Menus.Hub;
+
+namespace Pyrrix.App.Tests.Menus;
+
+public sealed class ButtonRowsTests
+{
+    /// <summary>Rows of the menus whose buttons share the width, with a long caption in some language.</summary>
+    private static readonly (string View, string Row)[] Rows =
+    [
+        ("OnlineGamesScene", "OnlineGamesScene/Body/RulesButtons"),
+        ("CreateRoomScene", "CreateRoomScene/Body/Buttons"),
+        ("PlayerProfileScene", "PlayerProfileScene/Body/Results"),
+        ("AboutScene", "AboutScene/Body/Sites"),
+    ];
+
+    /// <summary>A long caption, such as the French "rule settings", widens its button rather than shrink far below its neighbour's.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void NoCaptionOfARowShrinksFarBelowTheOthersInAnyLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var hub = app.Find<NVPStartMenuController>();
+        var shrunk = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            foreach (var (view, row) in Rows)
+            {
+                hub.ActivateView(view, "");
+                app.Step(2);
+                var labels = app.Find(row).GetAllBelow<Label>(includeInactive: false);
+                var largest = labels.Max(label => label.FittedSize);
+                shrunk.AddRange(labels.Where(label => label.FittedSize < 0.8 * largest).Select(label => $"{language} \"{label.Text}\" {label.FittedSize} of {largest}"));
+            }
+        }
+
+        Assert.Empty(shrunk);
+    }
+}
