@@ -13,7 +13,7 @@ namespace Pyrrix.Bench.Frames;
 internal static class FrameBenchmark
 {
     private const int Seats = 6;
-    private const int DefaultSeed = 1;
+    private const int DefaultSeed = 3;
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
 
     public static Command Create()
