@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Pyrrix.Testing;
@@ -63,18 +64,20 @@ internal static partial class StartBenchmark
     {
         using var game = new GameProcess(Program, ["--scene", "AboutScene"]);
         game.WaitForLog(FirstFrame());
-        RequireOwnServer(game);
-        Thread.Sleep(IdleSettling);
+        var port = OwnServerPort(game);
+        WaitAlone(game, port, IdleSettling);
+        var clock = Stopwatch.StartNew();
         var before = game.ProcessorTime;
         var threadsBefore = game.ThreadTimes();
-        Thread.Sleep(idle);
-        var percent = (game.ProcessorTime - before) / idle * 100;
+        WaitAlone(game, port, idle);
+        // The time that passed, rather than the time asked for: a busy machine wakes the benchmark late.
+        var (taken, watched) = (game.ProcessorTime - before, clock.Elapsed);
         foreach (var (name, time) in ThreadShares(threadsBefore, game.ThreadTimes()))
         {
-            Console.WriteLine($"idle_cpu_thread_percent {time / idle * 100:F2} {name}");
+            Console.WriteLine($"idle_cpu_thread_percent {time / watched * 100:F2} {name}");
         }
 
-        return percent;
+        return taken / watched * 100;
     }
 
     /// <summary>The threads that took any time in between, the busiest first, those of one name together.</summary>
@@ -88,24 +91,48 @@ internal static partial class StartBenchmark
     private static long ResidentAtTheTable()
     {
         using var game = new GameProcess(Program, ["--scene", "GameScene"]);
-        RequireOwnServer(game);
+        var port = OwnServerPort(game);
         var bots = game.WaitForLog(Bots()).Groups[1].Captures.Count;
         if (bots != Seats - 1) throw new InvalidOperationException($"The table was dealt to {bots + 1} seats instead of {Seats}.");
         game.WaitForLog(PlayerTurn());
-        Thread.Sleep(Settling);
+        WaitAlone(game, port, Settling);
         return game.ResidentBytes;
     }
 
-    // Another game on this machine holds the server's fixed port, and the figures would leave the server out.
-    private static void RequireOwnServer(GameProcess game)
+    /// <summary>The port of the server inside the game.</summary>
+    private static int OwnServerPort(GameProcess game)
     {
-        if (game.WaitForLog(ServerAnswers()).Groups[1].Value != "The game's own")
+        var answer = game.WaitForLog(ServerAnswers());
+        // Another game on this machine holds the server's fixed port, and the figures would leave the server out.
+        if (answer.Groups[1].Value != "The game's own")
         {
             throw new InvalidOperationException("Another game's server holds the port, so this one carries none: close the other game first.");
         }
+
+        return new Uri(answer.Groups[2].Value).Port;
     }
 
-    [GeneratedRegex("(The game's own|Another game's) server answers at")]
+    /// <summary>
+    /// Waits while no other game plays on the game's server. One that runs without a server of its own plays on whichever
+    /// answers at the port, and the work of serving it, with the compiler's work for the code that it reaches, would count.
+    /// </summary>
+    private static void WaitAlone(GameProcess game, int port, TimeSpan span)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp((span - clock.Elapsed).TotalMilliseconds, 0, 500)));
+            var others = game.OtherClients(port);
+            if (others.Count > 0)
+            {
+                throw new InvalidOperationException(
+                    $"Other programs play on the game's server, and the figures would count its work for them: close them first.\n{string.Join('\n', others)}");
+            }
+        }
+        while (clock.Elapsed < span);
+    }
+
+    [GeneratedRegex(@"(The game's own|Another game's) server answers at (http://\S+/)")]
     private static partial Regex ServerAnswers();
 
     [GeneratedRegex(@"First frame shown (\d+) ms after the start")]
