@@ -61,6 +61,7 @@ public partial class AchievementsScript
     {
         if (success)
         {
+            Reach(id, incremental, (int)progress);
             if (incremental) return;
             Prefs.SetFloat(id, 1);
             Prefs.Flush();
@@ -81,8 +82,10 @@ public partial class AchievementsScript
         achievementsDuringUpdate = false;
         Log.Info("AchievementsScript: Updating achievements list.");
         ResetUnlockedAchievements();
+        reached.Clear();
         foreach (var achievement in achievements)
         {
+            reached[achievement.Id] = achievement;
             Log.Info($"AchievementsScript: Loaded an achievement from server. Name: {GetAchievementName(achievement.Id)}, id: {achievement.Id}, progress: {achievement.PercentCompleted}");
             achievementsList.Add(new AchievementData(achievement.Id, (float)achievement.PercentCompleted, false));
             if (achievement.Completed) Prefs.SetFloat(achievement.Id, 1);

@@ -56,6 +56,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         OptionalServices.Achievements = this;
         SignInSteps.GameServices = this;
         Services.AchievementsScreenRequested += RaiseListRequested;
+        ServerConnection.Client.AccountLost += NoteAccountLost;
         LoadPrefsValues();
         ResetUnlockedAchievements();
     }
@@ -70,7 +71,9 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         if (!IsShared) return;
         if (OptionalServices.Achievements == this) OptionalServices.Achievements = null;
         if (SignInSteps.GameServices == this) SignInSteps.GameServices = null;
-        if (ServerConnection.instance is not null) Services.AchievementsScreenRequested -= RaiseListRequested;
+        if (ServerConnection.instance is null) return;
+        Services.AchievementsScreenRequested -= RaiseListRequested;
+        ServerConnection.Client.AccountLost -= NoteAccountLost;
     }
 
     protected override void OnFocus(bool focused)
@@ -95,6 +98,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         }
 
         Log.Info("AchievementsScript Inside callback in AchievementsManager says, login was successful.");
+        TakeOverLostUser();
         currentUserId = Services.UserName;
         EventsBus.Instance.SendEvent(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceGameServices, true));
         GetAchievementsList();

@@ -117,6 +117,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         OptionalServices.Accounts = this;
         // The game services' sign-in leads here; without this step the chain stops and nothing online comes up.
         SignInSteps.Backend = this;
+        ServerConnection.Client.AccountLost += KeepLostAccount;
     }
 
     protected override void OnDestroy()
@@ -126,6 +127,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         if (OptionalServices.Accounts == this) OptionalServices.Accounts = null;
         if (SignInSteps.Backend == this) SignInSteps.Backend = null;
         if (MenuServices.Online is AccountMenuServices) MenuServices.Online = null;
+        if (ServerConnection.instance is not null) ServerConnection.Client.AccountLost -= KeepLostAccount;
     }
 
     private static void Send(AppEvent appEvent, object? parameter = null) => EventsBus.Instance.SendEvent(appEvent, parameter);
@@ -137,6 +139,8 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         // The server's login answer always carries the profile, with the avatar of this title.
         PlayerData.backendDisplayName = account.DisplayName;
         PlayerData.ParseAvatarUrl(account.AvatarUrl);
+        // Before the report below, so that the cloud copy that the chain then uploads has the history as the new account's.
+        TakeOverLostAccount(account);
         Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         Send(AppEvent.BackendEventPlayerAvatarChanged, PlayerData);
         // From now on the menus' player rows reach the backend; before, their requests fail at once, as they would offline.

@@ -114,6 +114,17 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
         DataFile.TryWrite(FilePath, Json.Write(SynchronizationData));
     }
 
+    /// <summary>
+    /// The server has given the player a new account in place of a lost one: the rows of the lost one become the new
+    /// one's, so that the history still knows them, and the changed file wins over any older cloud copy.
+    /// </summary>
+    public void TakeOverMatches(string lostId, string newId)
+    {
+        if (!SynchronizationData.ReplacePlayerId(lostId, newId)) return;
+        Log($"The match history of {lostId} is now {newId}'s");
+        SaveLocalSynchronizationDataIntoFile();
+    }
+
     public static void DeleteStats() => DataFile.TryDelete(FilePath);
 
     public static string GetPlayerStorageReference(CloudUser user) => CloudFiles.StatsPath(user.UserId);

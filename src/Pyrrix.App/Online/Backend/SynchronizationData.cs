@@ -68,6 +68,18 @@ public sealed class SynchronizationData
         else statisticsData.onlineRoomGameTotal++;
     }
 
+    /// <summary>Gives the entries of one player another id; true when there were any. Bots, without an id, are never one.</summary>
+    public bool ReplacePlayerId(string oldId, string newId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(oldId);
+        var entries = matchesData.SelectMany(match => match?.playersMatchData ?? []).Select(entry => entry?.playerData)
+            .OfType<PlayerData>().Where(player => player.backendId == oldId).ToList();
+        if (entries.Count == 0) return false;
+        Touch();
+        foreach (var player in entries) player.backendId = newId;
+        return true;
+    }
+
     /// <summary>Mends what an older or damaged file may lack, so that counting never runs past a list.</summary>
     public void Normalise()
     {

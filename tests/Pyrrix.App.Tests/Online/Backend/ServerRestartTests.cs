@@ -1,4 +1,7 @@
 using System.Text;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Panels;
+using Pyrrix.App.Online.Achievements;
 using Pyrrix.App.Online.Backend;
 using Pyrrix.App.Online.Realtime;
 using Pyrrix.App.Online.Status;
@@ -23,15 +26,73 @@ public sealed class ServerRestartTests
 
     private static bool Online() => ServicesController.Instance.GetServiceStatus(Service.ServiceRealtime);
 
-    /// <summary>Downloads the account's cloud copy now and then until it holds the text: the upload may still be on its way.</summary>
-    private static void WaitForCloudCopy(AccountApp app, string id, string text)
+    private static MatchData WonAgainstABot(PlayerData player) => new()
     {
-        var (frames, copy) = (0, "");
+        localPlayerWins = true,
+        date = "29.12.26",
+        playersMatchData =
+        [
+            new PlayerMatchData { playerData = player, roundsWon = 2, winner = true },
+            new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Greta", backendId = "" } },
+        ],
+    };
+
+    /// <summary>Downloads the account's cloud copy now and then until it holds the text: the upload may still be on its way.</summary>
+    private static void WaitForCloudCopy(AccountApp app, string id, string text) => WaitForServer<string>(
+        app,
+        done => ServerConnection.Client.Cloud.Download(CloudFiles.StatsPath(id), CloudFiles.MaxBytes, bytes => done(Encoding.UTF8.GetString(bytes)), _ => { }),
+        copy => copy.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Asks the server now and then until its answer holds: what the game sends may still be on its way.</summary>
+    private static T WaitForServer<T>(AccountApp app, Action<Action<T>> ask, Func<T, bool> holds)
+        where T : class
+    {
+        var frames = 0;
+        T? answer = null;
         app.WaitForNetwork(() =>
         {
-            if (frames++ % 30 == 0) ServerConnection.Client.Cloud.Download(CloudFiles.StatsPath(id), CloudFiles.MaxBytes, bytes => copy = Encoding.UTF8.GetString(bytes), _ => { });
-            return copy.Contains(text, StringComparison.Ordinal);
+            if (frames++ % 30 == 0) ask(received => answer = received);
+            return answer is not null && holds(answer);
         });
+        return answer!;
+    }
+
+    private static List<AchievementState> WaitForAchievements(AccountApp app, Func<List<AchievementState>, bool> holds) => WaitForServer(
+        app, done => ServerConnection.Client.GameServices.LoadAchievements(done, Refused), holds);
+
+    private static AccountInfo WaitForAccount(AccountApp app, string id, Func<AccountInfo, bool> holds) => WaitForServer(
+        app, done => ServerConnection.Client.Backend.FindAccount(AccountKey.Id, id, done, Refused), holds);
+
+    private static void Refused(ServiceError error) => throw new InvalidOperationException(error.Report);
+
+    /// <summary>Whether the one-shot achievement is unlocked, and the steps of the incremental one.</summary>
+    private static (bool NoU, int Forgetful) Reached(List<AchievementState> states) =>
+        (states.Single(state => state.Id == GameServicesConstants.achievement_no_u).Completed,
+            states.Single(state => state.Id == GameServicesConstants.achievement_forgetful).Steps);
+
+    /// <summary>Waits for the start-up sign-in's list of achievements, after which they are reported at once.</summary>
+    private static AchievementsPyrrixScript AchievementsLoaded(AccountApp app)
+    {
+        var achievements = Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules);
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => achievements.achievementsListUpToDate);
+        return achievements;
+    }
+
+    /// <summary>
+    /// Stops the server, loses its database or not, and starts it again; then requests meet the restart together, as the
+    /// relay's, push's and the screens' do, and the game comes back online.
+    /// </summary>
+    private static void Restart(LoopbackServer server, AccountApp app, Database database, string id)
+    {
+        app.WaitForNetwork(Online);
+        server.Stop();
+        app.WaitForNetwork(() => !Online());
+        Lose(server, database);
+        server.Start();
+        app.Backend.FetchUserName(id);
+        app.Backend.FetchUserName(id);
+        app.WaitForNetwork(Online);
     }
 
     private static void Lose(LoopbackServer server, Database database)
@@ -59,22 +120,14 @@ public sealed class ServerRestartTests
         app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, Won(3));
 
-        server.Stop();
-        app.WaitForNetwork(() => !Online());
-        Lose(server, database);
-        server.Start();
+        Restart(server, app, database, first);
 
-        // Several requests at once, as the relay's, push's and the screens' meet the server's answer together.
-        app.Backend.FetchUserName(first);
-        app.Backend.FetchUserName(first);
-        app.WaitForNetwork(Online);
-
-        var (id, name) = (app.Backend.PlayerBackendId, app.Backend.PlayerDisplayName);
+        var id = app.Backend.PlayerBackendId;
         Assert.Equal(database == Database.Kept, id == first);
 
         // However many requests met the loss, the game signed in once more.
         Assert.Equal(database == Database.Kept ? 1 : 2, app.LogLines.Count(line => line.Contains("Logged in as: ", StringComparison.Ordinal)));
-        Assert.Equal(database == Database.Kept ? "Marta Kowal" : id, name);
+        app.WaitForNetwork(() => app.Backend.PlayerDisplayName == "Marta Kowal");
         Assert.Equal(id, Realtime(app).UserId);
         app.WaitForNetwork(() => ServerConnection.Client.Cloud.User?.UserId == id);
         Assert.Equal(1, app.Player.SynchronizationData.statisticsData.offlieSingleStatistics[3].wins);
@@ -82,7 +135,60 @@ public sealed class ServerRestartTests
 
         EventsBus.Instance.SendEvent(AppEvent.ButtonCreateRoomOnClick, 2);
         app.WaitForNetwork(() => Realtime(app).RoomName is not null);
-        Assert.Equal(name, Realtime(app).RoomProperties!.Get<string>(MultiplayerController.KeyRoomName));
+        Assert.Equal("Marta Kowal", Realtime(app).RoomProperties!.Get<string>(MultiplayerController.KeyRoomName));
         Assert.Equal(id, Realtime(app).RealtimeClient!.CurrentRoom!.LocalPlayer.Properties.Get<string>(MultiplayerController.KeyPlayerBackendId));
+    }
+
+    [Theory]
+    [InlineData(Database.Kept, "Marta Kowal")]
+    [InlineData(Database.Deleted, "Marta Kowal")]
+    [InlineData(Database.Damaged, "Marta Kowal")]
+    [InlineData(Database.Deleted, "")]
+    public void AfterTheServerLosesTheAccountTheNewOneIsStillThePlayer(Database database, string chosenName)
+    {
+        using var server = new LoopbackServer(options => options with { SetAsideDamagedDatabase = true });
+        using var app = new AccountApp(server);
+        var first = app.SignIn();
+        app.SignInToCloud();
+        var achievements = AchievementsLoaded(app);
+        if (chosenName.Length > 0) app.Backend.SetUserName(chosenName);
+        AvatarInfoGetterScript.SetCurrPlayerData(new PlayerData { avatarSetId = 2, avatarId = 5 });
+        // One achievement that the next list shows, and steps of another that were reported after it.
+        achievements.OnReverseCardPlayedOnReverseCard();
+        WaitForAchievements(app, states => Reached(states).NoU);
+        achievements.GetAchievementsList();
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => !achievements.achievementsDuringUpdate);
+        for (var i = 0; i < 3; i++) achievements.OnLastCardPenalty();
+        WaitForAchievements(app, states => Reached(states) == (true, 3));
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == chosenName && app.LogLines.Any(line => line.Contains("Avatar set: ", StringComparison.Ordinal)));
+        EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, WonAgainstABot(app.Backend.PlayerData.Copy()));
+
+        Restart(server, app, database, first);
+        var id = app.Backend.PlayerBackendId;
+        Assert.Equal(database == Database.Kept, id == first);
+
+        // The name and the avatar that the player had are the new account's; a player who never chose a name keeps the id.
+        var account = WaitForAccount(app, id, found => found.DisplayName == chosenName && found.AvatarUrl is not null);
+        var player = PlayerData.FromAccountRecord(account);
+        Assert.Equal((2, 5), (player.avatarSetId, player.avatarId));
+        app.WaitForNetwork(() => app.Backend.PlayerDisplayName == (chosenName.Length > 0 ? chosenName : id));
+
+        // What was earned before, once, not twice.
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => achievements.achievementsListUpToDate && achievements.achievementsToGrant.Count == 0);
+        Assert.Equal((true, 3), Reached(WaitForAchievements(app, states => Reached(states).Forgetful >= 3)));
+
+        // The player's own rows in the history are theirs still, here and in the cloud copy.
+        var self = Assert.Single(app.Player.SynchronizationData.matchesData).playersMatchData[0].playerData!;
+        Assert.Equal(id, self.backendId);
+        WaitForCloudCopy(app, id, $"\"backendId\":\"{id}\"");
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Wait(1);
+        app.Click("HistoryButton");
+        app.Wait(1);
+        var rows = app.FindAll("HistoryRow").SelectMany(row => row.GetAllBelow<PyxPlayerPanel>()).Where(row => row.Node.ActiveInTree).ToList();
+        Assert.Equal([true, false], rows.Select(row => row.IsSelf()));
+        Assert.False(rows[0].addFriend!.Node.Active);
     }
 }
