@@ -10,4 +10,12 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     Pyrrix.Bench.Start.StartBenchmark.Create(),
     Pyrrix.Bench.Memory.MemoryBenchmark.Create(),
 };
-return await root.Parse(args).InvokeAsync();
+try
+{
+    return await root.Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
+}
+catch (MeasurementRefused refused)
+{
+    await Console.Error.WriteLineAsync(refused.Message);
+    return 2;
+}

@@ -106,7 +106,7 @@ internal static partial class StartBenchmark
         // Another game on this machine holds the server's fixed port, and the figures would leave the server out.
         if (answer.Groups[1].Value != "The game's own")
         {
-            throw new InvalidOperationException("Another game's server holds the port, so this one carries none: close the other game first.");
+            throw new MeasurementRefused("Another game's server holds the port, so this one carries none: close the other game first.");
         }
 
         return new Uri(answer.Groups[2].Value).Port;
@@ -125,7 +125,7 @@ internal static partial class StartBenchmark
             var others = game.OtherClients(port);
             if (others.Count > 0)
             {
-                throw new InvalidOperationException(
+                throw new MeasurementRefused(
                     $"Other programs play on the game's server, and the figures would count its work for them: close them first.\n{string.Join('\n', others)}");
             }
         }
