@@ -20,6 +20,30 @@ public sealed class StartViewServicesTests
         app.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
     }
 
+    /// <summary>The box sits beside the main buttons in a window of the size that the game opens at.</summary>
+    [Theory]
+    [InlineData("en", "VorIzezeBox/Apps")]
+    [InlineData("de", "VorIzezeBox/Apps")]
+    [InlineData("ja", "VorIzezeBox/Apps")]
+    [InlineData("en", "VorIzezeBox/Rate")]
+    [InlineData("de", "VorIzezeBox/Rate")]
+    public void The_box_texts_stay_readable_in_a_landscape_window(string language, string part)
+    {
+        const float Smallest = 12;
+        // The rating question takes the games' place from the third start on.
+        var rating = part.EndsWith("/Rate", StringComparison.Ordinal);
+        using var app = new GameApp(new GameSetup { Language = language, Prepare = rating ? PromoApp.AfterTwoLaunches : null });
+        app.WaitForNetwork(() => app.IsVisible(part));
+        app.Step(2);
+
+        var tooSmall = from label in app.Find(part).GetAllBelow<Label>()
+                       where label.IsLive && !string.IsNullOrWhiteSpace(label.Text)
+                       let height = label.FittedSize * label.Rect.ScreenBounds().Height / label.Rect.Size.Y
+                       where height < Smallest
+                       select $"\"{label.Text}\" is {height:0.0} pixels high";
+        Assert.Empty(tooSmall);
+    }
+
     [Fact]
     public void Changing_the_game_language_rewrites_the_box_at_once()
     {

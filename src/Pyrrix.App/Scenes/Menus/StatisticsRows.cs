@@ -47,9 +47,8 @@ internal static class StatisticsRows
         var rect = Start(content, "StatsRow", KitStyle.RowHeight);
         rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.RowLight);
+        // Right-aligned, against its figure: the statistics align every row's name so when they fill it.
         var name = Text(rect, "Name", 0, NameShare, FontColorIds.Muted);
-        // The name starts the row, as in the other lists; right-aligned it floated in the middle of a wide row.
-        name.Alignment = Alignment.Left;
         var points = Text(rect, "Points", NameShare, PointsShare, FontColorIds.Text);
         points.Style = FontStyle.Bold;
         var percent = Text(rect, "Percent", PointsShare, 1, FontColorIds.Accent);
