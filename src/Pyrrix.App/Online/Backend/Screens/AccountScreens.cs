@@ -3,6 +3,7 @@ using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.History;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online.Backend.Screens;
 
@@ -29,7 +30,9 @@ public static partial class AccountScreens
         var avatar = new UiRect("Avatar", box).Pin(Alignment.Right, new Vector2(160, 160), new Vector2(-KitStyle.Gap, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         box.Add(new AvatarImageMaintainer { avatarPicker = SpriteTables.Avatars, avatarImage = picture });
+        // The id stands on the skin's own panel, unlike the texts on the fields and rows here, so it takes the skin's colour.
         var id = Text(new UiRect("ProfileId", box).FillParent(new Edges(240, 128, 208, 16)), KitStyle.SmallSize, Muted, Alignment.Right);
+        KitSkin.Text(id, SkinKeys.TextFont, FontColorIds.Muted);
         var name = Input(new UiRect("PlayerName", box).FillParent(new Edges(KitStyle.Gap, 12, 208, 104)), "PlayerNameInput");
         return box.Add(new PlayerProfilePanelController { profileId = id, playerNameInput = name });
     }
