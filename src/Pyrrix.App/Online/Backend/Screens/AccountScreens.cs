@@ -111,8 +111,12 @@ public static partial class AccountScreens
     private static InputField Input(UiRect rect, string name)
     {
         rect.Name = name;
-        rect.Add(new Picture { Color = Field, CornerRadius = 24 });
+
+        // A field on the skin's panel is the skin's well, so that a light skin does not show a dark hole in it.
+        rect.Add(new Picture());
+        KitSkin.Surface(rect, SkinKeys.InputField);
         var label = Text(new UiRect("Text", rect).FillParent(new Edges(KitStyle.Gap, 0)), KitStyle.BodySize, Cream);
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
         return rect.Add(new InputField { Label = label, CharacterLimit = 25 });
     }
 
