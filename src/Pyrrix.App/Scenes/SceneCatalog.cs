@@ -23,7 +23,6 @@ public static class SceneCatalog
     {
         [GameDialogScene.Name] = new(_ => GameDialogScene.Build()),
         [SceneNames.Game] = new(_ => GameScene.Build()),
-        [Services.ServicesScene.Name] = new(_ => Services.ServicesScene.Build()),
         [Ads.Debug.AdTestScene.Name] = new(_ => Ads.Debug.AdTestScene.Build()),
         [NVSAboutController.sceneName] = new(_ => AboutScene.Build(), SceneNames.OlderStartMenu),
         [NVSInviteController.sceneName] = new(_ => InviteScene.Build(), SceneNames.OlderStartMenu),

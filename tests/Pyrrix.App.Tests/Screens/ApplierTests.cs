@@ -120,6 +120,32 @@ public sealed class ApplierTests : ScreenFixture
         Assert.Empty(lone.GetParamsDictionary());
     }
 
+    [Fact]
+    public void TheLayouterSnapsOrBlendsItsTwoArrangements()
+    {
+        var (wide, extra) = (Box("Wide"), Box("Extra"));
+        var (near, far) = (new Node("Near"), new Node("Far"));
+        var layouter = new ParamLayouterScript
+        {
+            portraitValues = [new() { myRTransform = wide, newWidth = 100 }, new() { myObj = near, newXPos = 0 }, new() { myRTransform = extra, newWidth = 7 }],
+            landscapeValues = [new() { myRTransform = wide, newWidth = 200 }, new() { myObj = far, newXPos = 10 }],
+        };
+
+        layouter.SetParam("Orientation", 0.5f);
+        Assert.Equal((200f, 10f, 100f), (wide.SizeDelta.X, far.LocalPosition.X, extra.SizeDelta.X));
+        Assert.Equal(new Dictionary<string, float> { ["Orientation"] = 1 }, layouter.GetParamsDictionary());
+
+        layouter.animatedTransition = true;
+        far.LocalPosition = Vector3.Zero;
+        layouter.SetParam("Orientation", 0.5f);
+        Assert.Equal((150f, 5f, 0f), (wide.SizeDelta.X, near.LocalPosition.X, far.LocalPosition.X));
+        layouter.SetParam("Orientation", 0.3f);
+        Assert.Equal((130f, 7f), (wide.SizeDelta.X, extra.SizeDelta.X));
+        extra.SizeDelta = Vector2.Zero;
+        layouter.SetParam("Orientation", 0.7f);
+        Assert.Equal((170f, 0f), (wide.SizeDelta.X, extra.SizeDelta.X));
+    }
+
     private bool[] Shown() => [.. groups.SelectMany(group => group).Select(node => node.Active)];
 
     private ((float Scale, float Spacing, Vector2 Size, Vector2 Position) Indicators, bool[] Shown, float Height, (Vector3, Vector3) Row) Snapshot() =>

@@ -38,7 +38,7 @@ public sealed class LegacyPrefsTests
 
         prefs.TestLoadedLegacyPref();
 
-        Assert.Contains("Norvale.Utils.NativeSharedPrefsManager: getIntegerForKey native plugin! Key: allGamesPlayed, DefaultValue: 0, PrefsName: LegacyPrefsFile", app.Warnings);
+        Assert.Contains("Norvale.Utils.NativeSharedPrefsManager: getIntegerForKey Android plugin! Key: allGamesPlayed, DefaultValue: 0, PrefsName: LegacyPrefsFile", app.Warnings);
         Assert.Contains(app.Warnings, line => line.Contains("cannot be read", StringComparison.Ordinal));
     }
 

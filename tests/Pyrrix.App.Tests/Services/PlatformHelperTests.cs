@@ -26,14 +26,14 @@ public sealed class PlatformHelperTests
     [Fact]
     public void A_package_named_for_the_other_store_sends_both_the_more_games_and_the_rate_buttons_to_its_listing()
     {
-        using var app = new ServicesApp(null, () => AppSettings.Current.packageId = "com.norvale.pyrrix.altstore");
+        using var app = new ServicesApp(null, () => AppSettings.Current.packageId = "com.norvale.pyrrix.amazon");
 
         PlatformHelper.Instance.LoadMoreGamesSite();
         PlatformHelper.Instance.LoadRateThisGameSite();
 
-        Assert.All(app.Host.OpenedLinks, link => Assert.EndsWith("games/?p=com.norvale.pyrrix.altstore&showAll=1", link));
+        Assert.All(app.Host.OpenedLinks, link => Assert.EndsWith("games/?p=com.norvale.pyrrix.amazon&showAll=1", link));
         Assert.Equal(2, app.Host.OpenedLinks.Count);
-        Assert.Contains("PlatformHelper isSecondStoreVersion: second store true", app.LogLines);
+        Assert.Contains("PlatformHelper isAmazonVersion: amazon true", app.LogLines);
     }
 
     [Theory]

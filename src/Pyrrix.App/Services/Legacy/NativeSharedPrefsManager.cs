@@ -39,9 +39,9 @@ public sealed class NativeSharedPrefsManager() : OnDemandSingleton<NativeSharedP
 
     private T Get<T>(string operation, string key, T defaultValue, string prefsName, Func<LegacyPrefsPlugin, string, string, T, T> read)
     {
-        if (debuggerEnabled) Log.Warning($"{LOG_TAG}: {operation} native!");
+        if (debuggerEnabled) Log.Warning($"{LOG_TAG}: {operation} Android!");
         if (plugin.Value is not { } bound) return defaultValue;
-        if (debuggerEnabled) Log.Warning($"{LOG_TAG}: {operation} native plugin! Key: {key}, DefaultValue: {defaultValue}, PrefsName: {prefsName}");
+        if (debuggerEnabled) Log.Warning($"{LOG_TAG}: {operation} Android plugin! Key: {key}, DefaultValue: {defaultValue}, PrefsName: {prefsName}");
         return read(bound, prefsName, key, defaultValue);
     }
 }

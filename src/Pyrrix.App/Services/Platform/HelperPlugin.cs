@@ -10,7 +10,7 @@ internal sealed class HelperPlugin
     /// <summary>The addresses come from the settings and from downloads, so only web pages are opened.</summary>
     public void loadSite(string url) => Links.OpenWeb(url);
 
-    public void openNorvaleSocialNetwork() => loadSite(NativePlatformHelper.NORVALE_SOCIAL_NETWORK_SITE.Address);
+    public void openNorvaleSocialNetwork() => loadSite(AndroidPlatformHelper.NORVALE_SOCIAL_NETWORK_SITE.Address);
 
     public void openMailbox(string mailFilePath, string vntVersion, string supportMail, string appName)
     {

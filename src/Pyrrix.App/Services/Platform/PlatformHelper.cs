@@ -12,58 +12,55 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     public const string MailFolder = "mail_lang";
     private static readonly CompositeFormat MailPattern = CompositeFormat.Parse("{0}/{1}_strings_mail.xml");
 
-    /// <summary>A build for the second store carries this in its package identifier.</summary>
-    public const string SecondStoreMarker = "altstore";
-
     public string appName = "Pyrrix";
 
     /// <summary>Never called: the desktop has no side of that kind.</summary>
-    public SparePlatformHelper SparePlatformHelper { get; } = new();
+    public iOSPlatformHelper iOSPlatformHelper { get; } = new();
 
     public static string SUPPORT_MAIL_ADDRESS => AppSettings.Current.supportMail;
 
     public static string SUPPORT_MAIL_ADDRESS_DE => AppSettings.Current.supportMailGerman;
 
-    public static NativePlatformHelper NativePlatformHelper => NativePlatformHelper.Instance;
+    public static AndroidPlatformHelper AndroidPlatformHelper => AndroidPlatformHelper.Instance;
 
     public void LoadMoreGamesSite()
     {
         Log.Info("LoadMoreGamesSite");
-        if (isSecondStoreVersion()) LoadMoreGamesSiteSecondStore();
-        else LoadMoreGamesSiteMainStore();
+        if (isAmazonVersion()) LoadMoreGamesSiteAmazon();
+        else LoadMoreGamesSiteGooglePlay();
     }
 
-    public void LoadMoreGamesSiteMainStore()
+    public void LoadMoreGamesSiteGooglePlay()
     {
-        Log.Info("LoadMoreGamesSiteMainStore");
-        NativePlatformHelper.LoadMoreGamesSiteMainStore();
+        Log.Info("LoadMoreGamesSiteGooglePlay");
+        AndroidPlatformHelper.LoadMoreGamesSiteGooglePlay();
     }
 
-    public void LoadMoreGamesSiteSecondStore() => NativePlatformHelper.LoadMoreGamesSiteSecondStore();
+    public void LoadMoreGamesSiteAmazon() => AndroidPlatformHelper.LoadMoreGamesSiteAmazon();
 
     /// <summary>There is no such store on this side.</summary>
-    public void LoadMoreGamesSiteSpareStore()
+    public void LoadMoreGamesSiteiTunes()
     {
     }
 
     public void LoadRateThisGameSite()
     {
-        if (isSecondStoreVersion()) NativePlatformHelper.LoadMoreGamesSiteSecondStore();
-        else NativePlatformHelper.LoadRateThisGameSite();
+        if (isAmazonVersion()) AndroidPlatformHelper.LoadMoreGamesSiteAmazon();
+        else AndroidPlatformHelper.LoadRateThisGameSite();
     }
 
-    public void LoadNorvaleSite() => NativePlatformHelper.LoadNorvaleSite();
+    public void LoadNorvaleSite() => AndroidPlatformHelper.LoadNorvaleSite();
 
-    public void LoadNorvaleSocialNetworkSite() => NativePlatformHelper.LoadNorvaleSocialNetworkSite();
+    public void LoadNorvaleSocialNetworkSite() => AndroidPlatformHelper.LoadNorvaleSocialNetworkSite();
 
-    public void LoadMartenLabSite() => NativePlatformHelper.LoadMartenLabSite();
+    public void LoadMartenLabSite() => AndroidPlatformHelper.LoadMartenLabSite();
 
-    public void OpenSocialNetwork() => NativePlatformHelper.OpenSocialNetwork();
+    public void OpenSocialNetwork() => AndroidPlatformHelper.OpenSocialNetwork();
 
     public void OpenMailbox()
     {
         var vntVersion = OptionalServices.Ads is { } ads ? $"vnt: {ads.GetFullVantorVersion()}" : "unknown";
-        NativePlatformHelper.OpenMailbox(vntVersion, appName, GetMailFilePath());
+        AndroidPlatformHelper.OpenMailbox(vntVersion, appName, GetMailFilePath());
     }
 
     public string GetAppVersion() => Device.AppVersion;
@@ -78,7 +75,7 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     public int GetPhoneVolume()
     {
         Log.Info("GetPhoneVolume");
-        return NativePlatformHelper.GetPhoneVolume();
+        return AndroidPlatformHelper.GetPhoneVolume();
     }
 
     public static bool PhoneVolumeIsEnabled() => Instance.GetPhoneVolume() > 0;
@@ -89,11 +86,11 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
     /// <summary>The template of the game language, or of the device language while that is automatic.</summary>
     public string GetMailFilePath() => string.Format(CultureInfo.InvariantCulture, MailPattern, MailFolder, LanguageManager.Instance.GetCountryCode());
 
-    public bool isSecondStoreVersion()
+    public bool isAmazonVersion()
     {
-        var second = AppSettings.Current.packageId.ToLowerInvariant().Contains(SecondStoreMarker, StringComparison.Ordinal);
-        Log.Info($"PlatformHelper isSecondStoreVersion: second store {(second ? "true" : "false")}");
-        return second;
+        var amazon = AppSettings.Current.packageId.ToLowerInvariant().Contains("amazon", StringComparison.Ordinal);
+        Log.Info($"PlatformHelper isAmazonVersion: amazon {(amazon ? "true" : "false")}");
+        return amazon;
     }
 
     // What the earlier native app kept is read by the legacy preferences reader; these stand in for it.
@@ -113,7 +110,7 @@ public sealed class PlatformHelper() : OnDemandSingleton<PlatformHelper>("Norval
         if (IsShared) InitPlatformHelpers();
     }
 
-    private static void InitPlatformHelpers() => _ = NativePlatformHelper.Instance;
+    private static void InitPlatformHelpers() => _ = AndroidPlatformHelper.Instance;
 
     private static T Placeholder<T>(string operation, string key, T value)
     {

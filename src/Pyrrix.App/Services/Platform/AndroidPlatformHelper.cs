@@ -1,15 +1,15 @@
 namespace Pyrrix.App.Services.Platform;
 
 /// <summary>The native side of the platform helper: on the desktop its plugin is the host's browser, mail handler and audio output.</summary>
-public sealed class NativePlatformHelper() : OnDemandSingleton<NativePlatformHelper>("Norvale.Utils.NativePlatformHelper")
+public sealed class AndroidPlatformHelper() : OnDemandSingleton<AndroidPlatformHelper>("Norvale.Utils.AndroidPlatformHelper")
 {
     private static readonly PerWorld<HelperPlugin?> plugin = new();
 
-    public static Link MORE_GAMES_SITE_MAIN => AppSettings.Current.moreGames;
+    public static Link MORE_GAMES_SITE_GP => AppSettings.Current.moreGames;
 
-    public static Link MORE_GAMES_SITE_SECOND => WithQuery(AppSettings.Current.moreGames, $"p={PackageId}&showAll=1");
+    public static Link MORE_GAMES_SITE_GP_AMAZON => WithQuery(AppSettings.Current.moreGames, $"p={PackageId}&showAll=1");
 
-    public static Link RTG_SITE_MAIN => WithQuery(AppSettings.Current.rateGame, $"id={PackageId}");
+    public static Link RTG_SITE_GP => WithQuery(AppSettings.Current.rateGame, $"id={PackageId}");
 
     public static Link NORVALE_SITE => AppSettings.Current.norvaleSite;
 
@@ -23,15 +23,15 @@ public sealed class NativePlatformHelper() : OnDemandSingleton<NativePlatformHel
 
     public void LoadSite(Link url) => plugin.Value?.loadSite(url.Address);
 
-    public void LoadMoreGamesSiteMainStore()
+    public void LoadMoreGamesSiteGooglePlay()
     {
         Log.Info("LoadMoreGamesSite");
-        LoadSite(MORE_GAMES_SITE_MAIN);
+        LoadSite(MORE_GAMES_SITE_GP);
     }
 
-    public void LoadMoreGamesSiteSecondStore() => LoadSite(MORE_GAMES_SITE_SECOND);
+    public void LoadMoreGamesSiteAmazon() => LoadSite(MORE_GAMES_SITE_GP_AMAZON);
 
-    public void LoadRateThisGameSite() => LoadSite(RTG_SITE_MAIN);
+    public void LoadRateThisGameSite() => LoadSite(RTG_SITE_GP);
 
     public void LoadNorvaleSite() => LoadSite(NORVALE_SITE);
 
@@ -49,7 +49,7 @@ public sealed class NativePlatformHelper() : OnDemandSingleton<NativePlatformHel
     /// <summary>The earlier app kept no statistics that this one could take over.</summary>
     public int GetPreviousStats(string statsKey)
     {
-        Log.Info($"NativePlatformHelper: GetPreviousStats: statsKey: {statsKey}, prevStatsValue: 0");
+        Log.Info($"AndroidPlatformHelper: GetPreviousStats: statsKey: {statsKey}, prevStatsValue: 0");
         return 0;
     }
 

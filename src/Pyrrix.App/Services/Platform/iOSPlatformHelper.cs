@@ -1,9 +1,9 @@
 namespace Pyrrix.App.Services.Platform;
 
 /// <summary>The side of a platform that this game is not built for: every operation does nothing or answers a fixed value.</summary>
-public sealed class SparePlatformHelper
+public sealed class iOSPlatformHelper
 {
-    public void LoadMoreGamesSiteSpareStore()
+    public void LoadMoreGamesSiteiTunes()
     {
     }
 
