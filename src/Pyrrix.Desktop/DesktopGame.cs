@@ -4,7 +4,6 @@ using Pyrrix.App.Scenes;
 using Pyrrix.Desktop.Platform;
 using Pyrrix.Desktop.Windowing;
 using Pyrrix.Server.Hosting;
-using SkiaSharp;
 
 namespace Pyrrix.Desktop;
 

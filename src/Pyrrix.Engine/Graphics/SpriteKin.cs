@@ -1,5 +1,3 @@
-using Pyrrix.Engine.Hosting;
-
 namespace Pyrrix.Engine.Graphics;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.SignalR;
 using Pyrrix.Protocol.Relay;
 using Pyrrix.Server.Hosting;
 

@@ -1,4 +1,3 @@
-using Pyrrix.App.Foundation.Localisation.Labels;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 

@@ -1,5 +1,4 @@
 using Pyrrix.App.Menus.Hub;
-using Pyrrix.App.Screens.Loading;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Pyrrix.App.Foundation.Localisation;
 
 namespace Pyrrix.App.Tests.Monkey;
 

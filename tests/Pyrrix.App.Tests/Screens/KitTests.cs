@@ -1,4 +1,3 @@
-using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;

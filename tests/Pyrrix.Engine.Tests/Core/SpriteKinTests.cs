@@ -1,4 +1,3 @@
-using Pyrrix.Engine.Graphics;
 using Pyrrix.Testing;
 using SkiaSharp;
 

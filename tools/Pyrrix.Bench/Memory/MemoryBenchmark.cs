@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Pyrrix.App;
 using Pyrrix.App.Foundation.Events;
 using Pyrrix.App.Foundation.Seams;
 using Pyrrix.App.Foundation.Settings;
@@ -9,7 +8,6 @@ using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.Bench.Frames;
 using Pyrrix.Engine;
-using Pyrrix.Engine.Hosting;
 using Pyrrix.Engine.Storage;
 using Pyrrix.Simulation.RuleSets;
 using Pyrrix.Testing;

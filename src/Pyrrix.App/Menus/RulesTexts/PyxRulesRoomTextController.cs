@@ -1,5 +1,4 @@
 using Pyrrix.App.Menus.Editor;
-using Pyrrix.App.Menus.Views;
 using Pyrrix.Simulation.Authored;
 
 namespace Pyrrix.App.Menus.RulesTexts;

@@ -1,4 +1,3 @@
-using Pyrrix.App.Menus.Editor;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
 using RulesCard = Pyrrix.Simulation.Authored.RulesCard;

@@ -1,5 +1,4 @@
 using Pyrrix.App.Screens.Base;
-using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens.Kit;
 using static Pyrrix.App.Menus.Popups.PyxToggleSortTab;

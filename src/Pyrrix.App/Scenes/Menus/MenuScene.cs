@@ -1,4 +1,3 @@
-using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Skins;

@@ -1,5 +1,4 @@
 using Pyrrix.CardTable.Animation;
-using static Pyrrix.CardTable.Animation.MoveAnimationScript;
 
 namespace Pyrrix.App.Screens.Popups;
 
