@@ -59,6 +59,8 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
         ServerConnection.Client.AccountLost += NoteAccountLost;
         LoadPrefsValues();
         ResetUnlockedAchievements();
+        // Kept through a run that never signs in, so that a later one can still tell whether the server has lost this user.
+        currentUserId = LastRunUser;
     }
 
     protected override void OnStart()

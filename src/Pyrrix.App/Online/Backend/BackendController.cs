@@ -118,6 +118,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         // The game services' sign-in leads here; without this step the chain stops and nothing online comes up.
         SignInSteps.Backend = this;
         ServerConnection.Client.AccountLost += KeepLostAccount;
+        lastRunId = LastRunId();
     }
 
     protected override void OnDestroy()

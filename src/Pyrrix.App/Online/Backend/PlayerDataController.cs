@@ -116,13 +116,15 @@ public sealed partial class PlayerDataController : Singleton<PlayerDataControlle
 
     /// <summary>
     /// The server has given the player a new account in place of a lost one: the rows of the lost one become the new
-    /// one's, so that the history still knows them, and the changed file wins over any older cloud copy.
+    /// one's, so that the history still knows them, and the changed file wins over any older cloud copy. A history that
+    /// shows marks them as the player's at once.
     /// </summary>
     public void TakeOverMatches(string lostId, string newId)
     {
         if (!SynchronizationData.ReplacePlayerId(lostId, newId)) return;
         Log($"The match history of {lostId} is now {newId}'s");
         SaveLocalSynchronizationDataIntoFile();
+        Send(AppEvent.PlayerDataChanged, SynchronizationData);
     }
 
     public static void DeleteStats() => DataFile.TryDelete(FilePath);

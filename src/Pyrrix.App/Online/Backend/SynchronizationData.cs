@@ -72,13 +72,15 @@ public sealed class SynchronizationData
     public bool ReplacePlayerId(string oldId, string newId)
     {
         ArgumentException.ThrowIfNullOrEmpty(oldId);
-        var entries = matchesData.SelectMany(match => match?.playersMatchData ?? []).Select(entry => entry?.playerData)
-            .OfType<PlayerData>().Where(player => player.backendId == oldId).ToList();
+        var entries = Players().Where(player => player.backendId == oldId).ToList();
         if (entries.Count == 0) return false;
         Touch();
         foreach (var player in entries) player.backendId = newId;
         return true;
     }
+
+    /// <summary>The name with which the latest entry of a player shows them; empty when none shows a name besides the id.</summary>
+    public string LatestNameOf(string id) => Players().LastOrDefault(player => player.backendId == id && player.backendDisplayName != id)?.backendDisplayName ?? "";
 
     /// <summary>Mends what an older or damaged file may lack, so that counting never runs past a list.</summary>
     public void Normalise()
@@ -90,9 +92,8 @@ public sealed class SynchronizationData
         localSynchronizationDate ??= "";
         statisticsData.offlieSingleStatistics = Padded(statisticsData.offlieSingleStatistics);
         statisticsData.onlineSingleStatistics = Padded(statisticsData.onlineSingleStatistics);
-        foreach (var player in matchesData.SelectMany(match => match?.playersMatchData ?? []).Select(entry => entry?.playerData))
+        foreach (var player in Players())
         {
-            if (player is null) continue;
             player.backendId ??= "";
             player.backendDisplayName ??= "";
         }
@@ -108,6 +109,9 @@ public sealed class SynchronizationData
         if (previous != DateTime.MinValue && now <= previous) now = previous.AddTicks(TimeSpan.TicksPerMicrosecond);
         localSynchronizationDate = now.ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
     }
+
+    private IEnumerable<PlayerData> Players() =>
+        matchesData.SelectMany(match => match?.playersMatchData ?? []).Select(entry => entry?.playerData).OfType<PlayerData>();
 
     private static int Win(MatchData match) => match.localPlayerWins ? 1 : 0;
 

@@ -63,6 +63,10 @@ public sealed class ServerRestartTests
     private static AccountInfo WaitForAccount(AccountApp app, string id, Func<AccountInfo, bool> holds) => WaitForServer(
         app, done => ServerConnection.Client.Backend.FindAccount(AccountKey.Id, id, done, Refused), holds);
 
+    private static (int Set, int Avatar) AvatarOf(PlayerData player) => (player.avatarSetId, player.avatarId);
+
+    private static bool AvatarSent(AccountApp app) => app.LogLines.Any(line => line.Contains("Avatar set: ", StringComparison.Ordinal));
+
     private static void Refused(ServiceError error) => throw new InvalidOperationException(error.Report);
 
     /// <summary>Whether the one-shot achievement is unlocked, and the steps of the incremental one.</summary>
@@ -93,6 +97,14 @@ public sealed class ServerRestartTests
         app.Backend.FetchUserName(id);
         app.Backend.FetchUserName(id);
         app.WaitForNetwork(Online);
+    }
+
+    /// <summary>Stops the server, deletes its database and starts it again, with no frame between.</summary>
+    private static void LoseAtOnce(LoopbackServer server)
+    {
+        server.Stop();
+        Lose(server, Database.Deleted);
+        server.Start();
     }
 
     private static void Lose(LoopbackServer server, Database database)
@@ -161,17 +173,22 @@ public sealed class ServerRestartTests
         app.WaitForNetwork(() => !achievements.achievementsDuringUpdate);
         for (var i = 0; i < 3; i++) achievements.OnLastCardPenalty();
         WaitForAchievements(app, states => Reached(states) == (true, 3));
-        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == chosenName && app.LogLines.Any(line => line.Contains("Avatar set: ", StringComparison.Ordinal)));
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == chosenName && AvatarSent(app));
         EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, WonAgainstABot(app.Backend.PlayerData.Copy()));
+        // The profile and its history stay open across the loss.
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Wait(1);
+        app.Click("HistoryButton");
+        app.Wait(1);
 
         Restart(server, app, database, first);
         var id = app.Backend.PlayerBackendId;
         Assert.Equal(database == Database.Kept, id == first);
+        Assert.Equal(id, app.TextOf("ProfileId"));
 
         // The name and the avatar that the player had are the new account's; a player who never chose a name keeps the id.
         var account = WaitForAccount(app, id, found => found.DisplayName == chosenName && found.AvatarUrl is not null);
-        var player = PlayerData.FromAccountRecord(account);
-        Assert.Equal((2, 5), (player.avatarSetId, player.avatarId));
+        Assert.Equal((2, 5), AvatarOf(PlayerData.FromAccountRecord(account)));
         app.WaitForNetwork(() => app.Backend.PlayerDisplayName == (chosenName.Length > 0 ? chosenName : id));
 
         // What was earned before, once, not twice.
@@ -183,12 +200,47 @@ public sealed class ServerRestartTests
         var self = Assert.Single(app.Player.SynchronizationData.matchesData).playersMatchData[0].playerData!;
         Assert.Equal(id, self.backendId);
         WaitForCloudCopy(app, id, $"\"backendId\":\"{id}\"");
-        app.Find<NVPStartMenuController>().ShowPlayerProfile();
-        app.Wait(1);
-        app.Click("HistoryButton");
-        app.Wait(1);
         var rows = app.FindAll("HistoryRow").SelectMany(row => row.GetAllBelow<PyxPlayerPanel>()).Where(row => row.Node.ActiveInTree).ToList();
         Assert.Equal([true, false], rows.Select(row => row.IsSelf()));
         Assert.False(rows[0].addFriend!.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextRunGoesOnAsThePlayerWhenTheAccountIsLostBeforeItOrSoonAfterItsSignIn(bool whileClosed)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        var first = app.SignIn();
+        app.SignInToCloud();
+        AchievementsLoaded(app).OnReverseCardPlayedOnReverseCard();
+        app.Backend.SetUserName("Marta Kowal");
+        AvatarInfoGetterScript.SetCurrPlayerData(new PlayerData { avatarSetId = 2, avatarId = 5 });
+        WaitForAchievements(app, states => Reached(states).NoU);
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal" && AvatarSent(app));
+        EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, WonAgainstABot(app.Backend.PlayerData.Copy()));
+
+        app.Relaunch(whileDown: whileClosed ? () => LoseAtOnce(server) : null);
+        app.SignIn();
+        var achievements = Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules);
+        if (!whileClosed)
+        {
+            // Before this run's list: what the lost account had reached is known only from the last run.
+            Assert.False(achievements.achievementsListUpToDate);
+            LoseAtOnce(server);
+            app.Backend.FetchUserName(first);
+        }
+
+        app.WaitForNetwork(() => app.Backend.PlayerBackendId != first);
+        var id = app.Backend.PlayerBackendId;
+        var account = WaitForAccount(app, id, found => found.DisplayName == "Marta Kowal" && found.AvatarUrl is not null);
+        Assert.Equal((2, 5), AvatarOf(PlayerData.FromAccountRecord(account)));
+        Assert.Equal((2, 5), AvatarOf(app.Backend.PlayerData));
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => achievements.achievementsListUpToDate && achievements.achievementsToGrant.Count == 0);
+        WaitForAchievements(app, states => Reached(states).NoU);
+        Assert.Equal(id, Assert.Single(app.Player.SynchronizationData.matchesData).playersMatchData[0].playerData!.backendId);
+        WaitForCloudCopy(app, id, $"\"backendId\":\"{id}\"");
     }
 }
