@@ -2,6 +2,7 @@ using Pyrrix.App.Foundation.Statistics;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Foundation;
@@ -57,6 +58,52 @@ public sealed class StatisticsScreenTests
         app.AssertLooksSound(stats.onlineContent!.ToString());
         app.SavePicture(Path.Combine(AppContext.BaseDirectory, "../../../../artifacts/pictures/statistics-de-unfolded.png"));
     }
+
+    /// <summary>
+    /// The rows of both tabs, folded or not, share one readable size, also those built while hidden, which are fitted
+    /// with the others before a layout gives them their width. A name and its figures are in one colour.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void EveryRowReadsAtNearlyTheBodySizeInEveryLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.Find<NVPStartMenuController>().ShowStatistics();
+        app.Step(2);
+        var data = new SynchronizationData();
+        (data.statisticsData.offlineTotalWins, data.statisticsData.onlineGameTotal, data.statisticsData.onlineGameWins) = (1000, 1000, 1000);
+        var stats = app.Find<StatsController>();
+        var tabs = app.Find<PyxStatsToggleTabsPanelManager>();
+        var faults = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            EventsBus.Instance.SendEvent(AppEvent.PlayerDataChanged, data);
+            app.Step(2);
+            foreach (var (tab, unfold) in new[] { (0, stats.showMoreObject!), (1, stats.showMoreOfflineObject!) })
+            {
+                app.Click(tabs.toggles[tab]!);
+                app.Step(2);
+                var rows = ((UiRect)tabs.contentStatsPanels[tab]!).GetAllBelow<PyxStatsPanel>(includeInactive: true).ToList();
+                var folded = Sizes(rows);
+                app.Click(unfold.Get<PyxStatsPanelButton>()!.toggle!);
+                app.Step(2);
+                faults.AddRange(Sizes(rows).Concat(folded).Where(size => size.Size < KitStyle.BodySize * 9 / 10)
+                    .Select(size => $"{language} \"{size.Text}\" {size.Size}"));
+                faults.AddRange(rows.Where(row => Shown(row).Select(label => label.Color).Distinct().Count() > 1)
+                    .Select(row => $"{language} \"{row.statsName!.Text}\" in more than one colour").Take(1));
+                if (tab == 0 && language == GameLanguages.GERMAN) app.AssertLooksSound(tabs.contentStatsPanels[tab]!.ToString());
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    private static IEnumerable<(string Text, int Size)> Sizes(List<PyxStatsPanel> rows) =>
+        [.. from row in rows from label in Shown(row) select (label.Text, label.FittedSize)];
+
+    private static IEnumerable<Label> Shown(PyxStatsPanel row) => new[] { row.statsName!, row.points!, row.percent! }.Where(label => label.Node.Active);
 
     /// <summary>Where the arrow's centre is within its row.</summary>
     private static Vector2 ArrowPlace(PyxStatsPanelButton header) =>

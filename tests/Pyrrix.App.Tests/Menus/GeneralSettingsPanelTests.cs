@@ -80,6 +80,29 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.Equal(YesNoValue.YES, PrefsManager.Instance.IconsVisible);
     }
 
+    /// <summary>A long caption, such as the Russian privacy choices in a portrait window, takes a second line rather than shrink.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void NoCaptionShrinksFarBelowTheOthersInAnyLanguage(int width, int height)
+    {
+        using var sized = new GameApp(new GameSetup { Size = (width, height), Ads = true });
+        sized.Find<NVPStartMenuController>().ShowGeneralSettingsViewWithPopup();
+        sized.Wait(0.5);
+        var shrunk = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            sized.SwitchLanguage(language);
+            sized.Step(2);
+            var captions = sized.Find("GeneralSettingsButtons").GetAllBelow<Label>(includeInactive: false);
+            var largest = captions.Max(label => label.FittedSize);
+            shrunk.AddRange(captions.Where(label => label.FittedSize < 0.9 * largest).Select(label => $"{language} \"{label.Text}\" {label.FittedSize} of {largest}"));
+            sized.AssertLooksSound("GeneralSettingsPopUp");
+        }
+
+        Assert.Empty(shrunk);
+    }
+
     private void ToggleSeatIcons()
     {
         app.Find<NVPStartMenuController>().ShowGeneralSettingsViewWithPopup();

@@ -1,5 +1,8 @@
+using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -125,6 +128,40 @@ public sealed class SettingsViewTests
 
         Assert.Empty(shrunk);
         app.AssertLooksSound("SettingsScene");
+    }
+
+    /// <summary>
+    /// The values of the editor share one size, so a long one, such as the German name of 8 American as the scoring in a
+    /// portrait window, takes room from its caption rather than shrink the short ones beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void EveryValueOfTheEditorKeepsNearlyTheSizeOfTheCaptionsInEveryLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Find<Slider>("SettingsTopPanel/Mode/Switch/Track").Value = 1;
+        var editor = app.Find<SettingsController>();
+        var shrunk = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            foreach (var type in Enum.GetValues<GameType>())
+            {
+                app.Find<Toggle>($"RulesTabs/Tab{type}").IsOn = true;
+                app.Step(2);
+                var rows = editor.content!.Children.Where(row => row.Active).Select(row => row.Get<PyxSettingsPanel>()!).ToList();
+                var captions = rows.Max(row => row.title!.FittedSize);
+                shrunk.AddRange(
+                    from row in rows
+                    where row.value is { } value && value.FittedSize < captions * 9 / 10
+                    select $"{language} {type} \"{row.value!.Text}\" {row.value.FittedSize} of {captions}");
+            }
+        }
+
+        Assert.Empty(shrunk);
+        app.AssertLooksSound("RulesEditor");
     }
 
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface

@@ -21,6 +21,10 @@ public sealed class SkinPopUpsTests
         using var app = new GameApp(new GameSetup { Size = (width, height) });
         var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
         Assert.Equal([true, false, false, false], Marks(popUp.skinsButtonsList));
+
+        // The few themes leave no empty room below them, and need no scrolling.
+        var list = popUp.Node.GetBelow<ScrollView>()!;
+        Assert.InRange(list.Rect.Size.Y - list.Content.Size.Y, -1, 1);
         var before = app.Find<Label>("ThemesButton/Text").Color;
 
         // Quick changes of mind end on the last choice.

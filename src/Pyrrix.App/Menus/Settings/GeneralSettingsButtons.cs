@@ -49,12 +49,17 @@ public static class GeneralSettingsButtons
 
     /// <summary>
     /// As high as a row of a list: eight buttons of the full height and the pop-up's own close button left a window
-    /// taller than a short landscape window keeps free beside the banner of the view that it opens over.
+    /// taller than a short landscape window keeps free beside the banner of the view that it opens over. A long caption
+    /// in a narrow window takes a second line instead.
     /// </summary>
     private static Button Button(UiRect parent, string name, string text, Action onClick)
     {
         var button = parent.SecondaryButton(name, text, onClick);
-        button.Rect.FixedSize(height: KitStyle.RowHeight);
+        var size = button.Rect.GetOrAdd<LayoutElement>();
+        (size.Height, size.MinHeight) = (null, KitStyle.RowHeight);
+        var caption = button.Node.GetBelow<Label>()!;
+        caption.Wrap = true;
+        button.Rect.Add(new CaptionLines { caption = caption });
         return button;
     }
 }

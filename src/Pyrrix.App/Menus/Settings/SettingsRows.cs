@@ -10,6 +10,7 @@ namespace Pyrrix.App.Menus.Settings;
 public static class SettingsRows
 {
     private const float CaptionShare = 0.62f;
+    private const float LeastCaptionShare = 0.4f;
     private const float FieldHeight = KitStyle.RowHeight - 2 * KitStyle.Step;
 
     /// <summary>A row whose value is a text.</summary>
@@ -20,6 +21,13 @@ public static class SettingsRows
         row.value = AddLabel(field, "Value", "", new Edges(KitStyle.Step, 0), Alignment.Center);
         row.value.Style = FontStyle.Bold;
         KitSkin.Text(row.value, SkinKeys.TextFont, FontColorIds.Accent);
+        row.Node.Add(new RoomForValue
+        {
+            row = row,
+            captionShare = CaptionShare,
+            leastCaptionShare = LeastCaptionShare,
+            largestSize = row.value.FontSize,
+        });
         return row;
     };
 

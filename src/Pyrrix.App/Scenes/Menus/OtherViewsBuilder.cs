@@ -195,6 +195,9 @@ internal static class OtherViewsBuilder
         rect.Add(new PyxRulesText { ruleTextType = rule, textType = type });
     }
 
+    /// <summary>As tall as a landscape window allows, so that the theme's download buttons show without scrolling.</summary>
+    private const float ListHeight = 900;
+
     /// <summary>A button that opens its pop-up. The pop-up's contents come from the skins and from online play.</summary>
     private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show) =>
         Option(frame, owner, row, name, key, show, new MessagePopUp(), null);
@@ -208,10 +211,19 @@ internal static class OtherViewsBuilder
         frame.PopUp(owner, $"{name}PopUp", popUp, (window, translator) =>
         {
             translator.Translate(window.Title("Title", ""), key);
-            // As tall as a landscape window allows, so that the theme's download buttons show without scrolling.
             var list = window.ScrollList("Content");
-            list.Rect.FixedSize(height: 900);
-            fill?.Invoke(popUp, list.Content, translator);
+            if (fill is null)
+            {
+                // Filled by online play as answers come, so kept at one height rather than jump with them.
+                list.Rect.FixedSize(height: ListHeight);
+            }
+            else
+            {
+                // The looks are known at once: the window fits a short list, as of the themes, and scrolls a long one.
+                list.Rect.GetOrAdd<LayoutElement>().MaxHeight = ListHeight;
+                fill(popUp, list.Content, translator);
+            }
+
             translator.Translate(window.SecondaryButton("Close", "").Node.GetBelow<Label>()!, "close");
         });
         popUp.Node.Descendant("Close")!.Get<Button>()!.Clicked.Bind(() => popUp.SetVisibleState(false));

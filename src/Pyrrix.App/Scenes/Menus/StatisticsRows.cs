@@ -8,8 +8,16 @@ namespace Pyrrix.App.Scenes.Menus;
 /// <summary>The rows that the statistics build: a figure, the row that unfolds the game types, and a divider.</summary>
 internal static class StatisticsRows
 {
-    private const float NameShare = 0.55f;
-    private const float PointsShare = 0.8f;
+    // Room for "100%" beside its count in a portrait window, at the size of the names.
+    private const float NameShare = 0.56f;
+    private const float PointsShare = 0.78f;
+
+    /// <summary>
+    /// The width of the list in a portrait window, the narrowest it shows in. Rows are built so wide: those of a folded
+    /// list or a hidden tab are fitted with the others before a layout gives them their own width, and at a smaller
+    /// one they would shrink every row's text.
+    /// </summary>
+    private const float RowWidth = 960;
 
     /// <summary>A tab's list: its totals, then the figures of each game type, which show while unfolded.</summary>
     public static (UiRect Block, UiRect Summary, UiRect Details, ScrollView List) Block(UiRect body, string name)
@@ -47,11 +55,12 @@ internal static class StatisticsRows
         var rect = Start(content, "StatsRow", KitStyle.RowHeight);
         rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.RowLight);
-        // Right-aligned, against its figure: the statistics align every row's name so when they fill it.
-        var name = Text(rect, "Name", 0, NameShare, FontColorIds.Muted);
+        // Right-aligned, against its figure: the statistics align every row's name so when they fill it. All three in
+        // the text colour: the accent is kept for the one main action, and the muted colour for asides.
+        var name = Text(rect, "Name", 0, NameShare, FontColorIds.Text);
         var points = Text(rect, "Points", NameShare, PointsShare, FontColorIds.Text);
         points.Style = FontStyle.Bold;
-        var percent = Text(rect, "Percent", PointsShare, 1, FontColorIds.Accent);
+        var percent = Text(rect, "Percent", PointsShare, 1, FontColorIds.Text);
         return rect.Add(new PyxStatsPanel { statsName = name, points = points, percent = percent });
     }
 
@@ -84,14 +93,15 @@ internal static class StatisticsRows
     /// <summary>Built inactive: the statistics activate a row once it is filled.</summary>
     private static UiRect Start(Node content, string name, float height)
     {
-        var rect = new UiRect(name, content, active: false) { Size = new Vector2(640, height) };
+        var rect = new UiRect(name, content, active: false) { Size = new Vector2(RowWidth, height) };
         rect.FixedSize(height: height);
         return rect;
     }
 
     private static Label Text(UiRect row, string name, float from, float to, int colorId)
     {
-        var rect = new UiRect(name, row).FillParent(new Edges(KitStyle.Padding, 0));
+        // The row's padding at its ends, and less between its columns.
+        var rect = new UiRect(name, row).FillParent(new Edges(Margin(from), 0, Margin(1 - to), 0));
         (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = from }, rect.AnchorMax with { X = to });
         var label = rect.Add(new Label
         {
@@ -106,4 +116,6 @@ internal static class StatisticsRows
         KitSkin.Text(label, SkinKeys.TextFont, colorId);
         return label;
     }
+
+    private static float Margin(float share) => share == 0 ? KitStyle.Padding : KitStyle.Step * 2;
 }
