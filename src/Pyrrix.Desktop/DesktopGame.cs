@@ -122,6 +122,7 @@ public sealed class DesktopGame : IDisposable
                 ? $"The game's own server answers at {server.Address}."
                 : $"Another game's server answers at {server.Address}, and this game plays on it."),
             TaskContinuationOptions.OnlyOnRanToCompletion);
+        server.TookOver += () => log.Write(LogLevel.Info, $"The other game's server stopped answering, so the game's own server answers at {server.Address}.");
         return server;
     }
 

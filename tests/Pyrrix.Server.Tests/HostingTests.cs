@@ -62,6 +62,25 @@ public sealed class HostingTests : TestBed
     }
 
     [Fact]
+    public async Task A_game_that_played_on_another_games_server_serves_once_that_game_ends()
+    {
+        await StartServer();
+        await StopServer();
+        var first = new EmbeddedServer(new ServerOptions { DataDirectory = Folder("first") }, Address.Port);
+        await first.Ready;
+        using var second = new EmbeddedServer(new ServerOptions { DataDirectory = ServerData }, Address.Port, TimeSpan.FromMilliseconds(100));
+        var tookOver = new TaskCompletionSource();
+        second.TookOver += tookOver.SetResult;
+        await second.Ready;
+        Assert.Equal((true, false), (first.IsHosting, second.IsHosting));
+
+        first.Dispose();
+        await tookOver.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(second.IsHosting);
+        await Install("ann", second.Ready).Login();
+    }
+
+    [Fact]
     public async Task The_embedded_server_sets_a_database_of_rubbish_aside_and_starts_without_it()
     {
         await StartServer();
