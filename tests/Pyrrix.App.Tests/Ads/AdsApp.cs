@@ -1,4 +1,5 @@
 using Pyrrix.App.Ads.Binding;
+using Pyrrix.App.Ads.Host;
 using Pyrrix.App.Ads.Manager;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.Protocol.Services;
@@ -14,7 +15,7 @@ public sealed class AdsApp : GameApp
     public const string Banner = "VantorBanner";
 
     /// <summary>The start promo waits in game time, so the splash is waited out in real time: the ad comes over the network.</summary>
-    public AdsApp(GameSetup setup) : base(setup with { Ads = true, SkipSplash = false })
+    public AdsApp(GameSetup setup) : base(Answered(setup) with { Ads = true, SkipSplash = false })
     {
         firstScene = setup.Scene ?? SceneNames.Menus;
         WaitForMenus();
@@ -31,6 +32,16 @@ public sealed class AdsApp : GameApp
         TelemetryArchive.Events(server.DataDirectory, TelemetryChannel.Engine, "vantor_" + kind);
 
     public static string Parameter(TelemetryEvent record, string name) => record.Parameters.GetProperty(name).GetString() ?? "";
+
+    /// <summary>A returning player has answered the ad host's own consent dialog too, which holds every ad back until then.</summary>
+    private static GameSetup Answered(GameSetup setup) => setup.FirstLaunch ? setup : setup with
+    {
+        Prepare = world =>
+        {
+            Prefs.SetInt(VantorHost.PREF_CONSENT_STATE_KEY, (int)ManagedConsentState.Obtained);
+            setup.Prepare?.Invoke(world);
+        },
+    };
 
     public void WaitForMenus()
     {

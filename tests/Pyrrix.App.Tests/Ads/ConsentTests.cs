@@ -37,6 +37,24 @@ public sealed class ConsentTests
         Assert.Equal(ManagedConsentState.Withheld, VantorHost.StoredConsent);
     }
 
+    [Fact]
+    public void Before_the_first_answer_no_ad_is_loaded_drawn_or_counted()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, FirstLaunch = true });
+        app.Wait(1);
+
+        Assert.Equal(1, app.OpenConsentDialogs);
+        Assert.Null(app.Find<Picture>(AdsApp.Banner).Sprite);
+        Assert.DoesNotContain(app.Logged(LogLevel.Info), line =>
+            line.StartsWith("[VantorBinding] counted", StringComparison.Ordinal) || line.StartsWith("[VantorBinding] OnHaveAd", StringComparison.Ordinal));
+
+        app.Click(AdsApp.Consent + "/Accept");
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null && AdsApp.AdEvents(server, "impression").Count > 0);
+        Assert.Single(AdsApp.AdEvents(server, "adSpace"));
+        Assert.NotEmpty(AdsApp.AdEvents(server, "request"));
+    }
+
     [Theory]
     [InlineData(ManagedConsentState.Unknown, false)]
     [InlineData(ManagedConsentState.Withheld, false)]

@@ -53,6 +53,29 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void Only_the_picture_opens_the_ad_and_only_at_the_first_click_of_a_showing()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (1000, 1000) });
+        app.CloseStartAdAndWaitForTheNext();
+        app.Use();
+        Assert.True(app.Manager.ShowMainInterstitial());
+        app.Step();
+
+        // A square window leaves a margin beside or below the picture, whichever its shape.
+        app.Click(new Vector2(40, 40));
+        Assert.Empty(app.Host.OpenedLinks);
+        for (var click = 0; click < 3; click++) app.Click(AdsApp.Interstitial + "/Ad");
+        app.Step(2);
+        Assert.Single(app.Host.OpenedLinks);
+        Assert.Single(app.Logged(LogLevel.Info), line => line.StartsWith("[VantorBinding] countedClick", StringComparison.Ordinal));
+
+        Assert.True(app.IsVisible(AdsApp.Interstitial));
+        app.Click(AdsApp.Interstitial + "/Close");
+        Assert.False(app.IsVisible(AdsApp.Interstitial));
+    }
+
+    [Fact]
     public void Ads_of_a_disabled_network_are_not_shown()
     {
         using var server = new LoopbackServer();

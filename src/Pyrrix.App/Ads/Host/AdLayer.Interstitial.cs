@@ -18,11 +18,13 @@ internal sealed partial class AdLayer
 
     public bool IsInterstitialOpen => interstitial.Active;
 
+    /// <param name="onClick">Called at the first click on the picture only: one showing opens its link once.</param>
     public void OpenInterstitial(Sprite picture, Action onClick, Action onClosed)
     {
         (onInterstitialClick, onInterstitialClosed) = (onClick, onClosed);
         interstitialPicture.Sprite = picture;
         interstitial.Active = true;
+        FitInterstitialPicture();
         UpdateBlocker();
         if (OptionalServices.Session?.online != true)
         {
@@ -37,9 +39,25 @@ internal sealed partial class AdLayer
         interstitial.Active = false;
         UpdateBlocker();
         interstitialPicture.Sprite = null;
+        onInterstitialClick = null;
         if (heldClockScale is { } scale) Clock.Scale = scale;
         heldClockScale = null;
         onInterstitialClosed?.Invoke();
+    }
+
+    private void ClickInterstitial()
+    {
+        var click = onInterstitialClick;
+        onInterstitialClick = null;
+        click?.Invoke();
+    }
+
+    // The dim margins beside a picture of another shape than the window are not part of the ad, and do not open it.
+    private void FitInterstitialPicture()
+    {
+        if (interstitialPicture.Sprite is not { } shown) return;
+        var room = interstitial.Size;
+        ((UiRect)interstitialPicture.Node).Size = shown.Size * Math.Min(room.X / shown.Size.X, room.Y / shown.Size.Y);
     }
 
     // The table reads the pointer by rays, not through the interface: a box in front of the camera takes them.
@@ -58,9 +76,9 @@ internal sealed partial class AdLayer
         var canvas = Canvas.CreateOverlay("VantorInterstitialCanvas", Node, InterstitialOrder, inPixels: true);
         interstitial = new UiRect("VantorInterstitial", canvas.Rect, active: false).FillParent();
         interstitial.Add(new Picture { Color = Dim });
-        var picture = new UiRect("Ad", interstitial).FillParent();
-        interstitialPicture = picture.Add(new Picture { Fit = PictureFit.KeepAspect });
-        picture.Add(new Button()).Clicked.Add(() => onInterstitialClick?.Invoke());
+        var picture = new UiRect("Ad", interstitial).Pin(Alignment.Center, Vector2.Zero);
+        interstitialPicture = picture.Add(new Picture());
+        picture.Add(new Button()).Clicked.Add(ClickInterstitial);
 
         var close = new UiRect("Close", interstitial).Pin(Alignment.TopRight, new Vector2(72), new Vector2(-24, -24));
         close.Add(new Picture { Color = new Color(0, 0, 0, 0.6f), CornerRadius = 36 });

@@ -58,6 +58,7 @@ internal sealed partial class AdLayer : Component
     {
         HoldKeys();
         UpdateBlocker();
+        if (IsInterstitialOpen) FitInterstitialPicture();
         RetryInterstitials();
         if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
         Place(shown);

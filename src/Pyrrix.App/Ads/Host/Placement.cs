@@ -57,6 +57,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
     public bool Load(bool forced = false)
     {
         if (forced && !IsBanner) ad = null;
+        if (host.AwaitsConsent) return false;
         if (loading) return true;
         loading = true;
         host.Count("request", this, AdNetwork.UNKNOWN);
@@ -68,7 +69,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
     {
         if (InView == inView) return;
         InView = inView;
-        if (inView) host.Count("adSpace", this, AdNetwork.UNKNOWN);
+        if (inView && !host.AwaitsConsent) host.Count("adSpace", this, AdNetwork.UNKNOWN);
         layer.Refresh(this);
         if (inView && ad is not null) Impression();
     }
@@ -107,6 +108,13 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
     public void Click()
     {
         if (ad is { } shown) Click(shown);
+    }
+
+    /// <summary>After the first consent answer: what the placement held back until then, the load of its creation above all.</summary>
+    public void Resume()
+    {
+        if (InView) host.Count("adSpace", this, AdNetwork.UNKNOWN);
+        Load();
     }
 
     /// <summary>An interstitial that reloads by itself tries again after a failure, such as a server that was away.</summary>

@@ -2,7 +2,8 @@ using Pyrrix.App.Ads.Binding;
 
 namespace Pyrrix.App.Ads.Host;
 
-// The consent dialog is the host's own and works offline; the answer stays on this computer.
+// The consent dialog is the host's own and works offline; the answer stays on this computer. Until the first answer the
+// placements ask for nothing, so no ad is drawn and nothing is counted behind the dialog.
 public sealed partial class VantorHost
 {
     public const string PREF_CONSENT_STATE_KEY = "VantorConsentState";
@@ -12,6 +13,9 @@ public sealed partial class VantorHost
         Prefs.Has(PREF_CONSENT_STATE_KEY) && Enum.IsDefined((ManagedConsentState)Prefs.GetInt(PREF_CONSENT_STATE_KEY))
             ? (ManagedConsentState)Prefs.GetInt(PREF_CONSENT_STATE_KEY)
             : null;
+
+    /// <summary>No ad is loaded, shown or counted while this holds.</summary>
+    internal bool AwaitsConsent => consentRequired && StoredConsent is null;
 
     private bool ShowConsentIfNeeded()
     {
@@ -29,8 +33,11 @@ public sealed partial class VantorHost
 
     private void AnswerConsent(ManagedConsentState state)
     {
+        var waited = AwaitsConsent;
         Prefs.SetInt(PREF_CONSENT_STATE_KEY, (int)state);
         Prefs.Flush();
         Answer("OnManagedConsentCMPFinished", state.ToString());
+        if (!waited) return;
+        foreach (var placement in placements.Values) placement.Resume();
     }
 }
