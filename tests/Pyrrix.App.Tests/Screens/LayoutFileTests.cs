@@ -173,8 +173,8 @@ public sealed class LayoutFileTests
 public sealed class HandLayoutTests : ScreenFixture
 {
     [Theory]
-    [InlineData(YesNoValue.NO, 0.92f, 0.13f)]
-    [InlineData(YesNoValue.YES, 0.08f, 0.87f)]
+    [InlineData(YesNoValue.NO, 0.9f, 0.13f)]
+    [InlineData(YesNoValue.YES, 0.1f, 0.87f)]
     public void TheTableOfTheHandThePlayerPrefersIsChosenWhenItStarts(YesNoValue leftHand, float button, float seat)
     {
         PrefsManager.Instance.LeftHand = leftHand;

@@ -1,3 +1,4 @@
+using Pyrrix.App.Scenes.Game;
 using Pyrrix.CardTable.Control;
 
 namespace Pyrrix.App.Tests.Session;
@@ -9,7 +10,7 @@ public sealed class PortraitHandTests
     [InlineData(540, 960, false)]
     [InlineData(540, 960, true)]
     [InlineData(1280, 720, true)]
-    public void TheLastCardCallLiesClearOfTheButtonsAndTheOwnSeat(int width, int height, bool leftHand)
+    public void TheLastCardCallLiesClearOfTheButtonsAndTheOwnSeatAndNoneOfThemOnTheRim(int width, int height, bool leftHand)
     {
         using var table = new GameTableFixture(players: 6, size: (width, height));
         GameOptionsController.Instance.LastCardAutoCall = false;
@@ -22,6 +23,10 @@ public sealed class PortraitHandTests
         UiRect[] others = [(UiRect)table.Find<Button>("SortButton").Node, (UiRect)table.Presenter.drawOrPassButtonScript!.Node,
             (UiRect)table.Presenter.playerDisplayScripts[0]!.Node];
         Assert.DoesNotContain(others, other => other.ScreenBounds().Overlaps(call));
+
+        var felt = table.Find<TableFelt>();
+        UiRect[] controls = [(UiRect)table.Presenter.lastCardCall.uiTolmToggle.Node, others[0], others[1]];
+        Assert.Empty(controls.Where(control => !felt.IsClear(control.ScreenBounds())).Select(control => control.Name));
     }
 
     [Theory]

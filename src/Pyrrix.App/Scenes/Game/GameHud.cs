@@ -1,6 +1,7 @@
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Session.Widgets;
+using Pyrrix.CardTable.Containers;
 
 namespace Pyrrix.App.Scenes.Game;
 
@@ -26,6 +27,26 @@ internal sealed class GameHud
     }
 
     public List<PlayerIconDisplayScript> Seats { get; }
+
+    /// <summary>
+    /// Binds each seat to the hand at its position: its plate lights up as the card table's mark of whose turn it is, and
+    /// without avatars the name moves beside the hand's cards, clear of the table's rim.
+    /// </summary>
+    public void SeatBy(IReadOnlyList<CardContainerScript> hands, TableFelt rim)
+    {
+        foreach (var (seat, hand) in Seats.Zip(hands))
+        {
+            if (seat.Node.GetBelow<TurnPlate>() is not { lit: { } lit, Node: UiRect plate }) continue;
+            hand.onThisMarkedObjsList.Add(lit);
+            seat.Node.Add(new NameBesideHand
+            {
+                plate = plate,
+                avatar = seat.playerImage?.Node,
+                hand = hand,
+                isClear = rim.IsClear,
+            });
+        }
+    }
 
     public DrawOrPassButtonDisplayScript ActionButton { get; }
 

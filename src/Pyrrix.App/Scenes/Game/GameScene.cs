@@ -41,7 +41,8 @@ public static class GameScene
             imageIdentifier = PyrrConsts.TABLE_KEY,
         };
         var table = Backdrop(felt.Rect, "Table", tableSkin).Pin(Alignment.Center, new Vector2(3000, 1500)).SizedByLayout();
-        table.Get<Picture>()!.BorderScale = 0.55f;
+        table.Get<Picture>()!.BorderScale = TableFelt.BorderScale;
+        var rim = table.Add(new TableFelt { table = table });
 
         var cards = new GameTable(root);
         var hudCanvas = Canvas.Create("GameCanvas", root, HudDistance);
@@ -50,6 +51,7 @@ public static class GameScene
         // What turns on the felt has a canvas of its own, as the felt's kept picture would be painted again whole each frame.
         var marks = Canvas.Create("TableMarks", root, MarksDistance);
         var hud = new GameHud(hudCanvas.Rect, marks.Rect, presenter.ButtonDrawOrPassOnClick);
+        hud.SeatBy(cards.Hands, rim);
         GamePopUps popUps = null!;
         SideMenuEntry[] entries =
         [

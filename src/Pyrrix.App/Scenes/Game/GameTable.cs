@@ -60,7 +60,6 @@ internal sealed class GameTable
         var hand = position == 0 ? TablePieces.LocalHand(root) : TablePieces.OtherHand($"Hand{position}", root);
         hand.Node.Name = $"Hand{position}";
         hand.cardsInOrder = false;
-        TablePieces.AddTurnMark(hand, position == 0 ? new Vector2(0, 1.55f) : new Vector2(0, 1.2f));
         return hand;
     }
 }

@@ -39,7 +39,7 @@ public static class SeatWidgets
         var avatar = new UiRect("Avatar", body).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -(RingSize - AvatarSize) / 2));
         var image = avatar.Add(new Picture { Fit = PictureFit.KeepAspect });
         var button = avatar.Add(new Button { Target = image, Colors = StateColors.None });
-        var name = Plate(body, local: position == 0);
+        var name = Plate(body);
         var widget = seat.Add(new PlayerIconDisplayScript
         {
             myPresentationLogic = clicks,
@@ -94,13 +94,13 @@ public static class SeatWidgets
         return part;
     }
 
-    /// <summary>The player's own plate is in the skin's main colour: it sits off the felt, where a dark one would vanish.</summary>
-    private static Label Plate(UiRect body, bool local)
+    /// <summary>Every plate is dark but the one of the seat whose turn it is, which lights up in the skin's main colour.</summary>
+    private static Label Plate(UiRect body)
     {
         var plate = new UiRect("NamePlate", body).Pin(Alignment.Bottom, new Vector2(Width, PlateHeight));
-        var surface = plate.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(plate, local ? SkinKeys.PillActive : SkinKeys.Pill);
-        surface.Color = Color.White;
+        PlateSurface(plate, SkinKeys.Pill);
+        var lit = new UiRect("TurnPlate", plate, active: false).FillParent();
+        PlateSurface(lit, SkinKeys.PillActive);
         var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
         {
             FontSize = KitStyle.SmallSize + 4,
@@ -110,8 +110,14 @@ public static class SeatWidgets
             Ellipsis = true,
             Style = FontStyle.Bold,
         });
-        KitSkin.Text(label, SkinKeys.TextFont, local ? FontColorIds.OnMain : FontColorIds.Text);
+        plate.Add(new TurnPlate { lit = lit, nameSkin = KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text) });
         return label;
+    }
+
+    private static void PlateSurface(UiRect rect, string skinKey)
+    {
+        rect.Add(new Picture { TouchTarget = false, Color = Color.White });
+        KitSkin.Surface(rect, skinKey);
     }
 
     // Pops up beside the avatar, towards the table, and shrinks away again.

@@ -1,0 +1,104 @@
+using Pyrrix.CardTable.Containers;
+using Box = Pyrrix.Engine.Geometry.Rect;
+
+namespace Pyrrix.App.Session.Widgets;
+
+/// <summary>
+/// Without the avatar over it, a seat's name plate leaves its place for the side of the hand's fan nearest that place,
+/// so that the name still reads as the hand's: under the avatar the two belonged together, alone the plate would float.
+/// </summary>
+public sealed class NameBesideHand : Component
+{
+    private const int Sides = 4;
+
+    public UiRect? plate;
+
+    /// <summary>The plate stays at its place while this shows.</summary>
+    public Node? avatar;
+
+    public CardContainerScript? hand;
+
+    /// <summary>Whether the plate may lie at a rectangle of the screen; a side where it may not is passed over.</summary>
+    public Func<Box, bool> isClear = _ => true;
+
+    private readonly Vector2[] sides = new Vector2[Sides];
+    private Vector2? home;
+
+    protected override double UpdateDue => AtRest;
+
+    protected override void OnUpdate()
+    {
+        if (plate is not { Parent: UiRect parent }) return;
+        home ??= plate.AnchoredPosition;
+        var alone = avatar is { ActiveInTree: false } && hand is { Node.ActiveInTree: true };
+        plate.AnchoredPosition = (alone ? BesideHand(plate, parent, hand!) : null) ?? home.Value;
+    }
+
+    /// <summary>The anchored position beside the fan, or none when no side of it is clear.</summary>
+    private Vector2? BesideHand(UiRect name, UiRect parent, CardContainerScript fan)
+    {
+        // Worked out in the parent's space, with the plate's centre: its anchored position is its pivot's.
+        var anchor = name.LocalPosition.XY() - name.AnchoredPosition + (new Vector2(0.5f) - name.Pivot) * name.Size;
+        var from = anchor + home!.Value;
+        PlaceSides(FanBox(fan, parent), from, name.Size);
+
+        // Nearest first: the plate moves as little as it can from where the avatar left it.
+        Span<bool> tried = stackalloc bool[Sides];
+        for (var attempt = 0; attempt < Sides; attempt++)
+        {
+            var best = -1;
+            for (var i = 0; i < Sides; i++)
+            {
+                if (tried[i]) continue;
+                if (best < 0 || Vector2.DistanceSquared(sides[i], from) < Vector2.DistanceSquared(sides[best], from)) best = i;
+            }
+
+            tried[best] = true;
+            if (Fits(parent, Box.Around(sides[best], name.Size))) return sides[best] - anchor;
+        }
+
+        return null;
+    }
+
+    /// <summary>A plate's centre a third of its height off each side of the box, as near the seat as the side goes.</summary>
+    private void PlaceSides(Box box, Vector2 from, Vector2 size)
+    {
+        var (half, gap) = (size / 2, size.Y / 3);
+        var along = Vector2.Clamp(from, box.Min + half, box.Max - half);
+        along = new Vector2(box.Width < size.X ? box.Center.X : along.X, box.Height < size.Y ? box.Center.Y : along.Y);
+        sides[0] = new(box.Min.X - gap - half.X, along.Y);
+        sides[1] = new(box.Max.X + gap + half.X, along.Y);
+        sides[2] = new(along.X, box.Max.Y + gap + half.Y);
+        sides[3] = new(along.X, box.Min.Y - gap - half.Y);
+    }
+
+    private bool Fits(UiRect parent, Box local)
+    {
+        var screen = parent.ScreenBounds(local);
+        var window = new Box(Vector2.Zero, new Vector2(World.Viewport.Width, World.Viewport.Height));
+        return window.Contains(screen) && isClear(screen);
+    }
+
+    /// <summary>The upright box in the parent's space around the places where the hand lays its cards, flying or not.</summary>
+    private static Box FanBox(CardContainerScript fan, UiRect parent)
+    {
+        // An empty hand, such as the winner's, is taken for one card where its fan would begin.
+        var (min, max) = (-fan.GetBaseSize().XY() / 2, fan.GetBaseSize().XY() / 2);
+        if (fan.myCards.Count > 0) (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < fan.myCards.Count; i++)
+        {
+            var (position, rotation) = (fan.CalcCardLocalPos(i, false), fan.CalcCardLocalRotation(i));
+            var scale = fan.CalcCardLocalScale(i);
+            for (var corner = 0; corner < Sides; corner++)
+            {
+                var point = fan.myCards[i].GetCornerLocalCoord(corner % 2 == 0, corner < 2, rotation, position, scale).XY();
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        // A card that the player picks rises out of the fan, and must not rise under the plate.
+        var lift = fan.useSelectionExtraOffset ? fan.selectionExtraOffset.XY() : Vector2.Zero;
+        (min, max) = (Vector2.Min(min, min + lift), Vector2.Max(max, max + lift));
+        return Box.Between(parent.FromScreen(fan.Node.ToScreen(min)), parent.FromScreen(fan.Node.ToScreen(max)));
+    }
+}

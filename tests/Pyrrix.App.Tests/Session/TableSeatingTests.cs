@@ -1,0 +1,137 @@
+using Pyrrix.App.Scenes.Game;
+using Pyrrix.App.Session.Presenter;
+using Pyrrix.App.Session.Widgets;
+using Pyrrix.CardTable.Containers;
+
+namespace Pyrrix.App.Tests.Session;
+
+/// <summary>Where the names and the mark of whose turn it is lie around the dealt table, and where its rim lies.</summary>
+public sealed class TableSeatingTests
+{
+    public static TheoryData<int, int, int> Tables => new()
+    {
+        { 2, 1280, 720 }, { 4, 1280, 720 }, { 6, 1280, 720 },
+        { 2, 540, 960 }, { 4, 540, 960 }, { 6, 540, 960 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void WithoutAvatarsEachNameSitsByItsOwnHandAndOffTheRim(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height));
+        table.WaitForMyTurn();
+        var felt = table.Find<TableFelt>();
+        var seating = Seating(table);
+
+        foreach (var (plate, hand) in seating)
+        {
+            var name = plate.ScreenBounds();
+            var cards = Fan(table, hand);
+            Assert.False(name.Overlaps(cards), $"{plate.Parent} covers its cards");
+
+            // The plate keeps a third of its height from the cards; the rest is left for the tilt of the fan's last card.
+            Assert.InRange(Distance(name, cards), 0, name.Height);
+            Assert.Equal(hand, seating.MinBy(other => Distance(name, Fan(table, other.Hand))).Hand);
+            Assert.True(felt.IsClear(name), $"{plate.Parent} lies on the rim");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void TheTurnLightsTheNameOfThatSeatOnly(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height));
+        table.WaitForMyTurn();
+        var felt = table.Find<TableFelt>();
+        var seating = Seating(table);
+
+        foreach (var avatars in (YesNoValue[])[YesNoValue.NO, YesNoValue.YES])
+        {
+            table.Presenter.tableMenu!.SetDisplayIconsValue(avatars);
+            for (var turn = 0; turn < players; turn++)
+            {
+                table.Presenter.SetCurrentActivePlayer(turn);
+                table.Step(2);
+
+                var lit = table.Presenter.currPlayerDisplayScripts.Select(seat => seat.Node.GetBelow<TurnPlate>()!.IsLit);
+                Assert.Equal(Enumerable.Range(0, players).Select(seat => seat == turn), lit);
+                var marks = seating[turn].Hand.onThisMarkedObjsList.Where(mark => mark.ActiveInTree).Select(ScreenBox).ToList();
+                Assert.NotEmpty(marks);
+
+                // With the avatar the mark is part of the seat; without it, it is nearer the seat's cards than any other's.
+                var seat = ((UiRect)table.Presenter.currPlayerDisplayScripts[turn].Node).ScreenBounds().Grow(1);
+                foreach (var mark in marks)
+                {
+                    Assert.True(felt.IsClear(mark), $"the mark of seat {turn} lies on the rim ({avatars})");
+                    var bySeat = avatars == YesNoValue.YES ? seat.Contains(mark) : Nearest(table, seating, mark) == turn;
+                    Assert.True(bySeat, $"the mark of seat {turn} lies away from it ({avatars})");
+                }
+            }
+        }
+    }
+
+    // What the rim's measures say of a point is what the painted table shows there: felt just inside, wood just outside.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheRimLiesWhereTheTableIsPainted(int width, int height)
+    {
+        using var table = new GameTableFixture(players: 2, size: (width, height));
+        table.WaitForMyTurn();
+        var felt = table.Find<TableFelt>();
+        var bounds = felt.table!.ScreenBounds();
+
+        // From each corner and from the sides, where no cards lie, inwards to the middle of the table.
+        Vector2[] starts =
+        [
+            bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y),
+            new(bounds.Min.X, bounds.Center.Y), new(bounds.Max.X, bounds.Center.Y),
+            new(bounds.Min.X + bounds.Width * 0.3f, bounds.Max.Y),
+        ];
+        foreach (var start in starts)
+        {
+            var way = Vector2.Normalize(bounds.Center - start);
+            var wood = Walk(start, way, point => !felt.IsClear(Around(point)));
+            var edge = Walk(wood, way, point => felt.IsClear(Around(point)));
+            Assert.True(IsWood(table.ColorAt(edge - way * 12)), $"wood before {edge}");
+            Assert.True(IsCloth(table.ColorAt(edge + way * 4)), $"felt after {edge}");
+        }
+    }
+
+    /// <summary>Each seat in use, by display index: its name plate and its hand.</summary>
+    private static List<(UiRect Plate, CardContainerScript Hand)> Seating(GameTableFixture table) =>
+    [
+        .. PresentationLogic.GetUsedIndexesForPlayerLimit(table.Presenter.NumberOfHands).Select(position =>
+        {
+            var plate = table.Presenter.playerDisplayScripts[position]!.Node.GetBelow<TurnPlate>()!.Node;
+            return ((UiRect)plate, table.Pile($"Hand{position}"));
+        }),
+    ];
+
+    private static int Nearest(GameTableFixture table, List<(UiRect Plate, CardContainerScript Hand)> seating, Rect mark) =>
+        seating.IndexOf(seating.MinBy(seat => Distance(mark, Fan(table, seat.Hand))));
+
+    /// <summary>The box around the hand's cards as they lie on the screen.</summary>
+    private static Rect Fan(GameTableFixture table, CardContainerScript hand)
+    {
+        var boxes = hand.myCards.Select(card => table.Footprint(card.Node)).ToList();
+        return Rect.Between(boxes.Select(box => box.Min).Aggregate(Vector2.Min),
+            boxes.Select(box => box.Max).Aggregate(Vector2.Max));
+    }
+
+    private static Rect ScreenBox(Node mark) => mark is UiRect rect
+        ? rect.ScreenBounds()
+        : mark.ScreenBounds(Rect.Around(Vector2.Zero, mark.Get<SpriteRenderer>()!.Size));
+
+    private static float Distance(Rect a, Rect b) =>
+        Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
+
+    private static Vector2 Walk(Vector2 from, Vector2 way, Func<Vector2, bool> until) =>
+        Enumerable.Range(0, 1000).Select(step => from + way * step).First(until);
+
+    private static Rect Around(Vector2 point) => Rect.Around(point, Vector2.One);
+
+    private static bool IsCloth(Color color) => color.G > color.R + 0.1f && color.G > color.B;
+
+    private static bool IsWood(Color color) => color.R > color.G && color.R > color.B;
+}
