@@ -40,12 +40,18 @@ public sealed class BannerTests
         Assert.Equal(available, app.Manager.IsBannerAvailableForScreenRatio());
     }
 
-    /// <summary>The start view wants the banner at the bottom, under everything it shows; a framed view does without.</summary>
+    /// <summary>
+    /// The start view wants the banner at the bottom, under everything it shows; a framed view does without. In a window
+    /// lower than the one the game opens at, the banner shrinks with it, so that it takes no larger share of the height,
+    /// and it stays inside a narrow one.
+    /// </summary>
     [Theory]
     [MemberData(nameof(StartViewTests.WindowShapes), MemberType = typeof(StartViewTests))]
     // Narrow and tall: the banner's pixels, with the offset that tall screens give it, take a large share of the height.
     [InlineData(420, 980)]
     [InlineData(360, 820)]
+    [InlineData(640, 480)]
+    [InlineData(300, 620)]
     public void The_start_view_asks_for_the_banner_and_leaves_it_room_and_the_statistics_and_the_table_take_it_away(int width, int height)
     {
         using var server = new LoopbackServer();
@@ -60,7 +66,12 @@ public sealed class BannerTests
         StartViewTests.AssertPartsKeepApart(app);
         var border = app.Find<BannerBorderScript>();
         var frame = ((UiRect)border.Node).ScreenBounds();
-        Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(((UiRect)app.Find(AdsApp.Banner)).ScreenBounds()));
+        var banner = ((UiRect)app.Find(AdsApp.Banner)).ScreenBounds();
+        Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(banner));
+        // The frame's lower border lies beyond the bottom edge, centred as it is on the banner.
+        Assert.True(new Rect(Vector2.Zero, new Vector2(width, height)).Contains(banner) && frame.Min.X >= 0 && frame.Max.X <= width, $"The banner at {banner} or its frame at {frame} leaves the window.");
+        Assert.InRange(banner.Height, 0, height * 50f / 720 + 0.5f);
+        Assert.Equal(320f / 50, banner.Width / banner.Height, 0.1);
         foreach (var shown in new[] { "NewGameButton", "ContinueButton", "OnlineButton", "HintPlace", "VorIzezeBox" })
         {
             Assert.False(((UiRect)app.Find(shown)).ScreenBounds().Overlaps(frame), $"{shown} lies under the banner.");

@@ -40,4 +40,33 @@ public sealed class RulesSelectViewTests
         app.Step(2);
         Assert.Equal(1, app.OpenConsentDialogs);
     }
+
+    /// <summary>
+    /// A long word, such as the Russian or German privacy choices, widens the privacy button and the consent dialog
+    /// rather than shrink its caption: the button's keeps its full size, and none of the dialog's falls far below the others.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(640, 480)]
+    public void ThePrivacyCaptionsOfTheFirstLaunchKeepTheirSizeInEveryLanguage(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height), FirstLaunch = true, Ads = true });
+        app.Click(AdsApp.Consent + "/Refuse");
+        var shrunk = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            var button = app.Find<Label>("ConsentButton/Text");
+            if (button.FittedSize < button.FontSize) shrunk.Add($"{language} \"{button.Text}\" {button.FittedSize} of {button.FontSize}");
+            app.Click("RulesSelectScene/ConsentButton");
+            app.Step(2);
+            var captions = app.Find(AdsApp.Consent).GetAllBelow<Button>().Select(control => control.Node.GetBelow<Label>()!).ToList();
+            var largest = captions.Max(label => label.FittedSize);
+            shrunk.AddRange(captions.Where(label => label.FittedSize < 0.8 * largest).Select(label => $"{language} \"{label.Text}\" {label.FittedSize} of {largest}"));
+            app.Click(AdsApp.Consent + "/Refuse");
+        }
+
+        Assert.Empty(shrunk);
+    }
 }

@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Services.CrossPromotion;
+using Pyrrix.App.Services.Documents;
 using Pyrrix.App.Services.Hints;
 
 namespace Pyrrix.App.Tests.Services;
@@ -20,29 +21,68 @@ public sealed class StartViewServicesTests
         app.AssertLooksSound(NVPStartMenuInternalController.sceneName, "HintTicker");
     }
 
-    /// <summary>The box sits beside the main buttons in a window of the size that the game opens at.</summary>
+    /// <summary>
+    /// In the window that the game opens at and in a portrait one, the box's texts stay readable, and the tip, on its
+    /// card and in the ticker, reads a little smaller than the buttons' captions, as body text beside a heading.
+    /// </summary>
     [Theory]
-    [InlineData("en", "VorIzezeBox/Apps")]
-    [InlineData("de", "VorIzezeBox/Apps")]
-    [InlineData("ja", "VorIzezeBox/Apps")]
-    [InlineData("en", "VorIzezeBox/Rate")]
-    [InlineData("de", "VorIzezeBox/Rate")]
-    public void The_box_texts_stay_readable_in_a_landscape_window(string language, string part)
+    [InlineData(1280, 720, "en", "VorIzezeBox/Apps")]
+    [InlineData(1280, 720, "de", "VorIzezeBox/Apps")]
+    [InlineData(1280, 720, "ja", "VorIzezeBox/Apps")]
+    [InlineData(1280, 720, "en", "VorIzezeBox/Rate")]
+    [InlineData(1280, 720, "de", "VorIzezeBox/Rate")]
+    [InlineData(540, 960, "en", "VorIzezeBox/Apps")]
+    [InlineData(540, 960, "ru", "VorIzezeBox/Apps")]
+    [InlineData(540, 960, "ja", "VorIzezeBox/Apps")]
+    [InlineData(540, 960, "de", "VorIzezeBox/Rate")]
+    public void The_texts_under_the_buttons_stay_readable_and_in_proportion_to_them(int width, int height, string language, string part)
     {
         const float Smallest = 12;
         // The rating question takes the games' place from the third start on.
         var rating = part.EndsWith("/Rate", StringComparison.Ordinal);
-        using var app = new GameApp(new GameSetup { Language = language, Prepare = rating ? PromoApp.AfterTwoLaunches : null });
-        app.WaitForNetwork(() => app.IsVisible(part));
+        using var app = new GameApp(new GameSetup { Size = (width, height), Language = language, Prepare = rating ? PromoApp.AfterTwoLaunches : null });
+        var ticker = app.Find<ScrollingTextScript>();
+        app.WaitForNetwork(() => app.IsVisible(part) && app.IsVisible("HintPlace/Card") && ticker.inMotion);
         app.Step(2);
 
         var tooSmall = from label in app.Find(part).GetAllBelow<Label>()
-                       where label.IsLive && !string.IsNullOrWhiteSpace(label.Text)
-                       let height = label.FittedSize * label.Rect.ScreenBounds().Height / label.Rect.Size.Y
-                       where height < Smallest
-                       select $"\"{label.Text}\" is {height:0.0} pixels high";
+                       where label.IsLive && !string.IsNullOrWhiteSpace(label.Text) && PixelHeight(label) < Smallest
+                       select $"\"{label.Text}\" is {PixelHeight(label):0.0} pixels high";
         Assert.Empty(tooSmall);
+        var caption = PixelHeight(app.Find<Label>("NewGameButton/Text"));
+        foreach (var tip in new[] { app.Find<HintsPanelScript>().hintText!, ticker.textObj! })
+        {
+            Assert.InRange(PixelHeight(tip) / caption, 0.7, 1);
+        }
     }
+
+    /// <summary>Every tip that comes with the game or from its server fits its card at full size, in every language.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Every_tip_fits_the_card_at_full_size(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.WaitForNetwork(() => app.IsVisible("HintPlace/Card"));
+        var served = Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Server", "hints"), "hints-*.json");
+        var tips = from document in served.Select(File.ReadAllText).Append(Resources.LoadText("Hints/hintsFileDefault")!)
+                   from hint in HintsScript.ParseSettingsJson(DataNode.TryParse(document)).hints!
+                   from tip in hint.messages!.Values
+                   select tip;
+        var label = app.Find<HintsPanelScript>().hintText!;
+
+        var shrunk = new List<string>();
+        foreach (var tip in tips)
+        {
+            label.Text = tip;
+            app.Step();
+            if (label.FittedSize < label.FontSize) shrunk.Add($"{label.FittedSize}: {tip}");
+        }
+
+        Assert.Empty(shrunk);
+    }
+
+    private static float PixelHeight(Label label) => label.FittedSize * label.Rect.ScreenBounds().Height / label.Rect.Size.Y;
 
     [Fact]
     public void Changing_the_game_language_rewrites_the_box_at_once()

@@ -49,18 +49,36 @@ internal sealed partial class AdLayer
         consent.Add(new Picture { Color = new Color(0, 0, 0, 0.6f) });
         var window = consent.Panel("Window", PanelKind.Large);
         window.Pin(Alignment.Center, new Vector2(WindowWidth, 640));
-        window.Add(new LayoutElement { PreferredWidth = WindowWidth });
-        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });
-        Translated(window.Title("Title", ""), "vantor_consent_title");
-        Translated(window.Body("Explanation", ""), "vantor_consent_text");
-        consentCurrent = window.Body("Current", "", muted: true);
-        Translated(window.MainButton("Accept", "", () => Answer(ManagedConsentState.Obtained)), "vantor_consent_accept");
-        Translated(window.SecondaryButton("Custom", "", () => Answer(ManagedConsentState.Custom)), "vantor_consent_custom");
-        Translated(window.SecondaryButton("Refuse", "", () => Answer(ManagedConsentState.Withheld)), "vantor_consent_refuse");
-        Translated(window.SecondaryButton("Privacy", "", OpenPrivacyPage), "vantor_consent_privacy");
+        window.Add(new LayoutElement { MinWidth = WindowWidth });
+        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = 2 * KitStyle.Step });
+        WindowWide(Translated(window.Title("Title", ""), "vantor_consent_title"));
+        WindowWide(Translated(window.Body("Explanation", ""), "vantor_consent_text"));
+        consentCurrent = WindowWide(window.Body("Current", "", muted: true));
+        Captioned(Translated(window.MainButton("Accept", "", () => Answer(ManagedConsentState.Obtained)), "vantor_consent_accept"));
+        Captioned(Translated(window.SecondaryButton("Custom", "", () => Answer(ManagedConsentState.Custom)), "vantor_consent_custom"));
+        Captioned(Translated(window.SecondaryButton("Refuse", "", () => Answer(ManagedConsentState.Withheld)), "vantor_consent_refuse"));
+        Captioned(Translated(window.SecondaryButton("Privacy", "", OpenPrivacyPage), "vantor_consent_privacy"));
     }
+
+    /// <summary>The texts ask for the window's own width and take whatever it has.</summary>
+    private static Label WindowWide(Label text)
+    {
+        var element = text.Rect.GetOrAdd<LayoutElement>();
+        (element.PreferredWidth, element.FlexibleWidth) = (WindowWidth - 2 * KitStyle.Padding, 1);
+        return text;
+    }
+
+    /// <summary>
+    /// A long caption, such as the Russian privacy policy, widens the window as far as the screen allows rather than
+    /// shrink far below the others.
+    /// </summary>
+    private static void Captioned(Component button) => button.Node.GetOrAdd<CaptionWidth>();
 
     private static void OpenPrivacyPage() => Links.OpenWeb(new Uri(AppSettings.Current.Server, PrivacyPage).AbsoluteUri);
 
-    private void Translated(Component text, string key) => translated.Add((text.Node.GetBelow<Label>()!, key));
+    private T Translated<T>(T text, string key) where T : Component
+    {
+        translated.Add((text.Node.GetBelow<Label>()!, key));
+        return text;
+    }
 }

@@ -48,10 +48,22 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         _ => FittingBanner(),
     };
 
-    /// <summary>The large banner takes a window that has room for it twice over.</summary>
-    public static Vector2 FittingBanner() => Display.Width >= 2 * LargeBanner.X && Display.Height >= 2 * LargeBanner.X
-        ? LargeBanner
-        : SmallBanner;
+    /// <summary>The share of the window's height that the small banner takes in the window that the game opens at, 1280x720.</summary>
+    private const float HeightShare = 50f / 720;
+
+    /// <summary>What a banner leaves free at either side of a narrow window, for its frame.</summary>
+    private const float SideMargin = 16;
+
+    /// <summary>
+    /// The large banner takes a window that has room for it twice over. In a window lower than the one the game opens at,
+    /// the banner shrinks with it, so that the screens above it keep their room, and it never outgrows the window's width.
+    /// </summary>
+    public static Vector2 FittingBanner()
+    {
+        var banner = Display.Width >= 2 * LargeBanner.X && Display.Height >= 2 * LargeBanner.X ? LargeBanner : SmallBanner;
+        var scale = Math.Min(Display.Height * HeightShare / banner.Y, (Display.Width - 2 * SideMargin) / banner.X);
+        return scale >= 1 ? banner : Vector2.Max(Vector2.One, Vector2.Round(banner * scale));
+    }
 
     /// <param name="forced">Drops the ad that is waiting, so that only a new one can be shown.</param>
     public bool Load(bool forced = false)

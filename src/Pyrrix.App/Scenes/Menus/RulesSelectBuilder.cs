@@ -10,6 +10,11 @@ namespace Pyrrix.App.Scenes.Menus;
 /// <summary>The first launch's view: which game to play, the language's own game in front.</summary>
 internal static class RulesSelectBuilder
 {
+    private const float ConsentWidth = 800;
+
+    /// <summary>The widest that the privacy button may grow, clear of the grid of games in a landscape window.</summary>
+    private const float ConsentRoom = 1200;
+
     public static NVPRulesSelectInternalController Build(MenuSceneParts scene)
     {
         var view = scene.View(NVPRulesSelectInternalController.sceneName);
@@ -28,12 +33,23 @@ internal static class RulesSelectBuilder
             showBannerInThisScene = true,
         };
         // The privacy choices are offered wherever the ads can ask for them, here before the first game too.
-        var consent = new UiRect("ConsentPlace", view, active: OptionalServices.Ads is not null).Pin(Alignment.Center, new Vector2(800, 112));
+        var consent = new UiRect("ConsentPlace", view, active: OptionalServices.Ads is not null).Pin(Alignment.Center, new Vector2(ConsentRoom, 112));
         var consentButton = consent.SecondaryButton("ConsentButton", "", controller.ShowConsentPopup);
-        consentButton.Rect.FillParent();
+        GrowsToCaption(consentButton.Rect.Pin(Alignment.Center, new Vector2(ConsentWidth, 112)));
         translator.Translate(consentButton.Node.GetBelow<Label>()!, "settings_consent");
         view.AddLayout("Menus/RulesSelectView", scene.Canvas, title.Node, defaultPanel, optionsPanel, consent);
         return view.Add(controller);
+    }
+
+    /// <summary>
+    /// A long caption, such as the Russian one, widens the button into the room beside the game in front rather than
+    /// shrink far below the games' names.
+    /// </summary>
+    private static void GrowsToCaption(UiRect button)
+    {
+        button.Get<LayoutElement>()!.MinWidth = ConsentWidth;
+        button.Add<CaptionWidth>();
+        button.Add(new SizeToContent { Width = true, Height = false, ParentMargin = 0 });
     }
 
     private static PyxButtonRulesVariant TypeButton(Node parent, GameType type)

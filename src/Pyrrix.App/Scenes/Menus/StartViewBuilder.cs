@@ -36,7 +36,7 @@ internal static class StartViewBuilder
         var menuButton = view.IconButton("MenuButton", "menu");
         var hint = HintWidgets.Panel(view, "HintPlace");
         hint.Rect.SizedByLayout();
-        var promo = new UiRect("RecommendedGamesPlace", view).Pin(Alignment.Center, new Vector2(1240, 640));
+        var promo = new UiRect("RecommendedGamesPlace", view).Pin(Alignment.Center, new Vector2(1240, 640)).SizedByLayout();
         var box = VorIzezeBox.Build(promo);
         var ticker = HintWidgets.Ticker(view, "HintTicker");
         ticker.Rect.SizedByLayout();

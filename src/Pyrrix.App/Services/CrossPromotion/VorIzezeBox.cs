@@ -33,7 +33,7 @@ public static class VorIzezeBox
 
         var textsChanged = new Trigger();
         var accept = rate.SecondaryButton("Accept", "");
-        accept.Rect.Pin(Alignment.Bottom, new Vector2(560, KitStyle.ButtonHeight), new Vector2(0, KitStyle.Padding));
+        accept.Rect.Pin(Alignment.Bottom, new Vector2(560, KitStyle.ButtonHeight));
         accept.Interactable = false;
 
         var panel = box.Add(new VorIzezePanel
@@ -95,10 +95,13 @@ public static class VorIzezeBox
         return tile.Add(new RecAppPanel { appIconBtn = button, appNameLabel = label, additionalOnClick = new Trigger() });
     }
 
-    /// <summary>A star button: the empty star, and over it, shown once chosen, the full one.</summary>
+    /// <summary>
+    /// A star button: the empty star, and over it, shown once chosen, the full one. The row sits midway between the
+    /// heading at the top and the button at the bottom, however high the box is.
+    /// </summary>
     private static Button Star(UiRect rate, int index)
     {
-        var offset = new Vector2((index - (StarCount - 1) / 2f) * (StarSize + 3 * KitStyle.Step), KitStyle.Step * 4);
+        var offset = new Vector2((index - (StarCount - 1) / 2f) * (StarSize + 3 * KitStyle.Step), (KitStyle.ButtonHeight - HeadingHeight) / 2);
         var rect = new UiRect($"Star{index + 1}", rate).Pin(Alignment.Center, new Vector2(StarSize), offset);
         var empty = rect.Add(new Picture { Fit = PictureFit.KeepAspect });
         var full = new UiRect("Full", rect, active: false).FillParent();
