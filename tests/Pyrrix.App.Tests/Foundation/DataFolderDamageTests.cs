@@ -1,31 +1,61 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Online.Backend;
+using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Services.CrossPromotion;
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Session.Presenter;
+using Pyrrix.App.Skins;
+using Pyrrix.App.Skins.Loaders;
 using Pyrrix.App.Tests.Session;
+using Pyrrix.Simulation;
+using Pyrrix.Simulation.Authored;
+using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Foundation;
 
 /// <summary>
 /// Every file that the game leaves in its data folder, cut short or overwritten with rubbish while the game is not
-/// running: the game starts, deals a new game, and the other files keep what they held.
+/// running: the game starts with what the other files hold, deals a new game, and the other files keep what they held.
 /// </summary>
 public sealed class DataFolderDamageTests
 {
     private static readonly string[] Damages = ["truncated", "rubbish"];
+
+    /// <summary>What the game holds after a start, with the beginnings of the names of the files that it comes from.</summary>
+    private static readonly (string Thing, string[] Files, Func<string> Read)[] Held =
+    [
+        ("saved game", ["saveData.json", "saveRulesData.json"], () => SaveDataController.Instance.ParsedSaveData),
+        ("statistics", ["stats.json"], Statistics),
+        ("custom rules", ["PYRRIX-custom.json"], () => RecordJson.Serialize(SessionController.LoadCustom(CustomPyrrix))),
+        ("options", ["prefs.json"], () => $"{GameOptionsController.Instance.IsCustom} {GameOptionsController.Instance.SelectedRuleset}"),
+        ("theme", ["prefs.json", "Android"], () => $"{SkinLoaderInterfaceScript.instance!.currSkinId} {SkinsManager.Instance.GetCurrentSkinId()}"),
+    ];
+
+    private static GameRules CustomPyrrix => SessionController.Instance.customGameRules[(int)GameType.PYRRIX];
 
     [Fact]
     public void EachDamagedFileCostsOnlyItsOwnContent()
     {
         using var server = new LoopbackServer();
         using var app = new GameApp(new GameSetup { Server = server });
-        FinishAGameAndLeaveAnotherSaved(app);
+        UseWhatKeepsFiles(app);
         var intact = new Dictionary<string, byte[]>();
         app.Relaunch(whileDown: () => intact = Snapshot(app.DataFolder));
-        Assert.Contains(intact.Keys, name => name.Contains("saveData", StringComparison.Ordinal));
+        WaitForTheStart(app);
+        var held = Held.ToDictionary(thing => thing.Thing, thing => thing.Read());
+        string[] expected = ["saveData.json", "PYRRIX-custom.json", "stats.json", "Android", "VorIzeze", "hints"];
+        Assert.All(expected, name => Assert.Contains(intact.Keys, file => file.StartsWith(name, StringComparison.Ordinal)));
 
         var faults = new List<string>();
         foreach (var (file, damage) in from file in intact.Keys from damage in Damages select (file, damage))
         {
             app.Relaunch(killed: true, () => Restore(app.DataFolder, intact, file, damage));
+            WaitForTheStart(app);
+            faults.AddRange(
+                from thing in Held
+                where !thing.Files.Any(name => file.StartsWith(name, StringComparison.Ordinal)) && thing.Read() != held[thing.Thing]
+                select $"{file} {damage}: it cost the {thing.Thing}");
             app.Relaunch(killed: true, () => faults.AddRange(
                 from other in intact.Keys
                 where other != file && !Kept(app.DataFolder, other, intact[other])
@@ -36,19 +66,52 @@ public sealed class DataFolderDamageTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    private static void FinishAGameAndLeaveAnotherSaved(GameApp app)
+    /// <summary>
+    /// Fetches the recommendations and the downloadable theme, finishes a game, and leaves a game of an edited custom
+    /// rule set unfinished, so that every kind of file is there and the rule set is read at every new game.
+    /// </summary>
+    private static void UseWhatKeepsFiles(GameApp app)
     {
-        StartAGame(app);
+        WaitForTheStart(app);
+        var skins = SkinLoaderInterfaceScript.instance!;
+        skins.DownloadSkin(InterfaceSkins.Downloadable);
+        app.WaitForNetwork(() => skins.IsSkinDownloaded(InterfaceSkins.Downloadable));
+        skins.SwitchSkin(InterfaceSkins.Downloadable);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == skins.GetCurrSkinManagerId());
+
+        TablePlayer.StartAShortGame(app);
         Assert.True(TablePlayer.PlayToTheEnd(app, "/tmp/damage-game") >= 1);
         app.WaitForScene(SceneNames.Menus);
+
+        CustomPyrrix.cardsPerUser = 4;
+        SessionController.SaveCustom(CustomPyrrix);
+        GameOptionsController.Instance.IsCustom = true;
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, CustomPyrrix);
         StartAGame(app);
     }
 
-    /// <summary>Deals a short game and waits for the player's first turn.</summary>
+    /// <summary>
+    /// The recommendations fetch and store their files while the start view shows, which a first start skips; a theme
+    /// is shown once it has loaded, or the default one once it has failed to.
+    /// </summary>
+    private static void WaitForTheStart(GameApp app)
+    {
+        app.WaitForNetwork(() => app.World.Find<VorIzezePanel>() is null || app.IsVisible("VorIzezeBox/Apps") || app.IsVisible("VorIzezeBox/Rate"));
+        app.WaitUntil(() => SkinsManager.Instance.GetSlot(SkinsManager.Instance.GetCurrentSkinId()) is { fontColors: not null });
+    }
+
+    /// <summary>Deals a new game of the chosen rules, as the start view's button does, and waits for the player's first turn.</summary>
     private static void StartAGame(GameApp app)
     {
-        TablePlayer.StartAShortGame(app);
+        app.Find<NVPStartMenuController>().ShowOfflineGames(deleteSave: true);
+        app.WaitForScene(SceneNames.Game);
         app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } && state.IsPlayerTurn());
+    }
+
+    private static string Statistics()
+    {
+        var data = PlayerDataController.Instance.SynchronizationData;
+        return $"{data.statisticsData.offlineTotalWins} {data.statisticsData.offlineTotalLoses} {data.matchesData.Count} {data.localSynchronizationDate}";
     }
 
     private static Dictionary<string, byte[]> Snapshot(string folder) =>
