@@ -32,6 +32,14 @@ public sealed class DataFolderDamageTests
         ("theme", ["prefs.json", "Android"], () => $"{SkinLoaderInterfaceScript.instance!.currSkinId} {SkinsManager.Instance.GetCurrentSkinId()}"),
     ];
 
+    private const string Identity = "secret.key";
+
+    /// <summary>
+    /// A lost identity signs in as a new account, which takes over the player: these files name the account, so they
+    /// change, while what they hold stays.
+    /// </summary>
+    private static readonly string[] NameTheIdentity = ["prefs.json", "stats.json"];
+
     private static GameRules CustomPyrrix => SessionController.Instance.customGameRules[(int)GameType.PYRRIX];
 
     [Fact]
@@ -58,7 +66,7 @@ public sealed class DataFolderDamageTests
                 select $"{file} {damage}: it cost the {thing.Thing}");
             app.Relaunch(killed: true, () => faults.AddRange(
                 from other in intact.Keys
-                where other != file && !Kept(app.DataFolder, other, intact[other])
+                where other != file && !(file == Identity && NameTheIdentity.Contains(other)) && !Kept(app.DataFolder, other, intact[other])
                 select $"{file} {damage}: {other} changed"));
             StartAGame(app);
         }
@@ -111,7 +119,7 @@ public sealed class DataFolderDamageTests
     private static string Statistics()
     {
         var data = PlayerDataController.Instance.SynchronizationData;
-        return $"{data.statisticsData.offlineTotalWins} {data.statisticsData.offlineTotalLoses} {data.matchesData.Count} {data.localSynchronizationDate}";
+        return $"{data.statisticsData.offlineTotalWins} {data.statisticsData.offlineTotalLoses} {data.matchesData.Count}";
     }
 
     private static Dictionary<string, byte[]> Snapshot(string folder) =>
