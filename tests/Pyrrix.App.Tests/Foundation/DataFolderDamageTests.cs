@@ -29,16 +29,24 @@ public sealed class DataFolderDamageTests
         ("statistics", ["stats.json"], Statistics),
         ("custom rules", ["PYRRIX-custom.json"], () => RecordJson.Serialize(SessionController.LoadCustom(CustomPyrrix))),
         ("options", ["prefs.json"], () => $"{GameOptionsController.Instance.IsCustom} {GameOptionsController.Instance.SelectedRuleset}"),
-        ("theme", ["prefs.json", "Android"], () => $"{SkinLoaderInterfaceScript.instance!.currSkinId} {SkinsManager.Instance.GetCurrentSkinId()}"),
+        ("theme", ["prefs.json", Theme], () => $"{SkinLoaderInterfaceScript.instance!.currSkinId} {SkinsManager.Instance.GetCurrentSkinId()}"),
     ];
 
     private const string Identity = "secret.key";
 
+    /// <summary>The beginning of the names of the downloaded theme's files.</summary>
+    private const string Theme = "Android";
+
     /// <summary>
-    /// A lost identity signs in as a new account, which takes over the player: these files name the account, so they
-    /// change, while what they hold stays.
+    /// The other files that a damaged file changes. A lost identity signs in as a new account, which takes over the
+    /// player: these files name the account, so they change, while what they hold stays. A damaged theme is no longer
+    /// marked as downloaded, nor chosen.
     /// </summary>
-    private static readonly string[] NameTheIdentity = ["prefs.json", "stats.json"];
+    private static readonly (string Damaged, string[] Changed)[] Followers =
+    [
+        (Identity, ["prefs.json", "stats.json"]),
+        (Theme, ["prefs.json"]),
+    ];
 
     private static GameRules CustomPyrrix => SessionController.Instance.customGameRules[(int)GameType.PYRRIX];
 
@@ -64,9 +72,14 @@ public sealed class DataFolderDamageTests
                 from thing in Held
                 where !thing.Files.Any(name => file.StartsWith(name, StringComparison.Ordinal)) && thing.Read() != held[thing.Thing]
                 select $"{file} {damage}: it cost the {thing.Thing}");
+            if (file.StartsWith(Theme, StringComparison.Ordinal) && !IsThemeOfferedAgain())
+            {
+                faults.Add($"{file} {damage}: the theme is still taken for downloaded");
+            }
+
             app.Relaunch(killed: true, () => faults.AddRange(
                 from other in intact.Keys
-                where other != file && !(file == Identity && NameTheIdentity.Contains(other)) && !Kept(app.DataFolder, other, intact[other])
+                where other != file && !Follows(other, file) && !Kept(app.DataFolder, other, intact[other])
                 select $"{file} {damage}: {other} changed"));
             StartAGame(app);
         }
@@ -115,6 +128,17 @@ public sealed class DataFolderDamageTests
         app.WaitForScene(SceneNames.Game);
         app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } && state.IsPlayerTurn());
     }
+
+    /// <summary>The themes pop-up offers to download the theme, and the default skin is chosen in its place.</summary>
+    private static bool IsThemeOfferedAgain()
+    {
+        var skins = SkinLoaderInterfaceScript.instance!;
+        return !skins.IsSkinDownloaded(InterfaceSkins.Downloadable) && skins.currSkinId == 0
+            && SkinsManager.Instance.GetCurrentSkinId() == 0;
+    }
+
+    private static bool Follows(string other, string damaged) =>
+        Followers.Any(pair => damaged.StartsWith(pair.Damaged, StringComparison.Ordinal) && pair.Changed.Contains(other));
 
     private static string Statistics()
     {

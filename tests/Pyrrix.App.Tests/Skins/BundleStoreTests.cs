@@ -3,7 +3,10 @@ using static Pyrrix.App.Tests.Skins.LooksApp;
 
 namespace Pyrrix.App.Tests.Skins;
 
-/// <summary>Downloads are kept whole under the name asked for, or not at all; deletes leave alone what is in use.</summary>
+/// <summary>
+/// Downloads are kept whole under the name asked for, or not at all; deletes leave alone what is in use, and a download
+/// that can no longer be loaded is deleted.
+/// </summary>
 public sealed class BundleStoreTests : IDisposable
 {
     private const string Theme = "skin-bold-1024";
@@ -71,6 +74,39 @@ public sealed class BundleStoreTests : IDisposable
         Assert.True(Store.IsResourceBundleDownloaded(Theme));
         Assert.Equal([(Theme, BundleLoadErrorType.DURING_PROCESS), (Theme, BundleLoadErrorType.ALREADY_DOWNLOADED)], errors);
         Assert.Equal(1, server.Requests);
+    }
+
+    /// <param name="damage">Done to the downloaded file before it is loaded.</param>
+    [Theory]
+    [InlineData("cut short", false)]
+    [InlineData("rubbish", false)]
+    [InlineData("gone", false)]
+    [InlineData("none, but loaded twice at once", true)]
+    public void ADownloadedFileThatCannotBeLoadedIsDeletedAndDownloadedAgain(string damage, bool kept)
+    {
+        app.PlaceDownloadedTheme(Theme);
+        var file = app.DownloadedFile(Theme);
+        if (damage == "cut short") File.WriteAllBytes(file, ThemeBytes[..(ThemeBytes.Length / 2)]);
+        if (damage == "rubbish") File.WriteAllBytes(file, [.. ThemeBytes.Select(value => (byte)~value)]);
+        if (damage == "gone") File.Delete(file);
+
+        Store.LoadResourceBundleFromFile(Theme);
+        if (kept) Store.LoadResourceBundleFromFile(Theme);
+        app.Step(3);
+
+        Assert.Equal([(Theme, BundleLoadErrorType.FILE_LOAD_FAILED)], errors);
+        Assert.Equal(kept, Store.IsResourceBundleLoaded(Theme));
+        Assert.Equal(kept, Store.IsResourceBundleDownloaded(Theme));
+        Assert.Equal(kept, File.Exists(file));
+        if (kept) return;
+
+        server.Answer("Android/" + Theme, ThemeBytes);
+        Store.DownloadBundleFromUrl(server.Address, Theme, keepLoaded: false);
+        app.WaitForNetwork(() => downloaded.Count > 0);
+        Store.LoadResourceBundleFromFile(Theme);
+        app.Step(3);
+        Assert.Equal(ThemeBytes, File.ReadAllBytes(file));
+        Assert.True(Store.IsResourceBundleLoaded(Theme));
     }
 
     [Fact]

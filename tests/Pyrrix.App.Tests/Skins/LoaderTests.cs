@@ -23,16 +23,19 @@ public sealed class LoaderTests
         Assert.All(SkinLoaderScript.Instance.skinLoadDataList, data => Assert.EndsWith(resolution, data.resourceBundleName));
     }
 
-    /// <param name="choices">Made one frame apart. Skin 3 has not been downloaded.</param>
+    /// <param name="choices">Made one frame apart. Skin 3 has not been downloaded, or its file has been cut short since.</param>
     [Theory]
     [InlineData(new[] { 2, 1 }, 1)]
     [InlineData(new[] { 1, 0 }, 0)]
     [InlineData(new[] { 1, 3 }, 1)]
     [InlineData(new[] { 3 }, 0)]
-    public void QuickChoicesOfSkinsEndOnTheLastOneThatCanBeHadWithNothingBlank(int[] choices, int last)
+    [InlineData(new[] { 3 }, 0, true)]
+    [InlineData(new[] { 1, 3 }, 0, true)]
+    public void QuickChoicesOfSkinsEndOnTheLastOneThatCanBeHadWithNothingBlank(int[] choices, int last, bool damaged = false)
     {
         using var app = new LooksApp();
         app.Step(2);
+        if (damaged) CutShortTheDownloadedTheme(app);
         foreach (var choice in choices)
         {
             SkinChoice.SwitchSkin(choice);
@@ -47,6 +50,15 @@ public sealed class LoaderTests
         Assert.Equal(last == 0 ? 0 : SkinChoice.GetCurrSkinManagerId(), database.GetCurrentSkinId());
         Assert.NotNull(database.GetSprite(SkinKeys.Background));
         Assert.NotNull(database.GetSpriteSet(SkinKeys.MainButton).pressedSprite);
+        Assert.False(SkinChoice.IsSkinDownloaded(3));
+    }
+
+    private static void CutShortTheDownloadedTheme(LooksApp app)
+    {
+        var name = SkinLoaderScript.Instance.skinLoadDataList[2].resourceBundleName;
+        app.PlaceDownloadedTheme(name);
+        var file = app.DownloadedFile(name);
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..1000]);
     }
 
     [Theory]

@@ -121,6 +121,17 @@ public sealed partial class CardResourcesManagerScript
         else bundle.Unload();
     }
 
+    /// <summary>
+    /// A downloaded file that cannot be opened, cut short or overwritten, would fail every load and never be fetched
+    /// again while its mark stands. A load that failed only because another one had opened the bundle leaves it alone.
+    /// </summary>
+    private void ForgetUnreadableDownload(string name)
+    {
+        if (!IsResourceBundleDownloaded(name) || IsResourceBundleLoaded(name) || IsResourceBundleLoading(name)) return;
+        LogWarning($"The downloaded resourceBundle {name} cannot be loaded: it is deleted, to be downloaded again.");
+        DeleteBundleFile(name);
+    }
+
     private IEnumerator<Wait> DeleteAfterLoad(string name)
     {
         yield return Wait.Until(() => !IsResourceBundleLoading(name));

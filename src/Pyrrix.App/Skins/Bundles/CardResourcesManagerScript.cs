@@ -126,15 +126,16 @@ public sealed partial class CardResourcesManagerScript : ResourceComponent<CardR
         else
         {
             namesBeingLoaded.Add(name);
-            Bundle.OpenAsync(PathOf(name, sourceType), bundle => FinishLoad(name, bundle));
+            Bundle.OpenAsync(PathOf(name, sourceType), bundle => FinishLoad(name, sourceType, bundle));
         }
     }
 
-    private void FinishLoad(string name, Bundle? bundle)
+    private void FinishLoad(string name, BundleLoadSourceType sourceType, Bundle? bundle)
     {
         namesBeingLoaded.Remove(name);
         if (bundle is null)
         {
+            if (sourceType == BundleLoadSourceType.PERSISTENTDATA) ForgetUnreadableDownload(name);
             Fail(name, BundleLoadErrorType.FILE_LOAD_FAILED, $"Failed to load ResourceBundle {name}!");
             return;
         }

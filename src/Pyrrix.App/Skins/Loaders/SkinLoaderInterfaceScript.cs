@@ -135,6 +135,15 @@ public sealed class SkinLoaderInterfaceScript : ResourceComponent<SkinLoaderInte
     protected override void OnUpdate()
     {
         if (!waitingForLoader) return;
+
+        // The store gives up a downloaded skin whose files cannot be loaded; it is given up here as at a start.
+        if (!IsSkinDownloaded(currSkinId))
+        {
+            SetIsNotBusy();
+            SwitchSkin(0);
+            return;
+        }
+
         loaderWaitTimer -= Clock.Delta;
         if (loaderWaitTimer > 0) return;
         SetIsNotBusy();
