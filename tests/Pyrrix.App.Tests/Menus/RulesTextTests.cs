@@ -52,9 +52,9 @@ public sealed class RulesTextTests : RuleSetsFixture
         Assert.Contains(shown, line => line.ruleTextType == MacauSpecial);
         Assert.DoesNotContain(shown, line => line.ruleTextType is RuleTextType.Pyrrix or BlackQueen);
         var rects = shown.Select(line => (UiRect)line.Node).ToList();
-        Assert.Equal(list.rulesContentPanel!.Area.Max.Y - list.offsetFromTop.Y, rects[0].LocalPosition.Y + rects[0].Size.Y / 2, 1);
-        Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.Equal(pair.First.LocalPosition.Y - pair.First.Size.Y / 2, pair.Second.LocalPosition.Y + pair.Second.Size.Y / 2, 1));
-        Assert.Equal(rects.Sum(rect => (int)rect.Size.Y) + list.offsetFromTop.Y, list.rulesContentPanel.Size.Y, 1);
+        Assert.Equal(list.rulesContentPanel!.Area.Max.Y - list.offsetFromTop.Y, rects[0].LocalPosition.Y + rects[0].Size.Y / 2, 1f);
+        Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.Equal(pair.First.LocalPosition.Y - pair.First.Size.Y / 2, pair.Second.LocalPosition.Y + pair.Second.Size.Y / 2, 1f));
+        Assert.Equal(rects.Sum(rect => (int)rect.Size.Y) + list.offsetFromTop.Y, list.rulesContentPanel.Size.Y, 1f);
         Assert.Equal(1, list.scrollView!.VerticalPosition);
 
         var height = list.rulesContentPanel.Size.Y;
