@@ -52,9 +52,9 @@ public sealed class RulesTextTests : RuleSetsFixture
         Assert.Contains(shown, line => line.ruleTextType == MacauSpecial);
         Assert.DoesNotContain(shown, line => line.ruleTextType is RuleTextType.Pyrrix or BlackQueen);
         var rects = shown.Select(line => (UiRect)line.Node).ToList();
-        AssertNear(list.rulesContentPanel!.Area.Max.Y - list.offsetFromTop.Y, rects[0].LocalPosition.Y + rects[0].Size.Y / 2, 1);
-        Assert.All(rects.Zip(rects.Skip(1)), pair => AssertNear(pair.First.LocalPosition.Y - pair.First.Size.Y / 2, pair.Second.LocalPosition.Y + pair.Second.Size.Y / 2, 1));
-        AssertNear(rects.Sum(rect => (int)rect.Size.Y) + list.offsetFromTop.Y, list.rulesContentPanel.Size.Y, 1);
+        Assert.Equal(list.rulesContentPanel!.Area.Max.Y - list.offsetFromTop.Y, rects[0].LocalPosition.Y + rects[0].Size.Y / 2, 1f);
+        Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.Equal(pair.First.LocalPosition.Y - pair.First.Size.Y / 2, pair.Second.LocalPosition.Y + pair.Second.Size.Y / 2, 1f));
+        Assert.Equal(rects.Sum(rect => (int)rect.Size.Y) + list.offsetFromTop.Y, list.rulesContentPanel.Size.Y, 1f);
         Assert.Equal(1, list.scrollView!.VerticalPosition);
 
         var height = list.rulesContentPanel.Size.Y;
@@ -106,9 +106,6 @@ public sealed class RulesTextTests : RuleSetsFixture
         summary.Node.Active = true;
         Assert.Equal("Macau", summary.rulesText.Text);
     }
-
-    private static void AssertNear(float expected, float actual, float tolerance) =>
-        Assert.True(Math.Abs(expected - actual) <= tolerance, $"Expected {expected} and found {actual}.");
 
     private static PyxRulesText Line(RuleTextType type, TextType text = TextType.Title) => new() { ruleTextType = type, textType = text };
 }

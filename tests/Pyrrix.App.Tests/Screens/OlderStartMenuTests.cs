@@ -1,4 +1,3 @@
-using Pyrrix.App.Scenes.Side;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.CardTable.Animation;
 

@@ -25,7 +25,7 @@ public abstract class ScreenFixture : IDisposable
     }
 
     protected static void AssertNear(float expected, float actual, float tolerance = 0.5f) =>
-        Assert.True(Math.Abs(expected - actual) <= tolerance, $"Expected {expected} and found {actual}.");
+        Assert.Equal(expected, actual, tolerance);
 
     protected UiRect Box(string name, Node? parent = null, float width = 100, float height = 100) =>
         new(name, parent ?? Canvas) { Size = new Vector2(width, height) };

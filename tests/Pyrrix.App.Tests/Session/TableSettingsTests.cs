@@ -1,6 +1,5 @@
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Settings;
-using Pyrrix.App.Session.Presenter;
 
 namespace Pyrrix.App.Tests.Session;
 

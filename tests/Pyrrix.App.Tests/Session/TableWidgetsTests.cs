@@ -1,5 +1,4 @@
 using Pyrrix.App.Session.Scores;
-using Pyrrix.App.Session.Widgets;
 using Pyrrix.Simulation.Events;
 using Pyrrix.Simulation.RuleSets;
 using static Pyrrix.Simulation.Events.UpdateUIEnum;

@@ -1,5 +1,4 @@
 using Pyrrix.App.Scenes.Looks;
-using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Bundles;
 using Pyrrix.App.Skins.Loaders;
 using Pyrrix.Testing;

@@ -1,4 +1,3 @@
-using Pyrrix.App.Ads.Binding;
 using BannerAlignment = Pyrrix.App.Foundation.Seams.BannerAlignment;
 
 namespace Pyrrix.App.Ads.Host;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pyrrix.App.Ads.Binding;
 using Pyrrix.Client.Services;
-using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Ads.Host;
 

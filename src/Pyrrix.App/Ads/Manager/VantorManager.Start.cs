@@ -1,4 +1,3 @@
-using Pyrrix.App.Ads.Banner;
 using Pyrrix.App.Ads.Binding;
 using static Pyrrix.App.Ads.Manager.VntDebugUtils;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pyrrix.App.Ads.Binding;
-using Pyrrix.App.Ads.Banner;
 using static Pyrrix.App.Ads.Manager.VntDebugUtils;
 
 namespace Pyrrix.App.Ads.Manager;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
 using RulesCard = Pyrrix.Simulation.Authored.RulesCard;

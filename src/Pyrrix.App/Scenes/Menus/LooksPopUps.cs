@@ -1,5 +1,4 @@
 using Pyrrix.App.Scenes.Looks;
-using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins.PopUps;
 
 namespace Pyrrix.App.Scenes.Menus;

@@ -1,8 +1,6 @@
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Editor;
-using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
-using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Menus.RulesTexts;
 using Pyrrix.App.Menus.Settings;
 using Pyrrix.App.Menus.Views;

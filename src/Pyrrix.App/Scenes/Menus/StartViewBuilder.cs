@@ -1,4 +1,3 @@
-using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Selection;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;

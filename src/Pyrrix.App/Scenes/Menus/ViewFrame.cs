@@ -1,5 +1,4 @@
 using Pyrrix.App.Screens.Base;
-using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Screens.Layouts.Appliers;

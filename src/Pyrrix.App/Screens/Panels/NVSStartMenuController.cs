@@ -1,7 +1,6 @@
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Loading;
-using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Skins.Loaders;
 
 namespace Pyrrix.App.Screens.Panels;

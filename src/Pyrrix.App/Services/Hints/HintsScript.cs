@@ -1,4 +1,3 @@
-using Pyrrix.App.Services.Documents;
 
 namespace Pyrrix.App.Services.Hints;
 

@@ -1,4 +1,3 @@
-using Pyrrix.App.Services.CrossPromotion;
 
 namespace Pyrrix.App.Services.Rating;
 

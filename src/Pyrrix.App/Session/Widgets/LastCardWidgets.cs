@@ -1,5 +1,4 @@
 using Pyrrix.App.Screens.Kit;
-using Pyrrix.App.Skins;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Simulation.RuleSets;
 

@@ -1,7 +1,6 @@
 using Pyrrix.App.Screens.Buttons;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins.Appliers;
-using Pyrrix.App.Skins.Loaders;
 using Pyrrix.App.Skins.Tables;
 
 namespace Pyrrix.App.Skins.PopUps;

@@ -1,7 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Online.Backend;
-using Pyrrix.App.Online.Backend.Screens;
 
 namespace Pyrrix.App.Tests.Online.Backend;
 

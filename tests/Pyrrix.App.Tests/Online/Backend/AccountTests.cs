@@ -1,4 +1,3 @@
-using Pyrrix.App.Online.Backend;
 
 namespace Pyrrix.App.Tests.Online.Backend;
 

@@ -3,7 +3,6 @@ using Pyrrix.App.Online.Backend;
 using Pyrrix.App.Online.Status;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.Client.Relay;
-using Pyrrix.Lockstep;
 using Pyrrix.Protocol.Relay;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;

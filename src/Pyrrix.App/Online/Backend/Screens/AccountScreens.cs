@@ -2,7 +2,6 @@ using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.History;
 using Pyrrix.App.Screens.Kit;
-using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online.Backend.Screens;
