@@ -70,6 +70,35 @@ public sealed class TableSeatingTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void WithoutAvatarsTheEmojiAndTheCallComeOutOfTheNameByItsHandAndWithThemStayAsTheyWere(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height));
+        table.WaitForMyTurn();
+        var seating = Seating(table);
+        var withAvatars = PoppedUp(table, YesNoValue.YES);
+        var alone = PoppedUp(table, YesNoValue.NO);
+        var names = seating.Select(seat => seat.Plate.ScreenBounds()).ToList();
+        Assert.Equal(withAvatars, PoppedUp(table, YesNoValue.YES));
+
+        var window = new Rect(Vector2.Zero, new Vector2(width, height));
+        var felt = table.Find<TableFelt>();
+        UiRect[] controls = [(UiRect)table.Find<Button>("SortButton").Node, (UiRect)table.Presenter.drawOrPassButtonScript!.Node];
+        foreach (var (seat, popUps) in alone.Index())
+        {
+            foreach (var (what, box) in popUps)
+            {
+                Assert.InRange(Distance(box, names[seat]), 0, names[seat].Height);
+                Assert.Equal(seat, names.IndexOf(names.MinBy(name => Distance(box, name))));
+                Assert.True(window.Contains(box), $"the {what} of seat {seat} leaves the window");
+                Assert.False(box.Overlaps(Fan(table, seating[seat].Hand)), $"the {what} of seat {seat} covers its cards");
+                Assert.True(felt.IsClear(box), $"the {what} of seat {seat} lies on the rim");
+                Assert.DoesNotContain(controls, control => control.ActiveInTree && control.ScreenBounds().Overlaps(box));
+            }
+        }
+    }
+
     // What the rim's measures say of a point is what the painted table shows there: felt just inside, wood just outside.
     [Theory]
     [InlineData(1280, 720)]
@@ -107,6 +136,24 @@ public sealed class TableSeatingTests
             return ((UiRect)plate, table.Pile($"Hand{position}"));
         }),
     ];
+
+    /// <summary>Where each seat in use, by display index, shows an emoji and a call once they have come out.</summary>
+    private static List<(string What, Rect Box)[]> PoppedUp(GameTableFixture table, YesNoValue avatars)
+    {
+        table.Presenter.tableMenu!.SetDisplayIconsValue(avatars);
+        table.Step(2);
+        var seats = table.Presenter.currPlayerDisplayScripts;
+        var emoji = table.Presenter.myEmotePicker!.GetEmoteSprite(0, 0);
+        foreach (var seat in seats)
+        {
+            seat.DisplayEmote(emoji);
+            seat.DisplayTolm();
+        }
+
+        var popUps = seats.Select(seat => new[] { ("emoji", seat.myEmoteDisplayScript!), ("call", seat.myTolmDisplayScript!) }).ToList();
+        table.WaitUntil(() => popUps.All(all => all.All(popUp => popUp.Item2.currAnimState == DisplayThingScript.AnimType.VISIBLE)), 5);
+        return [.. popUps.Select(all => all.Select(popUp => (popUp.Item1, ((UiRect)popUp.Item2.objToMove!).ScreenBounds())).ToArray())];
+    }
 
     private static int Nearest(GameTableFixture table, List<(UiRect Plate, CardContainerScript Hand)> seating, Rect mark) =>
         seating.IndexOf(seating.MinBy(seat => Distance(mark, Fan(table, seat.Hand))));

@@ -30,10 +30,12 @@ internal sealed class GameHud
 
     /// <summary>
     /// Binds each seat to the hand at its position: its plate lights up as the card table's mark of whose turn it is, and
-    /// without avatars the name moves beside the hand's cards, clear of the table's rim.
+    /// without avatars the name moves beside the hand's cards, clear of the table's rim, and the emoji and the call come
+    /// out of it.
     /// </summary>
     public void SeatBy(IReadOnlyList<CardContainerScript> hands, TableFelt rim)
     {
+        List<UiRect> controls = [ActionButton.Rect, SortButton.Rect, MenuButton.Rect, ShareButton.Rect, CallToggle.Rect];
         foreach (var (seat, hand) in Seats.Zip(hands))
         {
             if (seat.Node.GetBelow<TurnPlate>() is not { lit: { } lit, Node: UiRect plate }) continue;
@@ -44,6 +46,9 @@ internal sealed class GameHud
                 avatar = seat.playerImage?.Node,
                 hand = hand,
                 isClear = rim.IsClear,
+                // The call chooses first: it is the larger, and tells more of the game.
+                popUps = [.. new[] { seat.myTolmDisplayScript, seat.myEmoteDisplayScript }.OfType<DisplayThingScript>()],
+                controls = controls,
             });
         }
     }

@@ -21,8 +21,18 @@ public sealed class NameBesideHand : Component
     /// <summary>Whether the plate may lie at a rectangle of the screen; a side where it may not is passed over.</summary>
     public Func<Box, bool> isClear = _ => true;
 
+    /// <summary>The seat's call and emoji bubble, which come out of the plate wherever it sits alone; the first chooses first.</summary>
+    public List<DisplayThingScript> popUps = [];
+
+    /// <summary>The table's buttons, which the pop-ups keep off while they show: lying under one, a pop-up is lost.</summary>
+    public List<UiRect> controls = [];
+
+    // The way from the fan to the plate on each side.
+    private static readonly Vector2[] Away = [-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+
     private readonly Vector2[] sides = new Vector2[Sides];
     private Vector2? home;
+    private PopUpsByPlate? poses;
 
     protected override double UpdateDue => AtRest;
 
@@ -30,17 +40,29 @@ public sealed class NameBesideHand : Component
     {
         if (plate is not { Parent: UiRect parent }) return;
         home ??= plate.AnchoredPosition;
-        var alone = avatar is { ActiveInTree: false } && hand is { Node.ActiveInTree: true };
-        plate.AnchoredPosition = (alone ? BesideHand(plate, parent, hand!) : null) ?? home.Value;
+        poses ??= new PopUpsByPlate(popUps);
+        var fan = avatar is { ActiveInTree: false } && hand is { Node.ActiveInTree: true } ? FanBox(hand, parent) : (Box?)null;
+        if (fan is not { } box || BesideHand(plate, parent, box) is not var (position, side))
+        {
+            plate.AnchoredPosition = home.Value;
+            poses.AtHome();
+            return;
+        }
+
+        plate.AnchoredPosition = position;
+        poses.Beside(parent.ScreenBounds(Box.Around(sides[side], plate.Size)), parent.ScreenBounds(box), Away[side], OffTheControls);
     }
 
-    /// <summary>The anchored position beside the fan, or none when no side of it is clear.</summary>
-    private Vector2? BesideHand(UiRect name, UiRect parent, CardContainerScript fan)
+    private bool OffTheControls(Box screen) =>
+        Fits(screen) && !controls.Any(control => control.ActiveInTree && control.ScreenBounds().Overlaps(screen));
+
+    /// <summary>The anchored position beside the fan and the side it is on, or none when no side of it is clear.</summary>
+    private (Vector2 Position, int Side)? BesideHand(UiRect name, UiRect parent, Box fan)
     {
         // Worked out in the parent's space, with the plate's centre: its anchored position is its pivot's.
         var anchor = name.LocalPosition.XY() - name.AnchoredPosition + (new Vector2(0.5f) - name.Pivot) * name.Size;
         var from = anchor + home!.Value;
-        PlaceSides(FanBox(fan, parent), from, name.Size);
+        PlaceSides(fan, from, name.Size);
 
         // Nearest first: the plate moves as little as it can from where the avatar left it.
         Span<bool> tried = stackalloc bool[Sides];
@@ -54,7 +76,7 @@ public sealed class NameBesideHand : Component
             }
 
             tried[best] = true;
-            if (Fits(parent, Box.Around(sides[best], name.Size))) return sides[best] - anchor;
+            if (Fits(parent.ScreenBounds(Box.Around(sides[best], name.Size)))) return (sides[best] - anchor, best);
         }
 
         return null;
@@ -72,9 +94,8 @@ public sealed class NameBesideHand : Component
         sides[3] = new(along.X, box.Min.Y - gap - half.Y);
     }
 
-    private bool Fits(UiRect parent, Box local)
+    private bool Fits(Box screen)
     {
-        var screen = parent.ScreenBounds(local);
         var window = new Box(Vector2.Zero, new Vector2(World.Viewport.Width, World.Viewport.Height));
         return window.Contains(screen) && isClear(screen);
     }
