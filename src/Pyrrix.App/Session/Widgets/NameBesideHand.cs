@@ -34,6 +34,9 @@ public sealed class NameBesideHand : Component
     private Vector2? home;
     private PopUpsByPlate? poses;
 
+    // What the places were worked out from: the same again places everything where it is, so nothing is redone.
+    private (Box? Fan, Vector2 Size, Vector2 Window, int Controls, Vector2 At)? placedFor;
+
     protected override double UpdateDue => AtRest;
 
     protected override void OnUpdate()
@@ -42,15 +45,36 @@ public sealed class NameBesideHand : Component
         home ??= plate.AnchoredPosition;
         poses ??= new PopUpsByPlate(popUps);
         var fan = avatar is { ActiveInTree: false } && hand is { Node.ActiveInTree: true } ? FanBox(hand, parent) : (Box?)null;
+        var window = new Vector2(World.Viewport.Width, World.Viewport.Height);
+        var controlsShown = ShownControls();
+        if (placedFor == (fan, plate.Size, window, controlsShown, plate.AnchoredPosition)) return;
+        Place(plate, parent, fan);
+        placedFor = (fan, plate.Size, window, controlsShown, plate.AnchoredPosition);
+    }
+
+    private void Place(UiRect plate, UiRect parent, Box? fan)
+    {
         if (fan is not { } box || BesideHand(plate, parent, box) is not var (position, side))
         {
-            plate.AnchoredPosition = home.Value;
-            poses.AtHome();
+            plate.AnchoredPosition = home!.Value;
+            poses!.AtHome();
             return;
         }
 
         plate.AnchoredPosition = position;
-        poses.Beside(parent.ScreenBounds(Box.Around(sides[side], plate.Size)), parent.ScreenBounds(box), Away[side], OffTheControls);
+        poses!.Beside(parent.ScreenBounds(Box.Around(sides[side], plate.Size)), parent.ScreenBounds(box), Away[side], OffTheControls);
+    }
+
+    /// <summary>One bit for each control that shows.</summary>
+    private int ShownControls()
+    {
+        var shown = 0;
+        for (var i = 0; i < controls.Count; i++)
+        {
+            if (controls[i].ActiveInTree) shown |= 1 << i;
+        }
+
+        return shown;
     }
 
     private bool OffTheControls(Box screen) =>
