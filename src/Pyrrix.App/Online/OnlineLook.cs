@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online;
 
@@ -6,9 +7,10 @@ namespace Pyrrix.App.Online;
 internal static class OnlineLook
 {
     public const float RowHeight = 120;
-    public static readonly Color Cream = Color.Hex(0xfffaf0);
     public static readonly Color Muted = Color.Hex(0xa9c4cf);
-    public static readonly Color Gold = Color.Hex(0xf2b84b);
+
+    /// <summary>The text of a field on its own dark box, whatever the skin.</summary>
+    public static readonly Color Cream = Color.Hex(0xfffaf0);
 
     public static UiRect Row(UiRect parent, string name, float height = RowHeight)
     {
@@ -17,20 +19,23 @@ internal static class OnlineLook
         return row;
     }
 
-    public static Picture Icon(UiRect parent, string name, string icon, Color color, float size = 72)
+    /// <summary>A white drawing in a font colour of the skin (<see cref="FontColorIds"/>), so that it reads on every skin's panels.</summary>
+    public static Picture Icon(UiRect parent, string name, string icon, int colorId, float size = 72)
     {
         var rect = new UiRect(name, parent).FixedSize(width: size, height: size);
-        return rect.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, Color = color, TouchTarget = false });
+        var picture = rect.Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+        KitSkin.Tint(picture, colorId);
+        return picture;
     }
 
-    public static Label Text(UiRect parent, string name, float width, int size, Color color, Font? font = null, float height = RowHeight)
+    /// <summary>A text in the skin's text or title font and one of its font colours (<see cref="FontColorIds"/>).</summary>
+    public static Label Text(UiRect parent, string name, float width, int size, int colorId, bool bold = false, float height = RowHeight)
     {
         var rect = new UiRect(name, parent).FixedSize(width: width, height: height);
-        return rect.Add(new Label
+        var label = rect.Add(new Label
         {
             FontSize = size,
-            Color = color,
-            Font = font ?? Font.Regular,
+            Font = bold ? Font.Bold : Font.Regular,
             Alignment = Alignment.Left,
             Wrap = false,
             BestFit = true,
@@ -38,5 +43,7 @@ internal static class OnlineLook
             BestFitMin = 30,
             TouchTarget = false,
         });
+        KitSkin.Text(label, bold ? SkinKeys.TitleFont : SkinKeys.TextFont, colorId);
+        return label;
     }
 }

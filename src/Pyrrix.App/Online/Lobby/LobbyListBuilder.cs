@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online.Lobby;
 
@@ -31,12 +32,12 @@ public static class LobbyListBuilder
         (top.Active, bottom.Active) = (true, true);
         var entry = entryRect.Add(new LobbyRoomTemplateController
         {
-            rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", OnlineLook.Cream, 56).Node,
-            customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", OnlineLook.Gold, 56).Node,
-            roomGameModeText = OnlineLook.Text(top, "Creator", 300, 36, OnlineLook.Cream, Font.Bold),
-            roomRulesSetText = OnlineLook.Text(top, "GameType", 180, 32, OnlineLook.Cream),
-            roomPlayersNoText = OnlineLook.Text(top, "Players", 90, 36, OnlineLook.Gold, Font.Bold),
-            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 32, OnlineLook.Muted),
+            rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", FontColorIds.Text, 56).Node,
+            customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
+            roomGameModeText = OnlineLook.Text(top, "Creator", 300, 36, FontColorIds.Text, bold: true),
+            roomRulesSetText = OnlineLook.Text(top, "GameType", 180, 32, FontColorIds.Text),
+            roomPlayersNoText = OnlineLook.Text(top, "Players", 90, 36, FontColorIds.Accent, bold: true),
+            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 32, FontColorIds.Muted),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
         entry.buttonRules.Rect.FixedSize(width: 96, height: 96);

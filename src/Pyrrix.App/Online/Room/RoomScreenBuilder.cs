@@ -1,6 +1,7 @@
 using Pyrrix.App.Menus.Panels;
 using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online.Room;
 
@@ -19,10 +20,10 @@ public static class RoomScreenBuilder
         header.Active = true;
         var controller = screen.Add(new RoomController
         {
-            rulesImage = OnlineLook.Icon(header, "RulesImage", "cards", OnlineLook.Cream, 56).Node,
-            rulesCustomImage = OnlineLook.Icon(header, "CustomRulesImage", "edit", OnlineLook.Gold, 56).Node,
-            rulsetText = OnlineLook.Text(header, "RuleSet", 260, 40, OnlineLook.Cream, Font.Bold, HeaderHeight),
-            quickPlayCounter = OnlineLook.Text(header, "QuickPlayCounter", 300, 28, OnlineLook.Muted, height: HeaderHeight),
+            rulesImage = OnlineLook.Icon(header, "RulesImage", "cards", FontColorIds.Text, 56).Node,
+            rulesCustomImage = OnlineLook.Icon(header, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
+            rulsetText = OnlineLook.Text(header, "RuleSet", 260, 40, FontColorIds.Text, bold: true, HeaderHeight),
+            quickPlayCounter = OnlineLook.Text(header, "QuickPlayCounter", 300, 28, FontColorIds.Muted, height: HeaderHeight),
             playerPanelTemplate = SeatPanel,
         });
         // Until the player is in a room there is nothing to name or count down.
@@ -45,9 +46,9 @@ public static class RoomScreenBuilder
         var row = OnlineLook.Row(parent, "Seat", SeatHeight);
         var panel = row.Add(new PyxPlayerPanel { avatarPicker = SpriteTables.Avatars });
         panel.avatar = new UiRect("Avatar", row).FixedSize(width: 64, height: 64).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        panel.spinner = OnlineLook.Icon(row, "Spinner", "spinner", OnlineLook.Muted, 64).Node;
-        panel.playerName = OnlineLook.Text(row, "Name", 420, 34, OnlineLook.Cream, height: SeatHeight);
-        panel.crownImage = OnlineLook.Icon(row, "Crown", "crown", OnlineLook.Gold, 56);
+        panel.spinner = OnlineLook.Icon(row, "Spinner", "spinner", FontColorIds.Muted, 64).Node;
+        panel.playerName = OnlineLook.Text(row, "Name", 420, 34, FontColorIds.Text, height: SeatHeight);
+        panel.crownImage = OnlineLook.Icon(row, "Crown", "crown", FontColorIds.Accent, 56);
         panel.addFriend = SmallButton(row, "AddFriend", "friend-add", panel.ButtonAddFriendOnClick);
         panel.removeButton = SmallButton(row, "RemoveFriend", "friend-remove", panel.ButtonRemoveFriendOnClick);
         return panel;

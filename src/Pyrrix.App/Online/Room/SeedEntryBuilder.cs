@@ -1,4 +1,5 @@
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Online.Room;
 
@@ -10,7 +11,7 @@ public static class SeedEntryBuilder
         var row = OnlineLook.Row(parent, "SeedEntry");
         row.Active = true;
         var translator = row.Add(new TranslationApplyScript());
-        translator.Translate(OnlineLook.Text(row, "Caption", 200, 36, OnlineLook.Muted), "seed_entry");
+        translator.Translate(OnlineLook.Text(row, "Caption", 200, 36, FontColorIds.Muted), "seed_entry");
         var box = new UiRect("Seed", row).FixedSize(width: 360, height: 96);
         var background = box.Add(new Picture { Color = Color.Hex(0x0b2430), CornerRadius = 24 });
         var text = new UiRect("Text", box).FillParent(new Edges(KitStyle.Gap, 0))
