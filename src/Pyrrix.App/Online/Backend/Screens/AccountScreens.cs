@@ -107,6 +107,21 @@ public static partial class AccountScreens
     private static Label Text(UiRect rect, int size, Color color, Alignment alignment = Alignment.Left) =>
         rect.Add(new Label { FontSize = size, BestFit = true, BestFitMin = 24, Color = color, Alignment = alignment, TouchTarget = false });
 
+    /// <summary>A text on a row of the skin, in one of its font colours, so that it reads on every skin's rows.</summary>
+    private static Label RowText(UiRect rect, int size, int colorId, Alignment alignment = Alignment.Left)
+    {
+        var label = Text(rect, size, Cream, alignment);
+        KitSkin.Text(label, SkinKeys.TextFont, colorId);
+        return label;
+    }
+
+    /// <summary>A row's surface from the skin: a list in a light skin is not a column of dark bars.</summary>
+    private static void RowSurface(UiRect row, string key)
+    {
+        row.Add(new Picture { CornerRadius = 32 });
+        KitSkin.Surface(row, key);
+    }
+
     private static InputField Input(UiRect rect, string name)
     {
         rect.Name = name;
@@ -123,13 +138,13 @@ public static partial class AccountScreens
     private static UiRect PlayerRow(UiRect parent, bool withScore)
     {
         var row = new UiRect("PlayerRow", parent, active: false) { Size = new Vector2(720, RowHeight) }.FixedSize(height: RowHeight);
-        row.Add(new Picture { Color = Field, CornerRadius = 32 });
+        RowSurface(row, SkinKeys.RowDark);
         var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(96, 96), new Vector2(12, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         var buttons = new UiRect("Buttons", row).Pin(Alignment.Right, new Vector2(2 * KitStyle.IconButtonSize, RowHeight));
         buttons.Add(new HorizontalLayout { Alignment = Alignment.Right });
         var right = withScore ? 2 * KitStyle.IconButtonSize + 160 : 2 * KitStyle.IconButtonSize;
-        var name = Text(new UiRect("Name", row).FillParent(new Edges(128, 8, right, 8)), KitStyle.BodySize, Cream);
+        var name = RowText(new UiRect("Name", row).FillParent(new Edges(128, 8, right, 8)), KitStyle.BodySize, FontColorIds.Text);
         PyxPlayerPanel panel = withScore ? row.Add(new PyxPlayerPanelWithScore()) : row.Add(new PyxPlayerPanel());
         panel.avatarPicker = SpriteTables.Avatars;
         panel.avatar = picture;
@@ -140,7 +155,7 @@ public static partial class AccountScreens
         if (panel is PyxPlayerPanelWithScore scored)
         {
             var points = new UiRect("Points", row).Pin(Alignment.Right, new Vector2(160, 96), new Vector2(-2 * KitStyle.IconButtonSize, 0));
-            scored.points = Text(points, KitStyle.HeadingSize, Cream, Alignment.Right);
+            scored.points = RowText(points, KitStyle.HeadingSize, FontColorIds.Text, Alignment.Right);
         }
 
         return row;
@@ -149,15 +164,15 @@ public static partial class AccountScreens
     private static HistoryPanelScript HistoryRow(UiRect parent)
     {
         var row = new UiRect("HistoryRow", parent, active: false) { Size = new Vector2(720, 216) };
-        row.Add(new Picture { Color = Color.Hex(0x1d5266), CornerRadius = 32 });
+        RowSurface(row, SkinKeys.RowLight);
         // As wide as the row, which the list stretches, so that the date lines up with the duration under it.
         var date = new UiRect(HistoryPanelScript.DateTextName, row) { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One };
         date.SetOffsets(new Vector2(16, -84), new Vector2(-16, -12));
-        Text(date, KitStyle.BodySize, Muted);
+        RowText(date, KitStyle.BodySize, FontColorIds.Muted);
         var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, 96));
         grid.Add(new GridLayout { CellSize = new Vector2(688, RowHeight), Columns = 1, Stretch = true });
         // The duration is the grid's first cell, above the players.
-        Text(new UiRect(HistoryPanelScript.DurationTextName, grid), KitStyle.SmallSize, Muted);
+        RowText(new UiRect(HistoryPanelScript.DurationTextName, grid), KitStyle.SmallSize, FontColorIds.Muted);
         return row.Add(new HistoryPanelScript { playerWithScorePanelTemplate = ScoredPlayerRow });
     }
 
