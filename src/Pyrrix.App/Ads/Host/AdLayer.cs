@@ -1,3 +1,5 @@
+using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Screens.Popups;
 using BannerAlignment = Pyrrix.App.Foundation.Seams.BannerAlignment;
 
 namespace Pyrrix.App.Ads.Host;
@@ -32,9 +34,17 @@ internal sealed partial class AdLayer : Component
         canvas.Node.Active = true;
         banner = new UiRect("VantorBanner", canvas.Rect, active: false) { Pivot = new Vector2(0.5f) };
         bannerPicture = banner.Add(new Picture { Color = Color.White, Fit = PictureFit.KeepAspect });
-        banner.Add(new Button()).Clicked.Add(() => bannerPlacement?.Click());
+        banner.Add(new Button()).Clicked.Add(ClickBanner);
+        BannerDim.Over(banner);
         BuildInterstitial();
         BuildConsent();
+    }
+
+    // Under a pop-up or the side menu the banner is dimmed with the screen, and a tap on it is a tap on the dim.
+    private void ClickBanner()
+    {
+        if (ScreenDim.Top is { } layer) layer.OnBlackButtonClick();
+        else bannerPlacement?.Click();
     }
 
     /// <summary>Brings the drawing into line with a banner placement's state.</summary>
