@@ -3,10 +3,15 @@ using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Online.Backend;
 
-// A server that has lost its accounts gives this computer a new one. The player goes on as who they were: the name and
-// the avatar that they had go to the new account, and their rows in the match history become its rows.
+// A server that has lost its accounts, or another game's server that has taken the port, gives this computer a new
+// account. The player goes on as who they were: the name and the avatar that they had go to the new account, and their
+// rows in the match history become its rows.
 public sealed partial class BackendController
 {
+    // The name that the player goes by, kept on this computer so that a new account can be given it also when no game
+    // in the history shows it. Absent in a folder from before it was kept.
+    private const string ChosenNameKey = "BackendControllerChosenName";
+
     // The player as the lost account had them, from the first request that met the loss until the next login.
     private PlayerData? lostAccount;
 
@@ -21,29 +26,46 @@ public sealed partial class BackendController
         return user.StartsWith(AccountInfo.UserNamePrefix, StringComparison.Ordinal) ? user[AccountInfo.UserNamePrefix.Length..] : "";
     }
 
-    // Only what the new account lacks comes from the lost one. A name that the new server refuses stays with the id, as
-    // a name refused in the profile does.
-    private void TakeOverLostAccount(AccountInfo account)
+    /// <summary>The player as the account that this login replaces had them; null when the login replaces none.</summary>
+    private PlayerData? TakeLostPlayer(AccountInfo account)
     {
         var lost = lostAccount ?? LastRunPlayer();
         (lostAccount, lastRunId) = (null, "");
-        if (lost?.backendId is not { Length: > 0 } lostId || lostId == account.Id) return;
-        Log($"The server has lost account {lostId}; {account.Id} takes over its player.");
-        PlayerDataController.Instance.TakeOverMatches(lostId, account.Id);
-        if (account.DisplayName.Length == 0 && lost.backendDisplayName.Length > 0) SetUserName(lost.backendDisplayName);
-
-        // A choice that is still waiting to be sent goes as ever, with the next screen that asks for the player.
-        if (account.AvatarUrl is not null || PrefsManager.Instance.failedToSendAvatarId) return;
-        (PlayerData.avatarSetId, PlayerData.avatarId) = (lost.avatarSetId, lost.avatarId);
-        SetUserAvatarUrl(lost.AvatarURL);
+        return lost?.backendId is { Length: > 0 } lostId && lostId != account.Id ? lost : null;
     }
 
-    // A loss while the game was closed leaves only what this computer knows of the player: the name that their latest
-    // game in the history shows, and the avatar chosen here.
+    /// <summary>The name that the player goes by from now on, also in the next run.</summary>
+    private void GoBy(string name)
+    {
+        PlayerData.backendDisplayName = name;
+        Prefs.SetText(ChosenNameKey, name);
+    }
+
+    // Only what the new account lacks comes from the lost one. True when the name is on its way to the server, whose
+    // answer the rest of the sign-in waits for.
+    private bool TakeOverLostAccount(PlayerData lost, AccountInfo account)
+    {
+        var lostId = lost.backendId ?? "";
+        Log($"The server has lost account {lostId}; {account.Id} takes over its player.");
+        PlayerDataController.Instance.TakeOverMatches(lostId, account.Id);
+        var naming = account.DisplayName.Length == 0 && lost.backendDisplayName.Length > 0;
+        if (naming) SendName(lost.backendDisplayName, ReportOnline);
+
+        // A choice that is still waiting to be sent goes as ever, with the next screen that asks for the player.
+        if (account.AvatarUrl is not null || PrefsManager.Instance.failedToSendAvatarId) return naming;
+        (PlayerData.avatarSetId, PlayerData.avatarId) = (lost.avatarSetId, lost.avatarId);
+        SetUserAvatarUrl(lost.AvatarURL);
+        return naming;
+    }
+
+    // A loss while the game was closed leaves only what this computer knows of the player: the name kept here, or in a
+    // folder from before it was kept the one that their latest game in the history shows, and the avatar chosen here.
     private PlayerData? LastRunPlayer() => lastRunId.Length == 0 ? null : new PlayerData
     {
         backendId = lastRunId,
-        backendDisplayName = PlayerDataController.Instance.SynchronizationData.LatestNameOf(lastRunId),
+        backendDisplayName = Prefs.Has(ChosenNameKey)
+            ? Prefs.GetText(ChosenNameKey)
+            : PlayerDataController.Instance.SynchronizationData.LatestNameOf(lastRunId),
         avatarSetId = PrefsManager.Instance.locallyStoredAvatarSetId,
         avatarId = PrefsManager.Instance.locallyStoredAvatarId,
     };

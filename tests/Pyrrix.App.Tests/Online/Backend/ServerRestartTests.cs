@@ -117,6 +117,28 @@ public sealed class ServerRestartTests
         }
     }
 
+    /// <summary>
+    /// Waits until the game is online again as another account than <paramref name="before"/>, noting the name that it
+    /// shows for the player in every frame once it knows an account.
+    /// </summary>
+    private static string SignedInAgain(AccountApp app, string before, HashSet<string> shown)
+    {
+        var asked = false;
+        app.WaitForNetwork(() =>
+        {
+            if (!asked && app.Backend.PlayerBackendId == before)
+            {
+                // A request that meets the other server sooner than the relay's reconnect would.
+                app.Backend.FetchUserName(before);
+                asked = true;
+            }
+
+            if (app.Backend.PlayerBackendId.Length > 0) shown.Add(app.Backend.PlayerDisplayName);
+            return app.Backend.PlayerBackendId is { Length: > 0 } id && id != before && Online();
+        });
+        return app.Backend.PlayerBackendId;
+    }
+
     [Theory]
     [InlineData(Database.Kept)]
     [InlineData(Database.Deleted)]
@@ -242,5 +264,32 @@ public sealed class ServerRestartTests
         WaitForAchievements(app, states => Reached(states).NoU);
         Assert.Equal(id, Assert.Single(app.Player.SynchronizationData.matchesData).playersMatchData[0].playerData!.backendId);
         WaitForCloudCopy(app, id, $"\"backendId\":\"{id}\"");
+    }
+
+    /// <summary>
+    /// Two games on one computer share the port of the server inside the game: the one that starts second plays on the
+    /// first one's server, where this computer has another account, and goes back to its own when the first one ends.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileAnotherGamesServerHasThePortThePlayerIsShownByTheirNameAndNeverByAnId(bool startsMeanwhile)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        var own = app.SignIn();
+        app.Backend.SetUserName("Marta Kowal");
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
+
+        // This computer is new to the other server, and no game in the history shows the name.
+        var shown = new HashSet<string>();
+        if (startsMeanwhile) app.Relaunch(whileDown: server.TakeTurns);
+        else server.TakeTurns();
+        var guest = SignedInAgain(app, own, shown);
+        WaitForAccount(app, guest, found => found.DisplayName == "Marta Kowal");
+
+        server.TakeTurns();
+        Assert.Equal(own, SignedInAgain(app, guest, shown));
+        Assert.Equal(["Marta Kowal"], shown);
     }
 }
