@@ -292,4 +292,28 @@ public sealed class ServerRestartTests
         Assert.Equal(own, SignedInAgain(app, guest, shown));
         Assert.Equal(["Marta Kowal"], shown);
     }
+
+    [Fact]
+    public void StepsTowardsAnAchievementCountOnceHoweverOftenTheGameGoesBackAndForthBetweenTheServers()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        var own = app.SignIn();
+        var achievements = AchievementsLoaded(app);
+        for (var i = 0; i < 3; i++) achievements.OnLastCardPenalty();
+        WaitForAchievements(app, states => Reached(states).Forgetful == 3);
+
+        // The other server's account gets the steps once, and this one's keeps them as they were, trip after trip.
+        var on = own;
+        for (var change = 0; change < 4; change++)
+        {
+            server.TakeTurns();
+            on = SignedInAgain(app, on, []);
+            app.Wait(AchievementsScript.ListLoadDelaySeconds);
+            app.WaitForNetwork(() => achievements.achievementsListUpToDate && achievements.achievementsToGrant.Count == 0);
+            Assert.Equal(3, Reached(WaitForAchievements(app, states => Reached(states).Forgetful > 0)).Forgetful);
+        }
+
+        Assert.Equal(own, on);
+    }
 }
