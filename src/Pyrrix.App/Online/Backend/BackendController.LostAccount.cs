@@ -8,8 +8,9 @@ namespace Pyrrix.App.Online.Backend;
 // rows in the match history become its rows.
 public sealed partial class BackendController
 {
-    // The name that the player goes by, kept on this computer so that a new account can be given it also when no game
-    // in the history shows it. Absent in a folder from before it was kept.
+    // The name that the player goes by, kept on this computer so that an account without one is given it: also when no
+    // game in the history shows it, and when the game could not tell that the account is a new one. Absent in a folder
+    // from before it was kept.
     private const string ChosenNameKey = "BackendControllerChosenName";
 
     // The player as the lost account had them, from the first request that met the loss until the next login.
@@ -34,6 +35,10 @@ public sealed partial class BackendController
         return lost?.backendId is { Length: > 0 } lostId && lostId != account.Id ? lost : null;
     }
 
+    /// <summary>The name that the player had before this login; empty when they never chose one.</summary>
+    private static string NameToKeep(PlayerData? lost) =>
+        lost?.backendDisplayName is { Length: > 0 } name ? name : Prefs.GetText(ChosenNameKey);
+
     /// <summary>The name that the player goes by from now on, also in the next run.</summary>
     private void GoBy(string name)
     {
@@ -41,21 +46,17 @@ public sealed partial class BackendController
         Prefs.SetText(ChosenNameKey, name);
     }
 
-    // Only what the new account lacks comes from the lost one. True when the name is on its way to the server, whose
-    // answer the rest of the sign-in waits for.
-    private bool TakeOverLostAccount(PlayerData lost, AccountInfo account)
+    // Only what the new account lacks comes from the lost one; the name, which any account may lack, is the login's.
+    private void TakeOverLostAccount(PlayerData lost, AccountInfo account)
     {
         var lostId = lost.backendId ?? "";
         Log($"The server has lost account {lostId}; {account.Id} takes over its player.");
         PlayerDataController.Instance.TakeOverMatches(lostId, account.Id);
-        var naming = account.DisplayName.Length == 0 && lost.backendDisplayName.Length > 0;
-        if (naming) SendName(lost.backendDisplayName, ReportOnline);
 
         // A choice that is still waiting to be sent goes as ever, with the next screen that asks for the player.
-        if (account.AvatarUrl is not null || PrefsManager.Instance.failedToSendAvatarId) return naming;
+        if (account.AvatarUrl is not null || PrefsManager.Instance.failedToSendAvatarId) return;
         (PlayerData.avatarSetId, PlayerData.avatarId) = (lost.avatarSetId, lost.avatarId);
         SetUserAvatarUrl(lost.AvatarURL);
-        return naming;
     }
 
     // A loss while the game was closed leaves only what this computer knows of the player: the name kept here, or in a

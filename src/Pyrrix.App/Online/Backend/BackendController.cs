@@ -127,13 +127,16 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         PlayerData.backendId = account.Id;
         var lost = TakeLostPlayer(account);
 
-        // The server's login answer always carries the profile, with the avatar of this title. An account that takes over
-        // from a lost one may have no name yet: the player keeps theirs, which goes to the server, and never sees the id.
-        GoBy(account.DisplayName.Length == 0 && lost is not null ? lost.backendDisplayName : account.DisplayName);
+        // The server's login answer always carries the profile, with the avatar of this title. An account without a name,
+        // such as the new one that takes over from a lost account, is given the name that the player goes by here, which
+        // they keep meanwhile: a player who has chosen a name never sees the id in its place.
+        var missing = account.DisplayName.Length == 0 ? NameToKeep(lost) : "";
+        GoBy(missing.Length > 0 ? missing : account.DisplayName);
         PlayerData.ParseAvatarUrl(account.AvatarUrl);
 
         // Before the report below, so that the cloud copy that the chain then uploads has the history as the new account's.
-        var naming = lost is not null && TakeOverLostAccount(lost, account);
+        if (lost is not null) TakeOverLostAccount(lost, account);
+        if (missing.Length > 0) SendName(missing, ReportOnline);
         Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         Send(AppEvent.BackendEventPlayerAvatarChanged, PlayerData);
         // From now on the menus' player rows reach the backend; before, their requests fail at once, as they would offline.
@@ -143,7 +146,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         GetTitleData();
         // Last, so that the realtime login which it starts finds the backend id stored; and while the name is on its way
         // to a new account, only once the server has answered, since the relay names players in rooms as their accounts.
-        if (!naming) ReportOnline();
+        if (missing.Length == 0) ReportOnline();
     }
 
     private static void ReportOnline() => Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceBackend, true));

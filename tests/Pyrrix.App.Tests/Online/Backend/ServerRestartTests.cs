@@ -20,6 +20,14 @@ public sealed class ServerRestartTests
         Damaged,
     }
 
+    /// <summary>When the other game's server takes the port: a game killed before it had closed cannot tell whom it was.</summary>
+    public enum Change
+    {
+        WhileRunning,
+        WhileClosed,
+        WhileKilled,
+    }
+
     private static MatchData Won(int gameType) => new() { gameType = gameType, localPlayerWins = true, date = "29.12.26" };
 
     private static MultiplayerController Realtime(AccountApp app) => app.Find<MultiplayerController>();
@@ -271,9 +279,10 @@ public sealed class ServerRestartTests
     /// first one's server, where this computer has another account, and goes back to its own when the first one ends.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhileAnotherGamesServerHasThePortThePlayerIsShownByTheirNameAndNeverByAnId(bool startsMeanwhile)
+    [InlineData(Change.WhileRunning)]
+    [InlineData(Change.WhileClosed)]
+    [InlineData(Change.WhileKilled)]
+    public void WhileAnotherGamesServerHasThePortThePlayerIsShownByTheirNameAndNeverByAnId(Change change)
     {
         using var server = new LoopbackServer();
         using var app = new AccountApp(server);
@@ -282,9 +291,10 @@ public sealed class ServerRestartTests
         app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
 
         // This computer is new to the other server, and no game in the history shows the name.
+        app.Wait(1);
         var shown = new HashSet<string>();
-        if (startsMeanwhile) app.Relaunch(whileDown: server.TakeTurns);
-        else server.TakeTurns();
+        if (change == Change.WhileRunning) server.TakeTurns();
+        else app.Relaunch(killed: change == Change.WhileKilled, whileDown: server.TakeTurns);
         var guest = SignedInAgain(app, own, shown);
         WaitForAccount(app, guest, found => found.DisplayName == "Marta Kowal");
 
