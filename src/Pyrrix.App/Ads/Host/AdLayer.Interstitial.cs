@@ -91,6 +91,16 @@ internal sealed partial class AdLayer
         var room = interstitial.Size;
         if (interstitialPicture.Sprite is not { } scene || room == laidOutFor || room.X <= 0 || room.Y <= 0) return;
         laidOutFor = room;
+        shade.Node.Active = interstitialWords is not null;
+        if (interstitialWords is null)
+        {
+            // A picture with words of its own, from a server of an earlier version, is shown whole.
+            var whole = scene.Size * Math.Min(room.X / scene.Size.X, room.Y / scene.Size.Y);
+            ((UiRect)interstitialPicture.Node).Pin(Alignment.Center, whole);
+            interstitialCopy.Write(null, AdDesign.Fullscreen, Language);
+            return;
+        }
+
         var portrait = room.Y >= room.X;
         var focus = portrait ? PortraitFocus : LandscapeFocus;
         // A picture of the other shape, loaded before the window turned, still covers it.
