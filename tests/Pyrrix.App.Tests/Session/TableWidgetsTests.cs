@@ -187,6 +187,23 @@ public sealed class TableWidgetsTests : IDisposable
         app.AssertLooksSound("Summary");
     }
 
+    /// <summary>The line after the local player's column once stayed where the window's earlier size had put it.</summary>
+    [Fact]
+    public void TheLineAfterTheLocalPlayersColumnFollowsAResizedWindow()
+    {
+        app.Resize(540, 960);
+        var panel = table.Summary;
+        panel.Node.Add(new SummarySteps { gameOverPanelController = panel, table = table }).InitSummaryPanel();
+        panel.SetVisibleState(true);
+        app.Wait(0.6);
+        app.Resize(1280, 720);
+        app.Step(2);
+
+        var firstColumn = ((UiRect)panel.playerDisplayScripts[0]!.Node).ScreenBounds();
+        var line = panel.playerVertLineObj!.ScreenBounds();
+        Assert.InRange(line.Center.X, firstColumn.Max.X - 1, firstColumn.Max.X + 1);
+    }
+
     [Fact]
     public void AWinnerOfTheGameAndOfItsLastDealWearsTheCrownAndTheStarApart()
     {

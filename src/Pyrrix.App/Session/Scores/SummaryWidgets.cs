@@ -73,6 +73,7 @@ public static class SummaryWidgets
         total.Add(new Picture { Color = Color.Black.WithAlpha(0.2f), CornerRadius = KitStyle.Step, TouchTarget = false });
         panel.totalRowScript = Fillable(total, bold: true);
         (panel.panelRect, panel.playerVertLineObj) = Divider(window);
+        panel.panelRect.Add(new SummaryDivider { panel = panel });
         panel.nextGameInText = window.Body("Countdown", "", muted: true);
         panel.nextGameInText.Alignment = Alignment.Center;
         panel.buttonGameOver = window.MainButton("Button", "", panel.ButtonEndGameOnClick);
