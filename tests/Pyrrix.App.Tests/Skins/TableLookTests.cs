@@ -116,11 +116,15 @@ public sealed class TableLookTests
         Assert.Equal(manager.GetSprite(SkinKeys.RowLight), app.Find<Picture>("statsEntry").Sprite);
     }
 
-    [Fact]
-    public void TheActionButtonAndTheLitNameStandOutOnEveryFeltInEveryTheme()
+    /// <summary>Twice the sizes that players see most, so that a ring of a few pixels there is counted in whole pixels.</summary>
+    public static TheoryData<int, int> LargeShapes => new() { { 2560, 1440 }, { 1080, 1920 } };
+
+    [Theory]
+    [MemberData(nameof(LargeShapes))]
+    public void TheActionButtonAndTheLitNameStandOutOnEveryFeltInEveryTheme(int width, int height)
     {
         using var server = new LoopbackServer();
-        using var app = new GameApp(new GameSetup { Server = server, Scene = SceneNames.Game, Size = (2560, 1440) });
+        using var app = new GameApp(new GameSetup { Server = server, Scene = SceneNames.Game, Size = (width, height) });
         var themes = SkinLoaderInterfaceScript.Instance;
         themes.DownloadSkin(InterfaceSkins.Downloadable);
         app.WaitForNetwork(() => themes.IsSkinDownloaded(InterfaceSkins.Downloadable));
@@ -147,7 +151,7 @@ public sealed class TableLookTests
                 var where = $"{InterfaceSkins.Names[theme]} on felt {felt}";
                 faint.AddRange(Faint(pixels, app.Find<DrawOrPassButtonDisplayScript>().Rect, $"the action button, {where}"));
                 faint.AddRange(Faint(pixels, (UiRect)seat.Node, $"the lit name, {where}"));
-                if (theme == 1 && felt == 1) app.SavePicture(Path.Combine(Folder, "table-light-blue-felt.png"));
+                if (theme == 1 && felt == 1) app.SavePicture(Path.Combine(Folder, $"table-light-blue-felt-{width}x{height}.png"));
             }
         }
 
