@@ -6,6 +6,7 @@ namespace Pyrrix.App.Tests;
 public sealed class LoopbackServer : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pyrrix-server-");
+    private DirectoryInfo? otherFolder;
     private ServerOptions options;
     private PyrrixServer? running;
 
@@ -22,10 +23,22 @@ public sealed class LoopbackServer : IDisposable
     public Uri Address { get; }
 
     /// <summary>Where the server keeps its database, which its command line lists.</summary>
-    public string DataDirectory => folder.FullName;
+    public string DataDirectory => options.DataDirectory;
 
     /// <summary>After <see cref="Stop"/>, comes back at the same address with the same accounts.</summary>
     public void Start() => running ??= Task.Run(() => PyrrixServer.StartAsync(options)).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Another server, with a database of its own, takes the address, as another game's server takes the port of the one
+    /// inside the game; the next call brings this one back with its accounts.
+    /// </summary>
+    public void TakeTurns()
+    {
+        Stop();
+        var next = options.DataDirectory == folder.FullName ? otherFolder ??= Directory.CreateTempSubdirectory("pyrrix-server-") : folder;
+        options = options with { DataDirectory = next.FullName };
+        Start();
+    }
 
     public void Stop()
     {
@@ -36,14 +49,17 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         Stop();
-        try
+        foreach (var used in new[] { folder, otherFolder }.OfType<DirectoryInfo>())
         {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A request that outlived the server's short shutdown may still be writing its database; a folder left in
-            // the temporary area harms no test.
+            try
+            {
+                used.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A request that outlived the server's short shutdown may still be writing its database; a folder left
+                // in the temporary area harms no test.
+            }
         }
     }
 }

@@ -31,11 +31,13 @@ public sealed partial class PublishedContentTests : TestBed
     }
 
     [Fact]
-    public async Task Every_format_has_ads_that_change_and_link_to_the_server()
+    public async Task Every_format_has_ads_that_change_link_to_the_server_and_speak_every_language_of_the_game()
     {
         await StartServer();
         var ann = Install("ann");
         using var http = new HttpClient();
+        var languages = Directory.GetFiles(Path.Combine(Content, "Resources", "CommonTranslations")).Select(file => Path.GetFileName(file)[..2]).ToList();
+        Assert.Equal(12, languages.Count);
         foreach (var format in Enum.GetValues<AdFormat>())
         {
             Task<HouseAd> Load() => ann.Ask<HouseAd>((ok, no) => ann.Client.Ads.Load(format, ok, no));
@@ -44,6 +46,12 @@ public sealed partial class PublishedContentTests : TestBed
             Assert.Equal("PNG"u8, first.Picture.AsSpan(1, 3));
             Assert.NotEqual(first.Link.AbsoluteUri, second.Link.AbsoluteUri);
             Assert.Contains($"id=\"{first.Link.Fragment[1..]}\"", await http.GetStringAsync(first.Link));
+            var words = Assert.IsType<AdWords>(first.Words);
+            Assert.NotEqual(words.Name, second.Words?.Name);
+            Assert.All(languages, language => Assert.False(
+                string.IsNullOrWhiteSpace(words.Slogan.GetValueOrDefault(language)) || string.IsNullOrWhiteSpace(words.Action.GetValueOrDefault(language)),
+                $"{words.Name} says nothing in \"{language}\""));
+            Assert.Equal(words.Slogan[AdWords.FallbackLanguage], words.SloganIn("eo"));
         }
     }
 

@@ -12,6 +12,8 @@ public static class AdsObjects
     /// <summary>Just below the banner, so that the frame shows around it.</summary>
     public const int FrameOrder = Host.AdLayer.BannerOrder - 1;
 
+    private const float FrameCorner = 6;
+
     private static readonly Color FrameColor = Color.Hex(0x0b2430);
 
     public static void Create()
@@ -31,7 +33,8 @@ public static class AdsObjects
         canvas.TakesInput = false;
         var baseObj = new UiRect("BannerFrameBase", canvas.Rect).FillParent();
         var image = new UiRect("BannerBorder", baseObj);
-        image.Add(new Picture { Color = FrameColor, CornerRadius = 6 });
+        image.Add(new Picture { Color = FrameColor, CornerRadius = FrameCorner });
+        BannerDim.Over(image, FrameCorner);
         var frame = image.Add(new BannerBorderScript { myBaseObj = baseObj });
         baseObj.Active = false;
         return frame;

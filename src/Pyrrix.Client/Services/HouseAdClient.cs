@@ -5,9 +5,23 @@ using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.Client.Services;
 
-/// <param name="Picture">An encoded image.</param>
+/// <param name="Picture">An encoded image, without words unless <paramref name="Words"/> is null.</param>
 /// <param name="Link">An https address, or a page of the server.</param>
-public sealed record HouseAd(AdFormat Format, byte[] Picture, Uri Link, int Network);
+public sealed record HouseAd(AdFormat Format, byte[] Picture, Uri Link, int Network, AdWords? Words);
+
+/// <summary>What a house ad says: the name of its game as it stands, the rest in every language that the server has.</summary>
+public sealed record AdWords(string Name, IReadOnlyDictionary<string, string> Slogan, IReadOnlyDictionary<string, string> Action)
+{
+    /// <summary>The language of a text that the server lacks in the one asked for.</summary>
+    public const string FallbackLanguage = "en";
+
+    public string SloganIn(string language) => In(Slogan, language);
+
+    public string ActionIn(string language) => In(Action, language);
+
+    private static string In(IReadOnlyDictionary<string, string> texts, string language) =>
+        texts.GetValueOrDefault(language) ?? texts.GetValueOrDefault(FallbackLanguage) ?? texts.Values.FirstOrDefault() ?? "";
+}
 
 /// <summary>Fetches the server's own ads. The requests carry no id of the player or the install.</summary>
 public sealed class HouseAdClient
@@ -32,6 +46,7 @@ public sealed class HouseAdClient
         }
 
         lastPictures[format] = offer.Picture;
-        return new HouseAd(format, await server.SendAsync(ServerLink.Get(picture.AbsoluteUri)), link, offer.Network);
+        var words = offer is { Name: { } name, Slogan: { } slogan, Action: { } action } ? new AdWords(name, slogan, action) : null;
+        return new HouseAd(format, await server.SendAsync(ServerLink.Get(picture.AbsoluteUri)), link, offer.Network, words);
     }
 }

@@ -51,5 +51,11 @@ public enum AdFormat
     FullscreenLandscape,
 }
 
-/// <summary>A house ad. Picture and link are absolute or relative to the server's address.</summary>
-public sealed record AdOffer(AdFormat Format, string Picture, string Link, int Network);
+/// <summary>
+/// A house ad. Picture and link are absolute or relative to the server's address. The picture carries no words: the game
+/// writes the name, the slogan and the call to action over it, in its own language, taken from the texts by language
+/// code. A server of an earlier version sends no words, with pictures that have their own.
+/// </summary>
+public sealed record AdOffer(
+    AdFormat Format, string Picture, string Link, int Network,
+    string? Name = null, Dictionary<string, string>? Slogan = null, Dictionary<string, string>? Action = null);

@@ -3,6 +3,7 @@ using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Skins;
 using Pyrrix.App.Tests.Menus;
 using Place = Pyrrix.App.Screens.Layouts.OrientationControllerScript.BannerPlacement;
 
@@ -155,6 +156,57 @@ public sealed class BannerTests
             app.Escape();
             app.Wait(0.5);
         }
+    }
+
+    /// <summary>
+    /// The banner lies over every scene, yet it darkens with the screen under a pop-up and under the side menu, as much
+    /// as the screen does, and a tap on it then is a tap on the dim: it closes what is open and opens no ad. The side
+    /// menu, as tall as the window, ends above the banner where a portrait window puts the two one over the other.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Under_a_pop_up_or_the_side_menu_the_banner_darkens_with_the_screen_and_a_tap_on_it_closes_them(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Size = (width, height) });
+        app.CloseStartAdAndWaitForTheNext();
+        app.WaitForNetwork(() => app.Find<Picture>(AdsApp.Banner).Sprite is not null);
+        var hub = app.Find<NVPStartMenuController>();
+        var sideMenu = app.Find<NVPStartMenuInternalController>().sideMenuController!;
+        var scrim = SkinsManager.Instance.GetSkinColor(SkinKeys.ScrimColor).A;
+        (string Name, Action Open, Func<bool> IsOpen)[] cases =
+        [
+            ("the settings", hub.ShowGeneralSettingsViewWithPopup, () => app.IsVisible("GeneralSettingsPopUp/Window")),
+            ("the side menu", () => app.Click("MenuButton"), () => sideMenu.open),
+        ];
+        foreach (var (name, open, isOpen) in cases)
+        {
+            Assert.Equal((0, 0), Darkness(app));
+            open();
+            app.Wait(1);
+            Assert.True(isOpen(), name);
+            var (banner, frame) = Darkness(app);
+            Assert.True(banner >= scrim - 0.01f && banner == frame, $"Under {name} the banner is dimmed {banner} and its frame {frame}, the screen {scrim}.");
+            var face = ((UiRect)app.Find("SideMenu/Container/Face")).ScreenBounds();
+            Assert.False(face.Overlaps(((UiRect)app.Find<BannerBorderScript>().Node).ScreenBounds()), $"The side menu at {face} runs under the banner.");
+
+            app.Click(app.PointOf(app.Find(AdsApp.Banner)));
+            app.Wait(1);
+            Assert.False(isOpen(), name);
+            Assert.Empty(app.Host.OpenedLinks);
+        }
+
+        Assert.Equal((0, 0), Darkness(app));
+        app.Click(app.PointOf(app.Find(AdsApp.Banner)));
+        Assert.Single(app.Host.OpenedLinks);
+    }
+
+    /// <summary>The alpha of the dim over the banner and of the dim over its frame, 0 while they are hidden.</summary>
+    private static (float Banner, float Frame) Darkness(AdsApp app)
+    {
+        float Of(string path) => app.FindAll(path) is [var dim] ? dim.Get<Picture>()!.Color.A : 0;
+        return (Of($"{AdsApp.Banner}/Dim"), Of("BannerBorder/Dim"));
     }
 
     private static void FromSettings(AdsApp app, NVPStartMenuController hub, string button)

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Pyrrix.App.Tests.Skins;
 using SkiaSharp;
 
 namespace Pyrrix.App.Tests.Art;
@@ -52,7 +53,7 @@ public sealed class BuiltArtTests
             from sprite in use.Sprites
             let surface = SurfaceOf(bundle, sprite)
             from ink in use.Inks
-            let contrast = surface.Min(color => Contrast(SKColor.Parse((string)inks[ink]!), color))
+            let contrast = surface.Min(color => Pixels.Contrast(SKColor.Parse((string)inks[ink]!), color))
             where contrast < 4.5
             select $"{ink} on {sprite}: {contrast:F2}";
 
@@ -79,14 +80,4 @@ public sealed class BuiltArtTests
                (int)((part.Left + part.Width * column / 32) * picture.Width),
                (int)((part.Top + part.Height * row / 32) * picture.Height)),
     ];
-
-    private static double Contrast(SKColor first, SKColor second)
-    {
-        static double Linear(byte channel) =>
-            channel <= 10 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
-        static double Light(SKColor color) =>
-            0.2126 * Linear(color.Red) + 0.7152 * Linear(color.Green) + 0.0722 * Linear(color.Blue) + 0.05;
-
-        return Math.Max(Light(first), Light(second)) / Math.Min(Light(first), Light(second));
-    }
 }

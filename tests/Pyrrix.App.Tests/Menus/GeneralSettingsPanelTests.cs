@@ -49,6 +49,36 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.Equal(next.name, app.TextOf("SettingsScene/Bot0/Name"));
     }
 
+    /// <summary>
+    /// The bots and the language open in place of the settings, so their OK and the back key lead back to the settings,
+    /// over the same view, and only a second press of the back key closes those.
+    /// </summary>
+    [Theory]
+    [InlineData("Bots", "BotsPopUp", "Window/Close")]
+    [InlineData("Bots", "BotsPopUp", null)]
+    [InlineData("Language", "LanguagePopUp", "Window/Ok")]
+    [InlineData("Language", "LanguagePopUp", null)]
+    public void ClosingTheBotsOrTheLanguageLeadsBackToTheSettings(string way, string popUp, string? button)
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        app.Click($"GeneralSettingsButtons/{way}");
+        app.Wait(0.5);
+        Assert.True(app.IsVisible($"GeneralSettingsPanel/{popUp}/Window"));
+
+        if (button is null) app.Escape();
+        else app.Click($"GeneralSettingsPanel/{popUp}/{button}");
+        app.Wait(0.5);
+        Assert.Equal((false, true), (app.IsVisible($"GeneralSettingsPanel/{popUp}/Window"), app.IsVisible("GeneralSettingsPopUp/Window")));
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        app.Escape();
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("GeneralSettingsPopUp/Window"));
+        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
     [Fact]
     public void ALanguageChosenHereRewritesTheStartViewAtOnce()
     {

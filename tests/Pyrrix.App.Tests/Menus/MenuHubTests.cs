@@ -121,6 +121,27 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void TheRulesOpenedFromTheRuleSettingsLeadBackToThemAndTheyToWhereTheyWereOpened()
+    {
+        using var app = new GameApp();
+        var hub = Hub(app);
+        hub.ShowStatistics();
+        app.Step();
+        hub.ShowRulesSettingsSideMenu();
+        hub.OnPanelHide();
+        app.Step();
+        app.Click("SettingsScene/MoreButtons/Rules");
+        Assert.Equal(NVPRulesInternalController.sceneName, hub.GetCurrentActiveViewName());
+
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPSettingsInternalController.sceneName, hub.GetCurrentActiveViewName());
+        app.Escape();
+        app.Step();
+        Assert.Equal(NVPStatisticsInternalController.sceneName, hub.GetCurrentActiveViewName());
+    }
+
+    [Fact]
     public void ASideMenuEntryShowsItsViewOnceTheMenuHasClosedAndThePanelsNeverCountAsTheLastView()
     {
         using var app = new GameApp();

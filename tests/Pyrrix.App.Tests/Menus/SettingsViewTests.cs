@@ -164,6 +164,27 @@ public sealed class SettingsViewTests
         app.AssertLooksSound("RulesEditor");
     }
 
+    /// <summary>
+    /// The editor has the room that the controls above or beside it leave: in a portrait window they once took so much
+    /// of it that the custom rules showed three rows at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 7)]
+    [InlineData(600, 800, 6)]
+    [InlineData(1280, 720, 11)]
+    public void TheEditorShowsManyRowsAtATimeInEveryWindowShape(int width, int height, int rows)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Find<Slider>("SettingsTopPanel/Mode/Switch/Track").Value = 1;
+        app.Step(2);
+        var editor = app.Find<SettingsController>();
+        var view = app.Find<ScrollView>("RulesEditor/Rows").Rect.ScreenBounds().Grow(1);
+        var shown = editor.content!.Children.Where(row => row.Active).Count(row => view.Contains(((UiRect)row).ScreenBounds()));
+        Assert.True(shown >= rows, $"{shown} rows show at {width}x{height}");
+        app.AssertLooksSound("SettingsScene");
+    }
+
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface
     {
         public void EventTriggered(AppEvent appEvent, object? parameter) => seen.Add(parameter);

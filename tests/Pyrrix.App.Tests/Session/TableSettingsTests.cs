@@ -64,7 +64,7 @@ public sealed class TableSettingsTests : IDisposable
     }
 
     [Fact]
-    public void OfflineTheBotsForTheNextGameCanBeChosenAtTheTableAndTheBackKeyClosesThem()
+    public void OfflineTheBotsForTheNextGameCanBeChosenAtTheTableAndTheBackKeyLeadsBackToTheSettings()
     {
         table.Click("MenuButton");
         table.Wait(0.6);
@@ -81,6 +81,7 @@ public sealed class TableSettingsTests : IDisposable
         table.Escape();
         table.Wait(0.6);
         Assert.False(table.IsVisible("BotsPopUp/Window"));
+        Assert.True(table.IsVisible("GeneralSettingsPopUp/Window"));
         Assert.Empty(table.Errors);
     }
 

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Session.Scores;
 using Pyrrix.Simulation.Events;
 using Pyrrix.Simulation.RuleSets;
@@ -160,6 +161,47 @@ public sealed class TableWidgetsTests : IDisposable
         app.Click("Summary/Window/Button");
         app.Click("Summary/Window/Button");
         Assert.Equal(["next deal"], session.Commands);
+    }
+
+    /// <summary>
+    /// Six names of up to eight letters show whole and at one size, in a portrait window too, where six columns once cut
+    /// "Bramwell" short; a longer one, such as an account's id, is cut alone and does not make the others small.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, KitStyle.TinySize)]
+    [InlineData(1280, 720, KitStyle.BodySize)]
+    public void SixNamesShowWholeAtOneSizeAndALongerOneDoesNotShrinkThem(int width, int height, int least)
+    {
+        app.Resize(width, height);
+        var panel = table.Summary;
+        panel.Node.Add(new SummarySteps { gameOverPanelController = panel, table = table }).InitSummaryPanel();
+        panel.Node.Add(new Pyrrix.App.Session.TableUi.TableMenuScript { gameOverPanelController = panel, gameOverBasePanelScript = panel }).OnScoreButtonPressed();
+        panel.SetPlayerNames(["B8F7B7E980D3A1C2", "Orrin", "Tilda", "Bramwell", "Junia", "Cosmo"]);
+        app.Wait(0.6);
+
+        var names = panel.playerDisplayScripts.Select(column => column!.nameText!).ToList();
+        Assert.All(names.Skip(1), name => Assert.True(name.Measure(name.FittedSize).X <= name.Rect.Size.X, $"\"{name.Text}\" is cut"));
+        var size = Assert.Single(names.Skip(1).Select(name => name.FittedSize).Distinct());
+        Assert.InRange(size, least, KitStyle.BodySize);
+        Assert.InRange(names[0].FittedSize, KitStyle.TinySize, size);
+        app.AssertLooksSound("Summary");
+    }
+
+    /// <summary>The line after the local player's column once stayed where the window's earlier size had put it.</summary>
+    [Fact]
+    public void TheLineAfterTheLocalPlayersColumnFollowsAResizedWindow()
+    {
+        app.Resize(540, 960);
+        var panel = table.Summary;
+        panel.Node.Add(new SummarySteps { gameOverPanelController = panel, table = table }).InitSummaryPanel();
+        panel.SetVisibleState(true);
+        app.Wait(0.6);
+        app.Resize(1280, 720);
+        app.Step(2);
+
+        var firstColumn = ((UiRect)panel.playerDisplayScripts[0]!.Node).ScreenBounds();
+        var line = panel.playerVertLineObj!.ScreenBounds();
+        Assert.InRange(line.Center.X, firstColumn.Max.X - 1, firstColumn.Max.X + 1);
     }
 
     [Fact]

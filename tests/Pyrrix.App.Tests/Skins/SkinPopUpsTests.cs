@@ -1,9 +1,12 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Buttons;
+using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;
 using Pyrrix.App.Skins.PopUps;
+using SkiaSharp;
 
 namespace Pyrrix.App.Tests.Skins;
 
@@ -36,6 +39,9 @@ public sealed class SkinPopUpsTests
         Assert.Equal(1, loader.currSkinId);
         Assert.Equal([false, true, false, false], Marks(popUp.skinsButtonsList));
         Assert.NotEqual(before, app.Find<Label>("ThemesButton/Text").Color);
+
+        // The light tile under the pointer is as light as the window: its frame tells it from the others.
+        using (var pixels = new Pixels(app.World)) AssertFramed(pixels, (UiRect)popUp.skinsButtonsList[1]!.Node, Window(popUp));
         app.SavePicture(Path.Combine(Folder, $"theme-light-{width}x{height}.png"));
         app.AssertLooksSound(popUp.Node.ToString());
         popUp.SetVisibleState(false);
@@ -154,6 +160,70 @@ public sealed class SkinPopUpsTests
         Assert.Equal((true, false), Live(reopened));
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheAvatarsAreLightInTheLightThemeAndTheirConfirmButtonShowsWithoutScrolling(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var loader = SkinLoaderInterfaceScript.instance!;
+        loader.SwitchSkin(1);
+        app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId());
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Step(3);
+        app.Click("AvatarButton");
+        app.Wait(0.5);
+        app.SavePicture(Path.Combine(Folder, $"avatars-light-{width}x{height}.png"));
+
+        var ok = app.Find<Button>("AvatarOk").Rect;
+        Assert.True(Unclipped(ok), $"The confirm button at {ok.ScreenBounds()} is cut off.");
+        Assert.True(Unclipped(app.Find<Button>("AvatarPopUp/Window/Close").Rect));
+        app.AssertLooksSound("AvatarPopUp");
+
+        var window = Window(app.Find("AvatarPopUp").Get<PanelDisplayBaseScript>()!);
+        var tiles = app.Find("Avatars").Children.OfType<UiRect>().ToList();
+        using var pixels = new Pixels(app.World);
+        var chosen = tiles.Single(tile => tile.Get<Toggle>()!.IsOn);
+        var others = tiles.Where(tile => tile != chosen);
+        Assert.Empty(others.Where(tile => Pixels.Contrast(pixels.At(Inside(tile, 6)), window) > 1.5).Select(tile => tile.Name));
+        AssertFramed(pixels, chosen, window);
+    }
+
+    /// <summary>The colour of a pop-up's window, beside its title.</summary>
+    private static SKColor Window(PanelDisplayBaseScript popUp)
+    {
+        var title = ((UiRect)popUp.Node.Descendant("Title")!).ScreenBounds();
+        using var pixels = new Pixels(popUp.Node.World);
+        return pixels.At(new Vector2(title.Min.X + 2, title.Max.Y - 2));
+    }
+
+    /// <summary>A point on the tile's surface, in from its left edge by that many canvas units, halfway up.</summary>
+    private static Vector2 Inside(UiRect tile, float units)
+    {
+        var bounds = tile.ScreenBounds();
+        return new Vector2(bounds.Min.X + units * Display.Height / 1920, bounds.Center.Y);
+    }
+
+    /// <summary>The frame round a chosen tile stands 3:1 apart from the window.</summary>
+    private static void AssertFramed(Pixels pixels, UiRect tile, SKColor window)
+    {
+        // The frame lies over the tile's edge, from half a step outside to a step inside.
+        var frame = pixels.At(Inside(tile, KitStyle.Step / 4));
+        Assert.True(Pixels.Contrast(frame, window) >= 3, $"The chosen tile's edge {frame} is lost on the window's {window}.");
+    }
+
+    /// <summary>Whole on the screen, and no clip cuts it, so that no scrolling is needed to see it.</summary>
+    private static bool Unclipped(UiRect rect)
+    {
+        var bounds = rect.ScreenBounds();
+        if (!new Engine.Geometry.Rect(Vector2.Zero, Display.Size).Grow(1).Contains(bounds)) return false;
+        for (var above = rect.Parent; above is not null; above = above.Parent)
+        {
+            if (above is UiRect clip && clip.Get<Clip>() is not null && !clip.ScreenBounds().Grow(1).Contains(bounds)) return false;
+        }
+
+        return true;
+    }
+
     private static (bool Download, bool Delete) Live(GameSkinsPopUpScript popUp) =>
         (popUp.downloadButton!.Interactable, popUp.deleteButton!.Interactable);
 
@@ -211,7 +281,7 @@ public sealed class SkinPopUpsTests
         app.AssertLooksSound(popUp.Node.ToString());
     }
 
-    private static T Open<T>(GameApp app, string button) where T : Pyrrix.App.Screens.Popups.PanelDisplayBaseScript
+    private static T Open<T>(GameApp app, string button) where T : PanelDisplayBaseScript
     {
         app.Find<NVPStartMenuController>().ShowPlayerProfile();
         app.Step(3);

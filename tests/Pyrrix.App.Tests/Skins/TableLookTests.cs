@@ -1,8 +1,12 @@
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.Loading;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.App.Session.Presenter;
+using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;
+using Pyrrix.App.Skins.PopUps;
 using Pyrrix.CardTable.Items;
 using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.RuleSets;
@@ -110,6 +114,71 @@ public sealed class TableLookTests
         Assert.Equal(manager.GetSprite(SkinKeys.PanelLarge), app.Find<Picture>("SideMenu/Container").Sprite);
         Assert.Equal(manager.GetFontColor(FontColorIds.Text), app.Find<Label>("statsEntry").Color);
         Assert.Equal(manager.GetSprite(SkinKeys.RowLight), app.Find<Picture>("statsEntry").Sprite);
+    }
+
+    /// <summary>Twice the sizes that players see most, so that a ring of a few pixels there is counted in whole pixels.</summary>
+    public static TheoryData<int, int> LargeShapes => new() { { 2560, 1440 }, { 1080, 1920 } };
+
+    [Theory]
+    [MemberData(nameof(LargeShapes))]
+    public void TheActionButtonAndTheLitNameStandOutOnEveryFeltInEveryTheme(int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server, Scene = SceneNames.Game, Size = (width, height) });
+        var themes = SkinLoaderInterfaceScript.Instance;
+        themes.DownloadSkin(InterfaceSkins.Downloadable);
+        app.WaitForNetwork(() => themes.IsSkinDownloaded(InterfaceSkins.Downloadable));
+        var sets = CustomSetsLoaderScript.Instance;
+        var faint = new List<string>();
+
+        for (var felt = 0; felt < SpriteTables.TablePreviews.Count; felt++)
+        {
+            RoomSkinsPopUpScript.SetTableSkin(felt);
+            app.WaitUntil(() => sets.GetCurrLoadedSetIndex(PyrrConsts.TABLE_RES_NAME) == felt
+                && sets.GetSprite(PyrrConsts.TABLE_RES_NAME, PyrrConsts.TABLE_KEY) is not null);
+            for (var theme = 0; theme < InterfaceSkins.Names.Count; theme++)
+            {
+                themes.SwitchSkin(theme);
+
+                // The first theme has a slot of its own; the others take turns in the slots for loaded ones.
+                var slot = theme == 0 ? 0 : themes.GetCurrSkinManagerId();
+                app.WaitUntil(() => themes.currSkinId == theme && SkinsManager.Instance.GetCurrentSkinId() == slot);
+                app.WaitUntil(() => MyTurn(app), 120);
+                app.Step(3);
+                var seat = app.Find<PresentationLogic>().currPlayerDisplayScripts[0].Node.GetBelow<TurnPlate>()!;
+                Assert.True(seat.IsLit);
+                using var pixels = new Pixels(app.World);
+                var where = $"{InterfaceSkins.Names[theme]} on felt {felt}";
+                faint.AddRange(Faint(pixels, app.Find<DrawOrPassButtonDisplayScript>().Rect, $"the action button, {where}"));
+                faint.AddRange(Faint(pixels, (UiRect)seat.Node, $"the lit name, {where}"));
+                if (theme == 1 && felt == 1) app.SavePicture(Path.Combine(Folder, $"table-light-blue-felt-{width}x{height}.png"));
+            }
+        }
+
+        Assert.True(faint.Count == 0, string.Join(Environment.NewLine, faint));
+    }
+
+    private static bool MyTurn(GameApp app) => app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } presenter
+        && state.IsPlayerTurn() && presenter.interfaceScript is { isBusyTimer: <= 0, pendingUpdates: [] };
+
+    /// <summary>
+    /// What is wrong with the top edge of a widget on the felt: going down into it from the felt above, there must be a
+    /// band of a few pixels whose every pixel stands 3:1 apart from the felt, as the smallest control should.
+    /// </summary>
+    private static IEnumerable<string> Faint(Pixels pixels, UiRect widget, string what)
+    {
+        var unit = Display.Height / 1920f;
+        var bounds = widget.ScreenBounds();
+        var x = bounds.Center.X;
+        var felt = pixels.At(new Vector2(x, bounds.Max.Y + 24 * unit));
+        var (band, best) = (0, 0);
+        for (var y = bounds.Max.Y + 16 * unit; y > bounds.Max.Y - 12 * unit; y--)
+        {
+            band = Pixels.Contrast(pixels.At(new Vector2(x, y)), felt) >= 3 ? band + 1 : 0;
+            best = Math.Max(best, band);
+        }
+
+        if (best < 5 * unit) yield return $"{what}: {best} px stand out from the felt's {felt}";
     }
 
     private static List<Sprite?> Backs(GameApp app, int deck) =>

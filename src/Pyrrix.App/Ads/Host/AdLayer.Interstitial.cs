@@ -1,3 +1,5 @@
+using Pyrrix.Client.Services;
+
 namespace Pyrrix.App.Ads.Host;
 
 // A modal layer: it swallows the pointer and the back key, and holds an offline table's game time while it is open.
@@ -9,9 +11,34 @@ internal sealed partial class AdLayer
     private const float BlockerReach = 100_000;
     private const float BlockerDistance = 1;
 
+    /// <summary>
+    /// Where the subject of a full-screen picture lies, as shares of its width and height from the top left, and where it
+    /// is put in a window of the same shape: a landscape scene at the left, with the words at the right, a portrait one at
+    /// the top, with the words below.
+    /// </summary>
+    private static readonly Vector2 LandscapeFocus = new(0.27f, 0.5f);
+    private static readonly Vector2 PortraitFocus = new(0.5f, 0.32f);
+
+    /// <summary>The centre of the words' column, as shares of the window, and the share of its width that the column may take.</summary>
+    private static readonly Vector2 LandscapeColumn = new(0.73f, 0.5f);
+    private static readonly Vector2 PortraitColumn = new(0.5f, 0.76f);
+    private const float LandscapeColumnWidth = 0.46f;
+    private const float PortraitColumnWidth = 0.9f;
+
+    /// <summary>The window's shorter side for which the design's units are pixels.</summary>
+    private const float DesignSide = 720;
+
+    /// <summary>The share of the window, from the side of the words, that the shade behind them takes.</summary>
+    private const float LandscapeShade = 0.6f;
+    private const float PortraitShade = 0.55f;
+
     private UiRect interstitial = null!;
     private Node blocker = null!;
     private Picture interstitialPicture = null!;
+    private Picture shade = null!;
+    private AdCopy interstitialCopy = null!;
+    private AdWords? interstitialWords;
+    private Vector2 laidOutFor;
     private Action? onInterstitialClick;
     private Action? onInterstitialClosed;
     private float? heldClockScale;
@@ -19,12 +46,14 @@ internal sealed partial class AdLayer
     public bool IsInterstitialOpen => interstitial.Active;
 
     /// <param name="onClick">Called at the first click on the picture only: one showing opens its link once.</param>
-    public void OpenInterstitial(Sprite picture, Action onClick, Action onClosed)
+    public void OpenInterstitial(Sprite picture, AdWords? words, Action onClick, Action onClosed)
     {
         (onInterstitialClick, onInterstitialClosed) = (onClick, onClosed);
         interstitialPicture.Sprite = picture;
+        interstitialWords = words;
         interstitial.Active = true;
-        FitInterstitialPicture();
+        laidOutFor = default;
+        LayOutInterstitial();
         UpdateBlocker();
         if (OptionalServices.Session?.online != true)
         {
@@ -39,6 +68,7 @@ internal sealed partial class AdLayer
         interstitial.Active = false;
         UpdateBlocker();
         interstitialPicture.Sprite = null;
+        interstitialWords = null;
         onInterstitialClick = null;
         if (heldClockScale is { } scale) Clock.Scale = scale;
         heldClockScale = null;
@@ -52,12 +82,53 @@ internal sealed partial class AdLayer
         click?.Invoke();
     }
 
-    // The dim margins beside a picture of another shape than the window are not part of the ad, and do not open it.
-    private void FitInterstitialPicture()
+    /// <summary>
+    /// The scene covers the window, its subject where the window's shape puts it, and the words take the other side,
+    /// over a shade: no window's shape leaves a margin.
+    /// </summary>
+    private void LayOutInterstitial()
     {
-        if (interstitialPicture.Sprite is not { } shown) return;
         var room = interstitial.Size;
-        ((UiRect)interstitialPicture.Node).Size = shown.Size * Math.Min(room.X / shown.Size.X, room.Y / shown.Size.Y);
+        if (interstitialPicture.Sprite is not { } scene || room == laidOutFor || room.X <= 0 || room.Y <= 0) return;
+        laidOutFor = room;
+        shade.Node.Active = interstitialWords is not null;
+        if (interstitialWords is null)
+        {
+            // A picture with words of its own, from a server of an earlier version, is shown whole.
+            var whole = scene.Size * Math.Min(room.X / scene.Size.X, room.Y / scene.Size.Y);
+            ((UiRect)interstitialPicture.Node).Pin(Alignment.Center, whole);
+            interstitialCopy.Write(null, AdDesign.Fullscreen, Language);
+            return;
+        }
+
+        var portrait = room.Y >= room.X;
+        var focus = portrait ? PortraitFocus : LandscapeFocus;
+        // A picture of the other shape, loaded before the window turned, still covers it.
+        var subject = scene.Size.Y >= scene.Size.X ? PortraitFocus : LandscapeFocus;
+        var size = scene.Size * CoverZoom(room, focus, scene.Size, subject);
+        var topLeft = focus * room - subject * size;
+        ((UiRect)interstitialPicture.Node).Pin(Alignment.TopLeft, size, new Vector2(topLeft.X, -topLeft.Y));
+
+        var shadeRect = (UiRect)shade.Node;
+        shade.Sprite = Resources.RequireSprite(portrait ? "Shapes/fade-down" : "Shapes/fade-across");
+        if (portrait) shadeRect.Pin(Alignment.BottomLeft, new Vector2(room.X, room.Y * PortraitShade));
+        else shadeRect.Pin(Alignment.TopRight, new Vector2(room.X * LandscapeShade, room.Y));
+
+        var unit = Math.Min(room.X, room.Y) / DesignSide;
+        var column = AdDesign.Fullscreen.Size;
+        var scale = Math.Min(unit, room.X * (portrait ? PortraitColumnWidth : LandscapeColumnWidth) / column.X);
+        var centre = (portrait ? PortraitColumn : LandscapeColumn) * room;
+        var wordsAt = centre - column * scale / 2;
+        interstitialCopy.Write(interstitialWords, AdDesign.Fullscreen, Language);
+        interstitialCopy.Place(new Vector2(wordsAt.X, -wordsAt.Y), scale, Vector2.Zero, unit);
+    }
+
+    /// <summary>The least zoom at which the picture, its subject at the focus, leaves no part of the window bare.</summary>
+    private static float CoverZoom(Vector2 room, Vector2 focus, Vector2 picture, Vector2 subject)
+    {
+        var before = focus * room / (subject * picture);
+        var after = (Vector2.One - focus) * room / ((Vector2.One - subject) * picture);
+        return Math.Max(Math.Max(before.X, before.Y), Math.Max(after.X, after.Y));
     }
 
     // The table reads the pointer by rays, not through the interface: a box in front of the camera takes them.
@@ -76,9 +147,11 @@ internal sealed partial class AdLayer
         var canvas = Canvas.CreateOverlay("VantorInterstitialCanvas", Node, InterstitialOrder, inPixels: true);
         interstitial = new UiRect("VantorInterstitial", canvas.Rect, active: false).FillParent();
         interstitial.Add(new Picture { Color = Dim });
-        var picture = new UiRect("Ad", interstitial).Pin(Alignment.Center, Vector2.Zero);
-        interstitialPicture = picture.Add(new Picture());
-        picture.Add(new Button()).Clicked.Add(ClickInterstitial);
+        var ad = new UiRect("Ad", interstitial).FillParent();
+        ad.Add(new Button()).Clicked.Add(ClickInterstitial);
+        interstitialPicture = new UiRect("Scene", ad).Add(new Picture { Fit = PictureFit.Stretch });
+        shade = new UiRect("Shade", ad).Add(new Picture { Color = AdCopy.Night, TouchTarget = false });
+        interstitialCopy = new AdCopy(ad);
 
         var close = new UiRect("Close", interstitial).Pin(Alignment.TopRight, new Vector2(72), new Vector2(-24, -24));
         close.Add(new Picture { Color = new Color(0, 0, 0, 0.6f), CornerRadius = 36 });

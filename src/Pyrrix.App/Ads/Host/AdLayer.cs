@@ -1,3 +1,6 @@
+using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.Protocol.Services;
 using BannerAlignment = Pyrrix.App.Foundation.Seams.BannerAlignment;
 
 namespace Pyrrix.App.Ads.Host;
@@ -18,7 +21,9 @@ internal sealed partial class AdLayer : Component
     public required VantorHost host;
     private UiRect banner = null!;
     private Picture bannerPicture = null!;
+    private AdCopy bannerCopy = null!;
     private Placement? bannerPlacement;
+    private GameLanguages writtenIn;
     private float untilRefill;
     private float untilRetry = RetrySeconds;
 
@@ -32,9 +37,20 @@ internal sealed partial class AdLayer : Component
         canvas.Node.Active = true;
         banner = new UiRect("VantorBanner", canvas.Rect, active: false) { Pivot = new Vector2(0.5f) };
         bannerPicture = banner.Add(new Picture { Color = Color.White, Fit = PictureFit.KeepAspect });
-        banner.Add(new Button()).Clicked.Add(() => bannerPlacement?.Click());
+        banner.Add(new Button()).Clicked.Add(ClickBanner);
+        bannerCopy = new AdCopy(banner);
+        writtenIn = LanguageManager.Instance.gameLanguage;
+        // Last, so that the dim lies over the ad's words as well as its picture.
+        BannerDim.Over(banner);
         BuildInterstitial();
         BuildConsent();
+    }
+
+    // Under a pop-up or the side menu the banner is dimmed with the screen, and a tap on it is a tap on the dim.
+    private void ClickBanner()
+    {
+        if (ScreenDim.Top is { } layer) layer.OnBlackButtonClick();
+        else bannerPlacement?.Click();
     }
 
     /// <summary>Brings the drawing into line with a banner placement's state.</summary>
@@ -46,7 +62,28 @@ internal sealed partial class AdLayer : Component
         bannerPicture.Sprite = placement.Picture;
         // Without an ad the space keeps a quiet filler, so that the frame around it is never empty.
         bannerPicture.Color = placement.Picture is null ? Filler : Color.White;
+        WriteBanner();
         Place(placement);
+    }
+
+    /// <summary>The code of the game's language, in which the house ads' words are written.</summary>
+    private static string Language => LanguageManager.Instance.GetCountryCode();
+
+    private void WriteBanner()
+    {
+        var copy = bannerPlacement?.Copy;
+        bannerCopy.Write(copy?.Words, AdDesign.For(copy?.Format ?? AdFormat.Banner), Language);
+    }
+
+    /// <summary>An ad on the screen changes its words with the game's language, at once.</summary>
+    private void FollowLanguage()
+    {
+        var language = LanguageManager.Instance.gameLanguage;
+        if (language == writtenIn) return;
+        writtenIn = language;
+        WriteBanner();
+        if (bannerPlacement is not null) Place(bannerPlacement);
+        laidOutFor = default;
     }
 
     // The blocker follows the camera, and the keys are the player's: only the timers have work of their own.
@@ -57,8 +94,14 @@ internal sealed partial class AdLayer : Component
     {
         HoldKeys();
         UpdateBlocker();
-        if (IsInterstitialOpen) FitInterstitialPicture();
+        FollowLanguage();
+        if (IsInterstitialOpen) LayOutInterstitial();
         RetryInterstitials();
+        if (Display.Changed)
+        {
+            foreach (var placement in host.Placements) placement.FollowWindowShape();
+        }
+
         if (bannerPlacement is not { InView: true, AutoReload: true } shown) return;
         Place(shown);
         if (Display.Changed && shown.HasOtherFormat) untilRefill = 0;
@@ -80,6 +123,7 @@ internal sealed partial class AdLayer : Component
     {
         var size = placement.PixelSize;
         banner.Size = size;
+        PlaceBannerCopy(size);
         if (placement.Position is { } topLeft)
         {
             (banner.AnchorMin, banner.AnchorMax) = (new Vector2(0, 1), new Vector2(0, 1));
@@ -90,6 +134,15 @@ internal sealed partial class AdLayer : Component
         var anchor = Anchor(placement.Alignment);
         (banner.AnchorMin, banner.AnchorMax) = (anchor, anchor);
         banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X + placement.Offset.X, (0.5f - anchor.Y) * size.Y - placement.Offset.Y);
+    }
+
+    /// <summary>The words go over the picture where it is drawn, as large as it is drawn, which keeps its shape in any space.</summary>
+    private void PlaceBannerCopy(Vector2 space)
+    {
+        var design = AdDesign.For(bannerPlacement?.Copy?.Format ?? AdFormat.Banner).Size;
+        var scale = Math.Min(space.X / design.X, space.Y / design.Y);
+        var corner = (space - design * scale) / 2;
+        bannerCopy.Place(new Vector2(corner.X, -corner.Y), scale, new Vector2(corner.X, -corner.Y), scale);
     }
 
     private static Vector2 Anchor(BannerAlignment alignment) => alignment switch

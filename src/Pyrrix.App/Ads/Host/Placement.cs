@@ -32,6 +32,9 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
 
     public Sprite? Picture => ad?.Picture;
 
+    /// <summary>What the ad in the space says, and the format whose design sets it out; null for a picture with words of its own.</summary>
+    public (AdWords Words, AdFormat Format)? Copy => ad is { Words: { } words } loaded ? (words, loaded.Format) : null;
+
     /// <summary>A banner whose picture is of another size than its space now has.</summary>
     public bool HasOtherFormat => ad is { } shown && shown.Format != WantedFormat;
 
@@ -113,7 +116,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         ad = null;
         host.Answer("OnPauseForAd", Name);
         Impression(shown);
-        layer.OpenInterstitial(shown.Picture, () => Click(shown), () => Closed());
+        layer.OpenInterstitial(shown.Picture, shown.Words, () => Click(shown), () => Closed());
         return true;
     }
 
@@ -133,6 +136,15 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
     public void Retry()
     {
         if (!IsBanner && AutoReload && ad is null && !loading) Load();
+    }
+
+    /// <summary>
+    /// An interstitial that waits with a picture of the other shape than the window has now asks for one of the new
+    /// shape, and keeps the old one until it comes.
+    /// </summary>
+    public void FollowWindowShape()
+    {
+        if (!IsBanner && HasOtherFormat) Load();
     }
 
     /// <summary>A banner that is in view and reloads by itself gets its next picture.</summary>
@@ -195,7 +207,7 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         loading = false;
         var network = Enum.IsDefined((AdNetwork)offer.Network) ? (AdNetwork)offer.Network : AdNetwork.UNKNOWN;
         var previous = ad;
-        ad = new Loaded(picture, offer.Link, network, offer.Format);
+        ad = new Loaded(picture, offer.Link, network, offer.Format, offer.Words);
         host.Count("response", this, network);
         host.Answer("OnHaveAd", Name);
         layer.Refresh(this);
@@ -210,5 +222,5 @@ internal sealed class Placement(VantorHost host, AdLayer layer, string name, Pla
         layer.Refresh(this);
     }
 
-    private sealed record Loaded(Sprite Picture, Uri Link, AdNetwork Network, AdFormat Format);
+    private sealed record Loaded(Sprite Picture, Uri Link, AdNetwork Network, AdFormat Format, AdWords? Words);
 }

@@ -34,7 +34,24 @@ public static class GeneralSettingsButtons
         if (OptionalServices.Ads is not null) Way(rect, translator, "Consent", "settings_consent", panel.ShowConsent);
         rect.Add(panel);
         rect.Active = true;
+        if (popUp is not null)
+        {
+            LeadBack(botsPopUp, botsPopUp?.Node.Descendant("Close")?.Get<Button>(), popUp);
+            LeadBack(languagePopUp, languagePopUp?.okButton, popUp);
+        }
+
         return panel;
+    }
+
+    /// <summary>
+    /// The bots and the language open in place of the settings, which the player has not left: their OK, a tap beside
+    /// them and the back key close them and show the settings again.
+    /// </summary>
+    private static void LeadBack(PanelDisplayBaseScript? way, Button? ok, PanelDisplayBaseScript settings)
+    {
+        if (way is null) return;
+        ok?.Clicked.Bind(() => settings.SetVisibleState(true));
+        way.onBlackImageClickEvent.Bind(() => settings.SetVisibleState(true));
     }
 
     private static Label Option(UiRect parent, string name, Action onClick) =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.Client.Services;
@@ -7,20 +6,30 @@ using Pyrrix.Protocol.Services;
 namespace Pyrrix.App.Online.Achievements;
 
 /// <summary>
-/// The player's achievements, all of them with their progress, as the server has them. It opens whenever the menus ask
-/// the manager for the list, and says so when the player is not signed in.
+/// The player's achievements, all of them with their progress, as the server has them, in rows named by the achievements'
+/// ids. It opens whenever the menus ask the manager for the list, and says so when the player is not signed in.
 /// </summary>
 public sealed class AchievementView : PanelDisplayBaseScript
 {
     public const string ViewName = "AchievementView";
-    private const float ListHeight = 720;
+
+    /// <summary>
+    /// Wider than the other pop-ups, so that most goals take one line beside the medals in landscape; a portrait window
+    /// narrows it to its own width.
+    /// </summary>
+    private const float WindowWidth = 1760;
+
+    /// <summary>Leaves the window clear of the banner at its full size in a 1280×720 window.</summary>
+    private const float ListHeight = 1000;
 
     private Label? status;
     private ScrollView? list;
     private AchievementsScript? listened;
     private int loads;
 
-    public IReadOnlyList<string> ShownTitles => list is null ? [] : [.. list.Content.Children.Select(row => row.Name)];
+    public IReadOnlyList<string> ShownTitles => list is null
+        ? []
+        : [.. list.Content.Children.Select(row => row.Descendant(AchievementRow.TitleName)?.Get<Label>()?.Text ?? "")];
 
     /// <summary>Adds the hidden pop-up to a screen, after the screen's dim layer.</summary>
     public static AchievementView Build(UiRect parent, BlackoutPanelScript? blackout)
@@ -28,12 +37,16 @@ public sealed class AchievementView : PanelDisplayBaseScript
         var view = new AchievementView();
         parent.AddPopUp(ViewName, view, blackout, window =>
         {
+            window.Get<LayoutElement>()!.PreferredWidth = WindowWidth;
+
             // The list is built once, so its own words follow a later change of language through a translator.
             var translator = view.myTranslator = window.Add(new TranslationApplyScript());
             translator.Translate(window.Title("Title", ""), "achievements");
             view.status = window.Body("Status", "", muted: true);
+            view.status.Alignment = Alignment.Top;
             view.list = window.ScrollList("List");
             view.list.Rect.FixedSize(height: ListHeight);
+            view.scrollViewToReset = view.list;
             var close = window.SecondaryButton("Close", "", () => view.SetVisibleState(false));
             translator.Translate(close.Node.GetBelow<Label>()!, "close");
         });
@@ -81,52 +94,32 @@ public sealed class AchievementView : PanelDisplayBaseScript
             return;
         }
 
-        status?.Text = Texts.Get("achievements_loading");
+        SetStatus(Texts.Get("achievements_loading"));
         var load = ++loads;
         LoadBoth((descriptions, states) =>
         {
-            if (load == loads) Show("", Rows(descriptions, states));
+            if (load != loads) return;
+            var byId = states.ToDictionary(state => state.Id);
+            var reached = descriptions.Count(description => byId.GetValueOrDefault(description.Id)?.Completed == true);
+            Show(Texts.Format("achievements_summary", reached, descriptions.Count), descriptions, byId);
         }, error =>
         {
             if (load == loads) Show(Texts.Get("achievements_unavailable"), []);
         });
     }
 
-    private static IEnumerable<(string Title, string Description, string Progress)> Rows(List<AchievementDescription> descriptions, List<AchievementState> states)
+    private void Show(string message, List<AchievementDescription> descriptions, Dictionary<string, AchievementState>? states = null)
     {
-        var byId = states.ToDictionary(state => state.Id);
-        foreach (var description in descriptions)
-        {
-            var state = byId.GetValueOrDefault(description.Id);
-            yield return (description.Title, description.Description, Progress(description, state));
-        }
+        SetStatus(message);
+        if (list is null) return;
+        foreach (var row in list.Content.Children.ToList()) row.Destroy();
+        foreach (var description in descriptions) AchievementRow.Build(list.Content, description, states?.GetValueOrDefault(description.Id));
     }
 
-    private static string Progress(AchievementDescription description, AchievementState? state)
-    {
-        if (state?.Completed == true) return Texts.Get("achievement_unlocked");
-        if (description.Incremental) return string.Create(CultureInfo.InvariantCulture, $"{state?.Steps ?? 0}/{description.Steps}");
-        return "";
-    }
-
-    private void Show(string message, IEnumerable<(string Title, string Description, string Progress)> rows)
+    private void SetStatus(string message)
     {
         status?.Text = message;
         status?.Node.Active = message.Length > 0;
-        if (list is null) return;
-        foreach (var row in list.Content.Children.ToList()) row.Destroy();
-        foreach (var (title, description, progress) in rows)
-        {
-            var entry = new UiRect(title, list.Content);
-            entry.Add(new VerticalLayout());
-            entry.Add(new SizeToContent { Height = true });
-            entry.TextRow("Progress", title, progress);
-            // Indented like the row's caption above it.
-            var indent = new UiRect("Indent", entry);
-            indent.Add(new VerticalLayout { Padding = new Edges(KitStyle.Padding, 0, KitStyle.Padding, 0) });
-            indent.Add(new SizeToContent { Height = true });
-            indent.Body("Description", description, muted: true);
-        }
     }
 
     /// <summary>The catalogue, then this player's progress through it.</summary>

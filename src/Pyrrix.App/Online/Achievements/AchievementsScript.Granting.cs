@@ -93,6 +93,7 @@ public partial class AchievementsScript
 
         currentUserId = Services.UserName;
         achievementsListUpToDate = true;
+        QueueCarriedBeyond(reached);
         SubmitStoredAchievements();
         ListLoaded?.Invoke();
     }

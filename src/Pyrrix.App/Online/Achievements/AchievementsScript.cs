@@ -1,5 +1,6 @@
 using Pyrrix.App.Online.Status;
 using Pyrrix.Client.Services;
+using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Online.Achievements;
 
@@ -85,7 +86,9 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
 
     protected override void OnQuit()
     {
-        if (IsShared) SavePrefsValues();
+        if (!IsShared) return;
+        QueueCarriedBeyond(new Dictionary<string, AchievementState>());
+        SavePrefsValues();
     }
 
     private void RaiseListRequested() => ListRequested?.Invoke();

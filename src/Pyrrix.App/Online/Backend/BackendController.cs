@@ -81,7 +81,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         account =>
         {
             Log("Name fetched: " + account.DisplayName);
-            PlayerData.backendDisplayName = account.DisplayName;
+            GoBy(account.DisplayName);
             Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         },
         error =>
@@ -91,19 +91,7 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         });
 
     /// <summary>The backend's rules decide what a name may be; the text goes as typed.</summary>
-    public void SetUserName(string name) => Client.SetDisplayName(
-        name,
-        set =>
-        {
-            Log("Name set: " + set);
-            PlayerData.backendDisplayName = set;
-            Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
-        },
-        error =>
-        {
-            Send(AppEvent.BackendEventPlayerNameChangedError);
-            DisplayBackendError(error);
-        });
+    public void SetUserName(string name) => SendName(name, () => { });
 
     public static void Log(string text) => Utils.Log(text, NvLogTag.Backend);
 
@@ -137,11 +125,18 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
     {
         Log("Logged in as: " + account.Id);
         PlayerData.backendId = account.Id;
-        // The server's login answer always carries the profile, with the avatar of this title.
-        PlayerData.backendDisplayName = account.DisplayName;
+        var lost = TakeLostPlayer(account);
+
+        // The server's login answer always carries the profile, with the avatar of this title. An account without a name,
+        // such as the new one that takes over from a lost account, is given the name that the player goes by here, which
+        // they keep meanwhile: a player who has chosen a name never sees the id in its place.
+        var missing = account.DisplayName.Length == 0 ? NameToKeep(lost) : "";
+        GoBy(missing.Length > 0 ? missing : account.DisplayName);
         PlayerData.ParseAvatarUrl(account.AvatarUrl);
+
         // Before the report below, so that the cloud copy that the chain then uploads has the history as the new account's.
-        TakeOverLostAccount(account);
+        if (lost is not null) TakeOverLostAccount(lost, account);
+        if (missing.Length > 0) SendName(missing, ReportOnline);
         Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         Send(AppEvent.BackendEventPlayerAvatarChanged, PlayerData);
         // From now on the menus' player rows reach the backend; before, their requests fail at once, as they would offline.
@@ -149,9 +144,29 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
         PushNotificationsController.instance?.RegisterForPush();
         GetFriends();
         GetTitleData();
-        // Last, so that the realtime login which it starts finds the backend id stored.
-        Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceBackend, true));
+        // Last, so that the realtime login which it starts finds the backend id stored; and while the name is on its way
+        // to a new account, only once the server has answered, since the relay names players in rooms as their accounts.
+        if (missing.Length == 0) ReportOnline();
     }
+
+    private static void ReportOnline() => Send(AppEvent.ServiceEvent, new ServiceUpdate(Service.ServiceBackend, true));
+
+    /// <summary>On an error the player keeps the name that they had; <paramref name="answered"/> follows either answer.</summary>
+    private void SendName(string name, Action answered) => Client.SetDisplayName(
+        name,
+        set =>
+        {
+            Log("Name set: " + set);
+            GoBy(set);
+            Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
+            answered();
+        },
+        error =>
+        {
+            Send(AppEvent.BackendEventPlayerNameChangedError);
+            DisplayBackendError(error);
+            answered();
+        });
 
     private static void OnLoginFailure(ServiceError error)
     {

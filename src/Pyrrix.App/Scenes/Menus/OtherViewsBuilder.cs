@@ -24,8 +24,14 @@ internal static class OtherViewsBuilder
         name.Node.Add(new RuleSetNameLabel());
         RuleLines(frame.Body);
         frame.Say(frame.Body.MainButton("ChangeRulesButton", "", view.ButtonChangeRulesOnClick), "hub_change_rules");
-        // Back leads to the start view: from the editor, Back leads here, and the two must not hand the player around.
-        frame.Back.Clicked.Bind(scene.Hub.ShowStartMenu);
+        // Opened from the rule settings, the view carries their own back view, and Back returns to them with it. Otherwise
+        // Back leads to the start view: the rule settings opened from here lead back here, and the two must not hand the
+        // player around.
+        frame.Back.Clicked.Bind(() =>
+        {
+            if (view.backSceneName.Length > 0) scene.Hub.ShowLastScene();
+            else scene.Hub.ShowStartMenu();
+        });
         view.backButton = frame.Back;
         return frame.View.Add(view);
     }

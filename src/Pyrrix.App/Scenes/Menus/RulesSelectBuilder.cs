@@ -20,6 +20,7 @@ internal static class RulesSelectBuilder
         var view = scene.View(NVPRulesSelectInternalController.sceneName);
         var translator = view.Add(new TranslationApplyScript());
         var title = Text("Title", view, "hub_choose_game", TitleSize, Cream, translator, Font.Bold, 2000, 140);
+        title.Rect.SizedByLayout();
         var defaultPanel = new UiRect("DefaultPanel", view).Pin(Alignment.Center, new Vector2(520, 560));
         defaultPanel.Add(new HorizontalLayout { Alignment = Alignment.Center });
         var optionsPanel = new UiRect("OptionsPanel", view).Pin(Alignment.Center, new Vector2(2000, 760));

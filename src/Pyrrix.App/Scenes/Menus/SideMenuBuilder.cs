@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Screens.Kit;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.SideMenu;
 using Pyrrix.App.Skins;
 
@@ -31,8 +32,7 @@ internal static class SideMenuBuilder
     public static SideMenuParts Build(MenuSceneParts scene)
     {
         var area = new UiRect("SideMenu", scene.Canvas.Rect).FillParent();
-        var scrim = new UiRect("Scrim", area, active: false).FillParent();
-        scrim.Add(new Picture { Color = Color.Hex(0x061820, 0.6f) });
+        var blackout = area.AddBlackout("SideMenuBlackout");
         var container = new UiRect("Container", area)
         {
             AnchorMin = new Vector2(0, 0),
@@ -40,8 +40,10 @@ internal static class SideMenuBuilder
             Pivot = new Vector2(1, 0.5f),
             SizeDelta = new Vector2(Width, 0),
         };
-        container.Add(new Picture());
-        KitSkin.Surface(container, SkinKeys.PanelLarge);
+        var face = new UiRect("Face", container).FillParent();
+        face.Add(new Picture());
+        KitSkin.Surface(face, SkinKeys.PanelLarge);
+        face.Add<EdgesClearOfBanner>();
         var translator = container.Add(new TranslationApplyScript());
         var list = new UiRect("Entries", container).FillParent(new Edges(48, 48, 48, 80));
         list.Add(new VerticalLayout { Spacing = 16, Alignment = Alignment.Top });
@@ -60,8 +62,15 @@ internal static class SideMenuBuilder
             shareBtn = Entry(list, "share", "share_btn", controller, translator),
             aboutBtn = Entry(list, "info", "about", controller, translator),
         });
-        controller.OnWillOpen.Add(_ => scrim.Active = true);
-        controller.OnDidClose.Add(_ => scrim.Active = false);
+        // The pop-ups' dim layer, so that what dims with them, the banner, dims with the menu too; a tap on it closes the menu.
+        var tap = new Trigger();
+        tap.Bind(() => controller.open = false);
+        // A drag opens and closes without the will-notifications, so the arrivals count too.
+        void Dim(bool shown) => blackout.SetVisibleState(shown, area.Name, false, shown ? tap : null);
+        controller.OnWillOpen.Add(_ => Dim(true));
+        controller.OnDidOpen.Add(_ => Dim(true));
+        controller.OnWillClose.Add(_ => Dim(false));
+        controller.OnDidClose.Add(_ => Dim(false));
         return new SideMenuParts(controller);
     }
 

@@ -21,7 +21,8 @@ internal sealed class ViewFrame
         View = scene.View(viewName);
         Translator = View.Add(new TranslationApplyScript());
         Back = View.IconButton("BackButton", "back");
-        var title = Title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120));
+        // Sized by the layout: in portrait it shares the top line with the back button, and must keep clear of it.
+        var title = Title = new UiRect("Title", View).Pin(Alignment.Center, new Vector2(1600, 120)).SizedByLayout();
         Translator.Translate(title.Title("Label", ""), titleKey).Rect.FillParent();
         Body = View.Panel("Body");
         if (ownLayout is null)

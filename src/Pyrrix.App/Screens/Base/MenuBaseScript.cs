@@ -57,13 +57,14 @@ public class MenuBaseScript : Component
 
     public bool anyInternalDialogIsVisible() => internalDialogsList.Exists(static dialog => dialog is { isVisible: true } && dialog.IsAlive());
 
-    /// <summary>Does for each visible dialog what a tap beside it does.</summary>
+    /// <summary>
+    /// Does for each visible dialog what a tap beside it does. The dialogs are those visible when the key went down: one
+    /// that a closing dialog leads back to, as the general settings are to their bots, stays open.
+    /// </summary>
     public void OnBackBtnInternalDialogAction()
     {
-        foreach (var dialog in internalDialogsList.ToArray())
-        {
-            if (dialog is { isVisible: true } && dialog.IsAlive()) dialog.onBlackImageClickEvent.Invoke();
-        }
+        var visible = internalDialogsList.FindAll(static dialog => dialog is { isVisible: true } && dialog.IsAlive());
+        foreach (var dialog in visible) dialog!.onBlackImageClickEvent.Invoke();
     }
 
     protected override void OnEnable()

@@ -35,6 +35,9 @@ public sealed class BlackoutPanelScript : Component
     public List<string> panelsEnabled = [];
     public Trigger onBlackClickEvent = new();
 
+    /// <summary>When the layer was last shown, among all layers: the latest of those shown lies on top.</summary>
+    internal long shownAt;
+
     public void SetVisibleState(bool newVisible, string associatedPanelName, bool force, Trigger? onClickEvent)
     {
         if (newVisible)
@@ -87,6 +90,10 @@ public sealed class BlackoutPanelScript : Component
         if (!wasStateSet) SetVisibleStateNonAnimated(false, "", true, null);
     }
 
+    protected override void OnEnable() => ScreenDim.Live(this, true);
+
+    protected override void OnDisable() => ScreenDim.Live(this, false);
+
     private void Switch(bool shown)
     {
         if (shown) Node.Active = true;
@@ -94,6 +101,8 @@ public sealed class BlackoutPanelScript : Component
         myCollider?.Enabled = shown;
         myButton?.Node.Active = shown;
         imageScript?.myImage?.TouchTarget = shown;
+        if (shown) ScreenDim.Shown(this);
+        else ScreenDim.Refresh();
     }
 
     private void Animate(bool shown)

@@ -39,7 +39,7 @@ public sealed class ClearOfBanner : Component
     }
 
     /// <summary>In pixels, what the frame takes at the bottom and at the top of the parent: nothing while it is hidden.</summary>
-    private static (float Below, float Above) Band(Rect bounds)
+    internal static (float Below, float Above) Band(Rect bounds)
     {
         if (OptionalServices.BannerFrame?.ShownArea is not { } frame) return (0, 0);
         return frame.Center.Y < bounds.Center.Y ? (Math.Max(0, frame.Max.Y - bounds.Min.Y), 0) : (0, Math.Max(0, bounds.Max.Y - frame.Min.Y));

@@ -17,6 +17,13 @@ public static class SummaryWidgets
     private const float AvatarSize = 136;
     private const float MarkSize = 60;
     private const float WindowWidth = 2200;
+
+    /// <summary>
+    /// Between the window and a screen that is narrower than the window would like to be: little, so that six columns in
+    /// a portrait window are wide enough for a name such as "Bramwell".
+    /// </summary>
+    private const float ScreenMargin = KitStyle.Step;
+
     private static readonly Color Gold = Color.Hex(0xf2b84b);
 
     /// <summary>
@@ -29,7 +36,7 @@ public static class SummaryWidgets
         var window = rect.Panel("Window", PanelKind.Large);
         window.Pin(Alignment.Center, new Vector2(WindowWidth, 1600));
         window.Add(new LayoutElement { PreferredWidth = WindowWidth });
-        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });
+        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = ScreenMargin });
         Fill(panel, window);
         panel.panelAnimScript = window.Add(new MoveAnimationScript { generalParentForThisObj = rect });
         (panel.panelObj, panel.blackImageScript) = (window, blackout);
@@ -52,6 +59,7 @@ public static class SummaryWidgets
         panel.gameOverText = window.Title("Title", "");
         var header = Line(window, "Players", HeaderHeight);
         for (var i = 0; i < Columns; i++) AddColumn(panel, header, i);
+        header.Add(new SummaryNameSize { names = [.. panel.playerDisplayScripts.Select(column => column!.nameText!)] });
         var list = new UiRect("Scores", window) { Size = new Vector2(WindowWidth, RowHeight * VisibleRows) };
         list.FixedSize(height: RowHeight * VisibleRows);
         list.Add(new Clip());
@@ -65,6 +73,7 @@ public static class SummaryWidgets
         total.Add(new Picture { Color = Color.Black.WithAlpha(0.2f), CornerRadius = KitStyle.Step, TouchTarget = false });
         panel.totalRowScript = Fillable(total, bold: true);
         (panel.panelRect, panel.playerVertLineObj) = Divider(window);
+        panel.panelRect.Add(new SummaryDivider { panel = panel });
         panel.nextGameInText = window.Body("Countdown", "", muted: true);
         panel.nextGameInText.Alignment = Alignment.Center;
         panel.buttonGameOver = window.MainButton("Button", "", panel.ButtonEndGameOnClick);
@@ -90,12 +99,12 @@ public static class SummaryWidgets
             gameWinnerImage = Mark(avatar, "GameWinner", "crown", Alignment.Top),
         });
         var plate = new UiRect("Name", column) { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0) };
-        plate.SetOffsets(new Vector2(KitStyle.Step, KitStyle.Step), new Vector2(-KitStyle.Step, KitStyle.Step + 64));
+        plate.SetOffsets(new Vector2(KitStyle.Step / 2, KitStyle.Step), new Vector2(-KitStyle.Step / 2, KitStyle.Step + 64));
         var name = plate.Add(new Label
         {
             FontSize = KitStyle.BodySize,
             BestFit = true,
-            BestFitMin = KitStyle.SmallSize - 4,
+            BestFitMin = KitStyle.TinySize,
             Wrap = false,
             Ellipsis = true,
             Style = FontStyle.Bold,

@@ -80,6 +80,7 @@ public static class ChoicePanels
         var rect = new UiRect("ActionButton", parent, active: false) { Size = new Vector2(ActionWidth, KitStyle.ButtonHeight) };
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.MainButton, SkinKeys.MainButton, stateSprites: true);
+        FeltRing.RoundButton(rect);
         var icon = new UiRect("Icon", rect).Pin(Alignment.Center, new Vector2(112)).Add(new Picture { Sprite = Icon("draw"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         KitSkin.Tint(icon, FontColorIds.OnMain);
         var caption = Caption(rect, icon);

@@ -96,13 +96,16 @@ public static class SeatWidgets
         return part;
     }
 
-    /// <summary>Every plate is dark but the one of the seat whose turn it is, which lights up in the skin's main colour.</summary>
+    /// <summary>
+    /// Every plate is dark but the one of the seat whose turn it is, which lights up in the skin's main colour, in a ring
+    /// that stands out on every felt.
+    /// </summary>
     private static Label Plate(UiRect body)
     {
         var plate = new UiRect("NamePlate", body).Pin(Alignment.Bottom, new Vector2(Width, PlateHeight));
         PlateSurface(plate, SkinKeys.Pill);
-        var lit = new UiRect("TurnPlate", plate, active: false).FillParent();
-        PlateSurface(lit, SkinKeys.PillActive);
+        var lit = new UiRect("TurnPlate", plate, active: false);
+        PlateSurface(FeltRing.RoundPill(lit, PlateHeight), SkinKeys.PillActive);
         var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
         {
             FontSize = KitStyle.SmallSize + 4,

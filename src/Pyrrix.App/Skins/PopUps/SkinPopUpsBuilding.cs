@@ -74,6 +74,16 @@ public static class SkinPopUpsBuilding
     public static void FillEmotePacks(EmotePacksPopUpScript popUp, UiRect content, EmojisPickerAsset emojis, int setCount, int emojisPerSet)
     {
         popUp.myEmotePicker = emojis;
+
+        // The frames of chosen sets reach outside their rows: two chosen neighbours must not run into one frame, and
+        // the list clips what lies outside its content.
+        if (content.Get<VerticalLayout>() is { } rows)
+        {
+            var (reach, right) = (SkinMarks.FrameReach, rows.Padding.Right);
+            rows.Spacing = Math.Max(rows.Spacing, KitStyle.Step + 2 * reach);
+            rows.Padding = new Edges(reach, reach, Math.Max(right, reach), reach);
+        }
+
         popUp.emoteButtonsList = [.. Enumerable.Range(0, setCount).Select(set => EmoteSet(content, set, emojisPerSet, popUp))];
     }
 
@@ -108,7 +118,8 @@ public static class SkinPopUpsBuilding
     private static UiRect Grid(UiRect content, string name, Vector2 tile)
     {
         var grid = new UiRect(name, content);
-        grid.Add(new GridLayout { CellSize = tile, Spacing = new Vector2(Gap), Alignment = Alignment.Top });
+        // The frame of a chosen tile reaches outside it, and the list clips what lies outside the grid.
+        grid.Add(new GridLayout { CellSize = tile, Spacing = new Vector2(Gap), Padding = new Edges(SkinMarks.FrameReach) });
         return grid;
     }
 
@@ -128,7 +139,7 @@ public static class SkinPopUpsBuilding
         return button;
     }
 
-    /// <summary>A pressable surface with a check mark in its corner, hidden until the marks are set.</summary>
+    /// <summary>A pressable surface with a frame and a check mark in its corner, hidden until the marks are set.</summary>
     private static (UiRect Rect, ButtonScript Button) Surface(UiRect parent, string name, Vector2 size, Action onClick)
     {
         var rect = new UiRect(name, parent) { Size = size };
@@ -137,9 +148,11 @@ public static class SkinPopUpsBuilding
         var button = rect.Add(new CustomButton { Target = surface });
         (skin.myButton, skin.myCustomButton) = (button, button);
         button.Clicked.Add(onClick);
-        var check = new UiRect("Check", rect, active: false).Pin(Alignment.TopRight, new Vector2(KitStyle.IconSize), new Vector2(-KitStyle.Step, -KitStyle.Step));
-        check.Add(new Picture { TouchTarget = false });
-        KitSkin.Surface(check, SkinKeys.CheckBadge);
+        var check = SkinMarks.ChosenFrame(rect);
+        var inset = -KitStyle.Step - SkinMarks.FrameReach;
+        var badge = new UiRect("Badge", check).Pin(Alignment.TopRight, new Vector2(KitStyle.IconSize), new Vector2(inset, inset));
+        badge.Add(new Picture { TouchTarget = false });
+        KitSkin.Surface(badge, SkinKeys.CheckBadge);
         skin.checkObj = check;
         return (rect, skin);
     }

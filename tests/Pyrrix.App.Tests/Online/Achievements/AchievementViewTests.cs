@@ -1,4 +1,6 @@
 using Pyrrix.App.Online.Achievements;
+using Pyrrix.Protocol.Services;
+using static Pyrrix.App.Online.Achievements.GameServicesConstants;
 
 namespace Pyrrix.App.Tests.Online.Achievements;
 
@@ -23,7 +25,9 @@ public sealed class AchievementViewTests
         app.Click("Show");
         app.Wait(AchievementsScript.ListLoadDelaySeconds);
         app.WaitForNetwork(() => view.ShownTitles.Count == 60);
-        Assert.Equal("0/10", ProgressOf(view, "Forgetful"));
+        Assert.Equal(("0/10", Mark.Steps), Shown(view, achievement_forgetful));
+        Assert.Equal(("", Mark.Locked), Shown(view, achievement_getting_started));
+        Assert.Contains(Texts.Format("achievements_summary", 0, 60), app.VisibleTexts());
 
         app.Use();
         var rules = Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules);
@@ -32,30 +36,45 @@ public sealed class AchievementViewTests
         app.Click("Close");
         app.Step(30);
         app.Click("Show");
-        app.WaitForNetwork(() => ProgressOf(view, "Forgetful") == "1/10");
-        app.WaitForNetwork(() => ProgressOf(view, "Getting Started") == Texts.Get("achievement_unlocked"));
-        Assert.Equal("", ProgressOf(view, "Sweet Victory"));
+        app.WaitForNetwork(() => Shown(view, achievement_forgetful).Value == "1/10");
+        app.WaitForNetwork(() => Shown(view, achievement_getting_started).Mark == Mark.Reached);
+        Assert.Equal(("", Mark.Locked), Shown(view, achievement_sweet_victory));
+        Assert.Contains(Texts.Format("achievements_summary", 1, 60), app.VisibleTexts());
         app.SavePicture("artifacts/pictures/achievements.png");
     }
 
     [Fact]
-    public void The_side_menu_of_the_menus_opens_the_list()
+    public void The_side_menu_of_the_menus_opens_the_list_in_the_players_language_in_a_portrait_window()
     {
         using var server = new LoopbackServer();
-        using var app = new GameApp(new GameSetup { Server = server });
+        using var app = new GameApp(new GameSetup { Server = server, Language = "ja", Size = GameSetup.Portrait });
         app.Click("MenuButton");
         app.Wait(1);
         app.Click("achievementsEntry");
         app.Wait(1 + AchievementsScript.ListLoadDelaySeconds);
         var view = app.Find<AchievementView>();
         app.WaitForNetwork(() => view.ShownTitles.Count == 60);
-        Assert.Contains("Getting Started", app.VisibleTexts());
+        Assert.Contains("はじめの一歩", app.VisibleTexts());
+        var shown = view.Node.Subtree().Select(node => node.Get<Label>()?.Text).ToList();
+        Assert.Contains("ゲームを25回最後までプレイする。", shown);
+        Assert.Empty(AchievementCatalog.All.SelectMany(achievement => new[] { achievement.Title, achievement.Description }).Intersect(shown));
+        Assert.Empty(app.Audit("AchievementsLayer"));
 
         app.Click("AchievementsLayer/Close");
         app.Wait(1);
-        Assert.DoesNotContain("Getting Started", app.VisibleTexts());
+        Assert.DoesNotContain("はじめの一歩", app.VisibleTexts());
     }
 
-    private static string? ProgressOf(AchievementView view, string title) =>
-        view.Node.Descendant(title)?.Descendant("Value")?.Get<Label>()?.Text;
+    private enum Mark { None, Reached, Locked, Steps }
+
+    /// <summary>The steps shown beside the title, and which of the marks the row carries.</summary>
+    private static (string Value, Mark Mark) Shown(AchievementView view, string id)
+    {
+        var row = view.Node.Descendant(id);
+        var value = row?.Descendant(AchievementRow.ValueName)?.Get<Label>()?.Text ?? "";
+        var mark = row?.Descendant(AchievementRow.ReachedName) is not null ? Mark.Reached
+            : row?.Descendant(AchievementRow.LockedName) is not null ? Mark.Locked
+            : value.Length > 0 ? Mark.Steps : Mark.None;
+        return (value, mark);
+    }
 }

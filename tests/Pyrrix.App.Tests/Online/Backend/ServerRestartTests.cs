@@ -20,6 +20,14 @@ public sealed class ServerRestartTests
         Damaged,
     }
 
+    /// <summary>When the other game's server takes the port: a game killed before it had closed cannot tell whom it was.</summary>
+    public enum Change
+    {
+        WhileRunning,
+        WhileClosed,
+        WhileKilled,
+    }
+
     private static MatchData Won(int gameType) => new() { gameType = gameType, localPlayerWins = true, date = "29.12.26" };
 
     private static MultiplayerController Realtime(AccountApp app) => app.Find<MultiplayerController>();
@@ -115,6 +123,28 @@ public sealed class ServerRestartTests
             if (database == Database.Deleted) File.Delete(part);
             if (database == Database.Damaged) File.WriteAllText(part, "rubbish where the accounts were");
         }
+    }
+
+    /// <summary>
+    /// Waits until the game is online again as another account than <paramref name="before"/>, noting the name that it
+    /// shows for the player in every frame once it knows an account.
+    /// </summary>
+    private static string SignedInAgain(AccountApp app, string before, HashSet<string> shown)
+    {
+        var asked = false;
+        app.WaitForNetwork(() =>
+        {
+            if (!asked && app.Backend.PlayerBackendId == before)
+            {
+                // A request that meets the other server sooner than the relay's reconnect would.
+                app.Backend.FetchUserName(before);
+                asked = true;
+            }
+
+            if (app.Backend.PlayerBackendId.Length > 0) shown.Add(app.Backend.PlayerDisplayName);
+            return app.Backend.PlayerBackendId is { Length: > 0 } id && id != before && Online();
+        });
+        return app.Backend.PlayerBackendId;
     }
 
     [Theory]
@@ -242,5 +272,58 @@ public sealed class ServerRestartTests
         WaitForAchievements(app, states => Reached(states).NoU);
         Assert.Equal(id, Assert.Single(app.Player.SynchronizationData.matchesData).playersMatchData[0].playerData!.backendId);
         WaitForCloudCopy(app, id, $"\"backendId\":\"{id}\"");
+    }
+
+    /// <summary>
+    /// Two games on one computer share the port of the server inside the game: the one that starts second plays on the
+    /// first one's server, where this computer has another account, and goes back to its own when the first one ends.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.WhileRunning)]
+    [InlineData(Change.WhileClosed)]
+    [InlineData(Change.WhileKilled)]
+    public void WhileAnotherGamesServerHasThePortThePlayerIsShownByTheirNameAndNeverByAnId(Change change)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        var own = app.SignIn();
+        app.Backend.SetUserName("Marta Kowal");
+        app.WaitForNetwork(() => app.Backend.PlayerData.backendDisplayName == "Marta Kowal");
+
+        // This computer is new to the other server, and no game in the history shows the name.
+        app.Wait(1);
+        var shown = new HashSet<string>();
+        if (change == Change.WhileRunning) server.TakeTurns();
+        else app.Relaunch(killed: change == Change.WhileKilled, whileDown: server.TakeTurns);
+        var guest = SignedInAgain(app, own, shown);
+        WaitForAccount(app, guest, found => found.DisplayName == "Marta Kowal");
+
+        server.TakeTurns();
+        Assert.Equal(own, SignedInAgain(app, guest, shown));
+        Assert.Equal(["Marta Kowal"], shown);
+    }
+
+    [Fact]
+    public void StepsTowardsAnAchievementCountOnceHoweverOftenTheGameGoesBackAndForthBetweenTheServers()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        var own = app.SignIn();
+        var achievements = AchievementsLoaded(app);
+        for (var i = 0; i < 3; i++) achievements.OnLastCardPenalty();
+        WaitForAchievements(app, states => Reached(states).Forgetful == 3);
+
+        // The other server's account gets the steps once, and this one's keeps them as they were, trip after trip.
+        var on = own;
+        for (var change = 0; change < 4; change++)
+        {
+            server.TakeTurns();
+            on = SignedInAgain(app, on, []);
+            app.Wait(AchievementsScript.ListLoadDelaySeconds);
+            app.WaitForNetwork(() => achievements.achievementsListUpToDate && achievements.achievementsToGrant.Count == 0);
+            Assert.Equal(3, Reached(WaitForAchievements(app, states => Reached(states).Forgetful > 0)).Forgetful);
+        }
+
+        Assert.Equal(own, on);
     }
 }

@@ -16,7 +16,6 @@ public static partial class AccountScreens
     private const string NoFriendsKey = "hub_no_friends";
     private const string NotFoundKey = "hub_player_not_found";
 
-    private static readonly Color Field = Color.Hex(0x0b2430, 0.9f);
     private static readonly Color Cream = Color.Hex(0xfffaf0);
     private static readonly Color Muted = Color.Hex(0xa9c4cf);
 
