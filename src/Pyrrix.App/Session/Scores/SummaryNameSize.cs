@@ -28,7 +28,17 @@ internal sealed class SummaryNameSize : Component, ILayoutArranger
         foreach (var name in names) name.BestFitMax = size;
     }
 
-    private static bool IsUsual(string text) => text.Length > 0 && new StringInfo(text).LengthInTextElements <= UsualLength;
+    // Counted without allocating: the layout asks at every pass, and the table lays out in most of its frames.
+    private static bool IsUsual(string text)
+    {
+        var letters = 0;
+        for (var rest = text.AsSpan(); !rest.IsEmpty; rest = rest[StringInfo.GetNextTextElementLength(rest)..])
+        {
+            if (++letters > UsualLength) return false;
+        }
+
+        return letters > 0;
+    }
 
     /// <summary>On one line, a text's width grows with its size, so one estimate and a step or two find the size.</summary>
     private int WholeSize(Label name)
