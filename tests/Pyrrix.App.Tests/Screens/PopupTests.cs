@@ -133,6 +133,27 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(new Vector3(width, height, 0), first.panelObj.LocalScale);
     }
 
+    /// <summary>
+    /// A screen left just after it opened a pop-up closes it at once, while the pop-up and its dim are still growing:
+    /// their animations, held while the screen was hidden, once went on when it came back, and the closed pop-up showed
+    /// again over a dim that no tap cleared.
+    /// </summary>
+    [Fact]
+    public void APopUpClosedAtOnceMidAnimationStaysClosedWhenItsScreenComesBack()
+    {
+        first.SetVisibleState(true);
+        app.Step(3);
+        screen.Active = false;
+        first.SetVisibleStateNonAnimated(false);
+        screen.Active = true;
+        app.Wait(0.6);
+
+        Assert.False(app.IsVisible("First/Window"));
+        Assert.Equal(Vector3.Zero, first.panelObj!.LocalScale);
+        Assert.False(blackout.isVisible);
+        Assert.Equal(0, app.Find<Picture>("Blackout/Dim").Color.A, 2);
+    }
+
     [Fact]
     public void AWindowStaysCentredWhenTheScreenChangesMidAnimation()
     {

@@ -53,7 +53,7 @@ public sealed partial class BackendController
         Log($"The server has lost account {lostId}; {account.Id} takes over its player.");
         PlayerDataController.Instance.TakeOverMatches(lostId, account.Id);
 
-        // A choice that is still waiting to be sent goes as ever, with the next screen that asks for the player.
+        // A choice that is still waiting to be sent goes instead, once the login is through.
         if (account.AvatarUrl is not null || PrefsManager.Instance.failedToSendAvatarId) return;
         (PlayerData.avatarSetId, PlayerData.avatarId) = (lost.avatarSetId, lost.avatarId);
         SetUserAvatarUrl(lost.AvatarURL);

@@ -136,6 +136,9 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
 
         // Before the report below, so that the cloud copy that the chain then uploads has the history as the new account's.
         if (lost is not null) TakeOverLostAccount(lost, account);
+
+        // A choice of avatar that could not be sent wins over the account's own: it goes now, and the screens show it.
+        AvatarInfoGetterScript.TryUpdateOnlinePlayerData();
         if (missing.Length > 0) SendName(missing, ReportOnline);
         Send(AppEvent.BackendEventPlayerNameChanged, PlayerData);
         Send(AppEvent.BackendEventPlayerAvatarChanged, PlayerData);

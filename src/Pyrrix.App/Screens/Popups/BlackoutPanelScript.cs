@@ -122,6 +122,8 @@ public sealed class BlackoutPanelScript : Component
 
     private void PlaceAtOnce(bool shown)
     {
+        // As for a pop-up: a fade still under way would undo this when the hidden screen is back.
+        panelAnimScript?.ForceStopAnimation(setLastFrameParams: false);
         switch (panelShowMethod)
         {
             case MessageType.ANIMATED:

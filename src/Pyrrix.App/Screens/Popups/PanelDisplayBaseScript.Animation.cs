@@ -29,6 +29,8 @@ public partial class PanelDisplayBaseScript
 
     private void PlacePanelAtOnce(bool shown)
     {
+        // A show or hide still under way is held while its screen is hidden, and would undo this when the screen is back.
+        panelAnimScript?.ForceStopAnimation(setLastFrameParams: false);
         if (panelObj is null || panelShowMethod == MessageType.DONT_CHANGE) return;
         panelObj.Active = shown || panelShowMethod is MessageType.ANIMATED or MessageType.ANIMATED_HORIZONTAL;
         if (panelShowMethod == MessageType.ENABLE_DISABLE) return;

@@ -47,6 +47,33 @@ public sealed class AvatarTests
         Assert.False(PrefsManager.Instance.failedToSendAvatarId);
     }
 
+    /// <summary>
+    /// The account still has the avatar chosen before, which the login reads back: it once showed instead of the new
+    /// choice, which then waited for some screen to ask for the player before it was sent.
+    /// </summary>
+    [Fact]
+    public void AChoiceLeftPendingIsTheAvatarAfterTheNextSignInWhichSendsIt()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AccountApp(server);
+        app.SignIn();
+        AvatarInfoGetterScript.SetCurrAvatarValues(avatarId: 1, avatarSetId: 1);
+        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChanged).Count() >= 2);
+        server.Stop();
+        AvatarInfoGetterScript.SetCurrAvatarValues(avatarId: 5, avatarSetId: 2);
+        app.WaitForNetwork(() => app.Sent(AppEvent.BackendEventPlayerAvatarChangedError).Any());
+
+        server.Start();
+        app.Reopen(killed: true);
+        app.SignIn();
+
+        Assert.Equal((2, 5), (app.Backend.PlayerAvatarSetId, app.Backend.PLayerAvatarId));
+        app.WaitForNetwork(() => !PrefsManager.Instance.failedToSendAvatarId);
+        using var elsewhere = app.SameAccountElsewhere(server);
+        elsewhere.SignIn();
+        Assert.Equal((2, 5), (elsewhere.Backend.PlayerAvatarSetId, elsewhere.Backend.PLayerAvatarId));
+    }
+
     [Theory]
     [InlineData("https://example.org/pyrrix/avatars/?setId=0&id=0", 0, 0)]
     [InlineData("https://example.org/pyrrix/avatars/?id=5&setId=2&size=big", 2, 5)]
