@@ -2,6 +2,7 @@ using Pyrrix.App.Scenes.Game;
 using Pyrrix.App.Session.Presenter;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.CardTable.Containers;
+using static Pyrrix.Simulation.Events.UpdateUIEnum;
 
 namespace Pyrrix.App.Tests.Session;
 
@@ -12,6 +13,12 @@ public sealed class TableSeatingTests
     {
         { 2, 1280, 720 }, { 4, 1280, 720 }, { 6, 1280, 720 },
         { 2, 540, 960 }, { 4, 540, 960 }, { 6, 540, 960 },
+    };
+
+    public static TheoryData<int, int, int> EverySize => new()
+    {
+        { 2, 1280, 720 }, { 3, 1280, 720 }, { 4, 1280, 720 }, { 5, 1280, 720 }, { 6, 1280, 720 },
+        { 2, 540, 960 }, { 3, 540, 960 }, { 4, 540, 960 }, { 5, 540, 960 }, { 6, 540, 960 },
     };
 
     [Theory]
@@ -71,7 +78,7 @@ public sealed class TableSeatingTests
     }
 
     [Theory]
-    [MemberData(nameof(Tables))]
+    [MemberData(nameof(EverySize))]
     public void WithoutAvatarsTheEmojiAndTheCallComeOutOfTheNameByItsHandAndWithThemStayAsTheyWere(int players, int width, int height)
     {
         using var table = new GameTableFixture(players, (width, height));
@@ -95,6 +102,31 @@ public sealed class TableSeatingTests
                 Assert.False(box.Overlaps(Fan(table, seating[seat].Hand)), $"the {what} of seat {seat} covers its cards");
                 Assert.True(felt.IsClear(box), $"the {what} of seat {seat} lies on the rim");
                 Assert.DoesNotContain(controls, control => control.ActiveInTree && control.ScreenBounds().Overlaps(box));
+            }
+        }
+    }
+
+    // A call over a neighbour's cards reads as the neighbour's.
+    [Theory]
+    [MemberData(nameof(EverySize))]
+    public void WithAvatarsTheEmojiAndTheCallLieByTheirOwnSeatAndOnNoCards(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height));
+        table.WaitForMyTurn();
+        var piles = Seating(table).Select(seat => seat.Hand).Concat([table.Pile("DrawPile"), table.Pile("DiscardPile")]).ToList();
+        var popUps = PoppedUp(table, YesNoValue.YES);
+        var seats = table.Presenter.currPlayerDisplayScripts.Select(SeatBox).ToList();
+        var window = new Rect(Vector2.Zero, new Vector2(width, height));
+        foreach (var (seat, shown) in popUps.Index())
+        {
+            foreach (var (what, box) in shown)
+            {
+                Assert.True(window.Contains(box), $"the {what} of seat {seat} leaves the window");
+                Assert.Equal(seat, seats.IndexOf(seats.MinBy(other => Distance(box, other))));
+
+                // A tilted card's upright box is wider than the card at its corners, which a pop-up may touch.
+                var covered = piles.Find(pile => pile.myCards.Exists(card => box.Grow(-4).Overlaps(table.Footprint(card.Node))));
+                Assert.True(covered is null, $"the {what} of seat {seat} covers the cards of {covered?.Node.Name}");
             }
         }
     }
@@ -144,11 +176,10 @@ public sealed class TableSeatingTests
         table.Step(2);
         var seats = table.Presenter.currPlayerDisplayScripts;
         var emoji = table.Presenter.myEmotePicker!.GetEmoteSprite(0, 0);
-        foreach (var seat in seats)
-        {
-            seat.DisplayEmote(emoji);
-            seat.DisplayTolm();
-        }
+        foreach (var seat in seats) seat.DisplayEmote(emoji);
+
+        // Each call as the game announces it, by the caller's seat in the game.
+        for (var player = 0; player < seats.Count; player++) table.Presenter.tableUi!.UpdatePresentationUI(new(UI_SHOW_TOLM, player, -1));
 
         var popUps = seats.Select(seat => new[] { ("emoji", seat.myEmoteDisplayScript!), ("call", seat.myTolmDisplayScript!) }).ToList();
         table.WaitUntil(() => popUps.All(all => all.All(popUp => popUp.Item2.currAnimState == DisplayThingScript.AnimType.VISIBLE)), 5);
@@ -164,6 +195,15 @@ public sealed class TableSeatingTests
         var boxes = hand.myCards.Select(card => table.Footprint(card.Node)).ToList();
         return Rect.Between(boxes.Select(box => box.Min).Aggregate(Vector2.Min),
             boxes.Select(box => box.Max).Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Where a seat shows on the screen: its avatar, when that shows, and its name.</summary>
+    private static Rect SeatBox(PlayerIconDisplayScript seat)
+    {
+        var plate = ((UiRect)seat.Node.GetBelow<TurnPlate>()!.Node).ScreenBounds();
+        if (seat.playerImage is not { Node: UiRect { ActiveInTree: true } avatar }) return plate;
+        var face = avatar.ScreenBounds();
+        return Rect.Between(Vector2.Min(face.Min, plate.Min), Vector2.Max(face.Max, plate.Max));
     }
 
     private static Rect ScreenBox(Node mark) => mark is UiRect rect

@@ -31,9 +31,9 @@ internal sealed class GameHud
     /// <summary>
     /// Binds each seat to the hand at its position: its plate lights up as the card table's mark of whose turn it is, and
     /// without avatars the name moves beside the hand's cards, clear of the table's rim, and the emoji and the call come
-    /// out of it.
+    /// out of it. With or without, those two keep off the cards of every hand and pile.
     /// </summary>
-    public void SeatBy(IReadOnlyList<CardContainerScript> hands, TableFelt rim)
+    public void SeatBy(IReadOnlyList<CardContainerScript> hands, IEnumerable<CardContainerScript> piles, TableFelt rim)
     {
         List<UiRect> controls = [ActionButton.Rect, SortButton.Rect, MenuButton.Rect, ShareButton.Rect, CallToggle.Rect];
         foreach (var (seat, hand) in Seats.Zip(hands))
@@ -45,6 +45,7 @@ internal sealed class GameHud
                 plate = plate,
                 avatar = seat.playerImage?.Node,
                 hand = hand,
+                piles = [.. hands, .. piles],
                 isClear = rim.IsClear,
                 // The call chooses first: it is the larger, and tells more of the game.
                 popUps = [.. new[] { seat.myTolmDisplayScript, seat.myEmoteDisplayScript }.OfType<DisplayThingScript>()],

@@ -51,7 +51,7 @@ public static class GameScene
         // What turns on the felt has a canvas of its own, as the felt's kept picture would be painted again whole each frame.
         var marks = Canvas.Create("TableMarks", root, MarksDistance);
         var hud = new GameHud(hudCanvas.Rect, marks.Rect, presenter.ButtonDrawOrPassOnClick);
-        hud.SeatBy(cards.Hands, rim);
+        hud.SeatBy(cards.Hands, [cards.DrawPile, cards.DiscardPile], rim);
         GamePopUps popUps = null!;
         SideMenuEntry[] entries =
         [

@@ -14,6 +14,12 @@ public static class ChoicePanels
     private const int RanksInRow = 5;
     private const float IndicatorSize = 176;
     private const float DirectionSize = 256;
+    private const float ActionWidth = 480;
+    private const float CaptionIconSize = 96;
+    private const float BadgeSize = 96;
+
+    // The table shows the button at about 0.7 of its size: this is 12 pixels in a 1280x720 window.
+    private const int MinCaptionSize = 46;
 
     /// <summary>Its buttons send the suit's value, 1 for clubs to 4 for spades. It stays until a suit is chosen.</summary>
     public static ChooseSuitPanelScript BuildSuitChoice(UiRect parent, BlackoutPanelScript? blackout, SuitSpritePickerAsset suits, Action<int> onSuit)
@@ -65,18 +71,22 @@ public static class ChoicePanels
             TableButtons.Translated(popUp, window, window.Heading("Text", ""), "select_card_to_pass"));
     }
 
-    /// <summary>The one action button beside the hand; <paramref name="onClick"/> draws or passes.</summary>
+    /// <summary>
+    /// The one action button beside the hand, its picture with a word for it; <paramref name="onClick"/> draws or
+    /// passes. The number of cards to draw sits on its corner.
+    /// </summary>
     public static DrawOrPassButtonDisplayScript BuildActionButton(UiRect parent, Action onClick)
     {
-        var rect = new UiRect("ActionButton", parent, active: false) { Size = new Vector2(440, KitStyle.ButtonHeight) };
+        var rect = new UiRect("ActionButton", parent, active: false) { Size = new Vector2(ActionWidth, KitStyle.ButtonHeight) };
         var surface = rect.Add(new Picture());
         KitSkin.Surface(rect, SkinKeys.MainButton, SkinKeys.MainButton, stateSprites: true);
         FeltRing.RoundButton(rect);
         var icon = new UiRect("Icon", rect).Pin(Alignment.Center, new Vector2(112)).Add(new Picture { Sprite = Icon("draw"), Fit = PictureFit.KeepAspect, TouchTarget = false });
         KitSkin.Tint(icon, FontColorIds.OnMain);
-        var badge = new UiRect("Count", rect).Pin(Alignment.Right, new Vector2(112), new Vector2(-32, 0));
+        var caption = Caption(rect, icon);
+        var badge = new UiRect("Count", rect).Pin(Alignment.TopRight, new Vector2(BadgeSize), new Vector2(BadgeSize / 4, BadgeSize / 4));
         var disc = new UiRect("Disc", badge).FillParent();
-        disc.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = 56, TouchTarget = false });
+        disc.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = BadgeSize / 2, TouchTarget = false });
         var count = new UiRect("Text", badge, active: false).FillParent()
             .Add(new Label { FontSize = KitStyle.HeadingSize, Style = FontStyle.Bold, Color = Color.Hex(0xfffaf0), Wrap = false });
         disc.Active = false;
@@ -93,8 +103,36 @@ public static class ChoicePanels
             skipSprite = Icon("pass"),
             exchangeSprite = Icon("exchange"),
         });
+        rect.Add(new ActionCaption
+        {
+            picture = icon,
+            caption = caption,
+            words =
+            [
+                (widget.drawOneSprite, "action_draw"), (widget.drawManySprite, "action_draw"), (widget.skipSprite, "action_skip"),
+                (widget.acceptSprite, "action_done"), (widget.exchangeSprite, "action_swap"),
+            ],
+        });
         rect.Active = true;
         return widget;
+    }
+
+    // The picture leaves the middle for the left, and the word takes the rest, in one line that shrinks to fit.
+    private static Label Caption(UiRect button, Picture icon)
+    {
+        ((UiRect)icon.Node).Pin(Alignment.Left, new Vector2(CaptionIconSize), new Vector2(KitStyle.Padding, 0));
+        var edges = new Edges(KitStyle.Padding + CaptionIconSize + KitStyle.Step * 2, 0, KitStyle.Padding, 0);
+        var label = new UiRect("Caption", button).FillParent(edges).Add(new Label
+        {
+            FontSize = KitStyle.HeadingSize,
+            Style = FontStyle.Bold,
+            BestFit = true,
+            BestFitMin = MinCaptionSize,
+            Wrap = false,
+            Ellipsis = true,
+        });
+        KitSkin.Text(label, SkinKeys.ButtonFont, FontColorIds.OnMain);
+        return label;
     }
 
     /// <summary>The wished suit, hidden until there is one.</summary>

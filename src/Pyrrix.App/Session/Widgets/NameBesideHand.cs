@@ -6,6 +6,7 @@ namespace Pyrrix.App.Session.Widgets;
 /// <summary>
 /// Without the avatar over it, a seat's name plate leaves its place for the side of the hand's fan nearest that place,
 /// so that the name still reads as the hand's: under the avatar the two belonged together, alone the plate would float.
+/// Wherever the seat shows, its pop-ups come out of it onto no hand's cards.
 /// </summary>
 public sealed class NameBesideHand : Component
 {
@@ -17,6 +18,9 @@ public sealed class NameBesideHand : Component
     public Node? avatar;
 
     public CardContainerScript? hand;
+
+    /// <summary>Every hand and pile on the table: a pop-up on another hand's cards reads as that hand's, and hides them.</summary>
+    public List<CardContainerScript> piles = [];
 
     /// <summary>Whether the plate may lie at a rectangle of the screen; a side where it may not is passed over.</summary>
     public Func<Box, bool> isClear = _ => true;
@@ -31,11 +35,12 @@ public sealed class NameBesideHand : Component
     private static readonly Vector2[] Away = [-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     private readonly Vector2[] sides = new Vector2[Sides];
+    private readonly List<Box> laid = [];
     private Vector2? home;
     private PopUpsByPlate? poses;
 
     // What the places were worked out from: the same again places everything where it is, so nothing is redone.
-    private (Box? Fan, Vector2 Size, Vector2 Window, int Controls, Vector2 At)? placedFor;
+    private (Box? Fan, Vector2 Size, Vector2 Window, int Controls, Vector2 At, int Piles)? placedFor;
 
     protected override double UpdateDue => AtRest;
 
@@ -47,9 +52,11 @@ public sealed class NameBesideHand : Component
         var fan = avatar is { ActiveInTree: false } && hand is { Node.ActiveInTree: true } ? FanBox(hand, parent) : (Box?)null;
         var window = new Vector2(World.Viewport.Width, World.Viewport.Height);
         var controlsShown = ShownControls();
-        if (placedFor == (fan, plate.Size, window, controlsShown, plate.AnchoredPosition)) return;
+        var pilesLaid = PilesLaid();
+        if (placedFor == (fan, plate.Size, window, controlsShown, plate.AnchoredPosition, pilesLaid)) return;
+        MeasurePiles(parent);
         Place(plate, parent, fan);
-        placedFor = (fan, plate.Size, window, controlsShown, plate.AnchoredPosition);
+        placedFor = (fan, plate.Size, window, controlsShown, plate.AnchoredPosition, pilesLaid);
     }
 
     private void Place(UiRect plate, UiRect parent, Box? fan)
@@ -57,12 +64,44 @@ public sealed class NameBesideHand : Component
         if (fan is not { } box || BesideHand(plate, parent, box) is not var (position, side))
         {
             plate.AnchoredPosition = home!.Value;
-            poses!.AtHome();
+            poses!.ByAvatar(SeatBounds(plate), screen => InWindow(screen) && Uncovered(screen));
             return;
         }
 
         plate.AnchoredPosition = position;
         poses!.Beside(parent.ScreenBounds(Box.Around(sides[side], plate.Size)), parent.ScreenBounds(box), Away[side], OffTheControls);
+    }
+
+    /// <summary>The plate and, while it shows, the avatar over it, on the screen.</summary>
+    private Box SeatBounds(UiRect plate)
+    {
+        var bounds = plate.ScreenBounds();
+        if (avatar is not UiRect { ActiveInTree: true } face) return bounds;
+        var shown = face.ScreenBounds();
+        return Box.Between(Vector2.Min(bounds.Min, shown.Min), Vector2.Max(bounds.Max, shown.Max));
+    }
+
+    /// <summary>Where a pile lays its cards changes only with their number and its place: these tell when to measure again.</summary>
+    private int PilesLaid()
+    {
+        var key = new HashCode();
+        foreach (var pile in piles)
+        {
+            key.Add(pile.Node.ActiveInTree);
+            key.Add(pile.myCards.Count);
+            key.Add(pile.Node.Position);
+        }
+
+        return key.ToHashCode();
+    }
+
+    private void MeasurePiles(UiRect parent)
+    {
+        laid.Clear();
+        foreach (var pile in piles)
+        {
+            if (pile.Node.ActiveInTree) laid.Add(parent.ScreenBounds(FanBox(pile, parent)));
+        }
     }
 
     /// <summary>One bit for each control that shows.</summary>
@@ -77,8 +116,15 @@ public sealed class NameBesideHand : Component
         return shown;
     }
 
-    private bool OffTheControls(Box screen) =>
-        Fits(screen) && !controls.Any(control => control.ActiveInTree && control.ScreenBounds().Overlaps(screen));
+    private bool OffTheControls(Box screen) => Fits(screen) && Uncovered(screen);
+
+    /// <summary>
+    /// Over none of the table's buttons that show, and over no cards of a hand or a pile. A fan's box is wider than its
+    /// tilted cards at its corners, so a pop-up may reach a little way into it.
+    /// </summary>
+    private bool Uncovered(Box screen) =>
+        !controls.Exists(control => control.ActiveInTree && control.ScreenBounds().Overlaps(screen)) &&
+        !laid.Exists(cards => cards.Grow(-screen.Height / 8).Overlaps(screen));
 
     /// <summary>The anchored position beside the fan and the side it is on, or none when no side of it is clear.</summary>
     private (Vector2 Position, int Side)? BesideHand(UiRect name, UiRect parent, Box fan)
@@ -118,13 +164,11 @@ public sealed class NameBesideHand : Component
         sides[3] = new(along.X, box.Min.Y - gap - half.Y);
     }
 
-    private bool Fits(Box screen)
-    {
-        var window = new Box(Vector2.Zero, new Vector2(World.Viewport.Width, World.Viewport.Height));
-        return window.Contains(screen) && isClear(screen);
-    }
+    private bool Fits(Box screen) => InWindow(screen) && isClear(screen);
 
-    /// <summary>The upright box in the parent's space around the places where the hand lays its cards, flying or not.</summary>
+    private bool InWindow(Box screen) => new Box(Vector2.Zero, new Vector2(World.Viewport.Width, World.Viewport.Height)).Contains(screen);
+
+    /// <summary>The upright box in the parent's space around the places where a hand or pile lays its cards, flying or not.</summary>
     private static Box FanBox(CardContainerScript fan, UiRect parent)
     {
         // An empty hand, such as the winner's, is taken for one card where its fan would begin.

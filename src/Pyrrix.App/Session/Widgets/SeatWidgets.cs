@@ -38,8 +38,10 @@ public static class SeatWidgets
         var ring = Ring(body);
         var avatar = new UiRect("Avatar", body).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -(RingSize - AvatarSize) / 2));
         var image = avatar.Add(new Picture { Fit = PictureFit.KeepAspect });
-        var button = avatar.Add(new Button { Target = image, Colors = StateColors.None });
         var name = Plate(body);
+
+        // A tap on the name does what one on the avatar does: without the avatar, the name is all that the seat shows.
+        var button = body.Add(new Button { Target = image, Colors = StateColors.None, TouchTarget = false });
         var widget = seat.Add(new PlayerIconDisplayScript
         {
             myPresentationLogic = clicks,
@@ -112,6 +114,7 @@ public static class SeatWidgets
             Wrap = false,
             Ellipsis = true,
             Style = FontStyle.Bold,
+            TouchTarget = true,
         });
         plate.Add(new TurnPlate { lit = lit, nameSkin = KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text) });
         return label;
