@@ -15,7 +15,6 @@ public readonly record struct CallbackSessionFailed(string Reason);
 public abstract class Runner<TFrame>
     where TFrame : LockstepFrame
 {
-    private readonly List<(int Tick, TickInput Input)> recordedInputs = [];
     private readonly List<(int Tick, ulong Checksum)> recordedChecksums = [];
     private ITickSource? source;
 
@@ -41,9 +40,6 @@ public abstract class Runner<TFrame>
     public bool IsHeld { get; set; }
 
     public string? Failure { get; private set; }
-
-    /// <summary>Everything that the players did in the last online session, for tracing a mismatch.</summary>
-    public IReadOnlyList<(int Tick, TickInput Input)> RecordedInputs => recordedInputs;
 
     public IReadOnlyList<(int Tick, ulong Checksum)> RecordedChecksums => recordedChecksums;
 
@@ -92,7 +88,6 @@ public abstract class Runner<TFrame>
     protected void Start(SessionRequest request, ITickSource ticks)
     {
         Shutdown();
-        recordedInputs.Clear();
         recordedChecksums.Clear();
         Failure = null;
         IsLocal = ticks is LocalTickSource;
@@ -131,11 +126,6 @@ public abstract class Runner<TFrame>
         if (IsLocal)
         {
             return;
-        }
-
-        for (var i = 0; i < inputs.Count; i++)
-        {
-            recordedInputs.Add((frame.Number, inputs[i]));
         }
 
         if (frame.Number % Tick.ChecksumInterval == 0)

@@ -1,5 +1,4 @@
 using Pyrrix.App.Menus.Hub;
-using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Menus;
 

@@ -7,9 +7,7 @@ namespace Pyrrix.App.Scenes.Menus;
 internal static class MenuLook
 {
     public const int TitleSize = 88;
-    public const int ButtonTextSize = 64;
     public const int BodySize = 48;
-    public const int SmallSize = 40;
     public const float Radius = 40;
 
     public static readonly Color Panel = Color.Hex(0x12394a, 0.92f);

@@ -1,6 +1,5 @@
 using Pyrrix.App.Screens.Audio;
 using Pyrrix.App.Screens.Buttons;
-using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Screens.Kit;
 
@@ -80,6 +79,4 @@ public static partial class Kit
         {
             foreach (var graphic in graphics) graphic.Color = graphic.Color.WithAlpha(state == ControlState.Disabled ? 0.5f : 1);
         });
-
-    private static int TextColor(bool onMain) => onMain ? FontColorIds.OnMain : FontColorIds.Text;
 }
