@@ -61,18 +61,41 @@ public sealed class GameServicesClient
     public void LoadDescriptions(Action<List<AchievementDescription>> onSuccess, Action<ServiceError> onError) =>
         lane.Run(() => signIn.GetAsync(Routes.AchievementDescriptions).As<List<AchievementDescription>>(), onSuccess, onError);
 
-    public void ReportProgress(string id, double percent, Action<bool> onDone) =>
+    /// <returns>Whether the server has taken the report, known before <paramref name="onDone"/> hears it.</returns>
+    public Task<bool> ReportProgress(string id, double percent, Action<bool> onDone) =>
         Report(Routes.AchievementProgress, new AchievementProgress(id, percent), onDone);
 
-    public void Increment(string id, int steps, Action<bool> onDone) =>
+    /// <returns>Whether the server has taken the steps, known before <paramref name="onDone"/> hears it.</returns>
+    public Task<bool> Increment(string id, int steps, Action<bool> onDone) =>
         Report(Routes.AchievementSteps, new AchievementSteps(id, steps), onDone);
 
     public void ShowAchievements() => server.Answers.Post(() => AchievementsScreenRequested?.Invoke());
 
     private async Task<string> NewCodeAsync() => (await signIn.PostAsync(Routes.AuthCode).As<TextValue>()).Text;
 
-    private void Report(string route, object body, Action<bool> onDone) =>
-        lane.Run(() => signIn.PostAsync(route, body), () => onDone(true), error => Fail(error, onDone));
+    // The answer waits for the game's next service call, which a game that quits meanwhile never makes: the task tells it
+    // whether the server counted the report all the same.
+    private Task<bool> Report(string route, object body, Action<bool> onDone)
+    {
+        var taken = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lane.Run(
+            async () =>
+            {
+                try
+                {
+                    await signIn.PostAsync(route, body);
+                    taken.SetResult(true);
+                }
+                catch
+                {
+                    taken.SetResult(false);
+                    throw;
+                }
+            },
+            () => onDone(true),
+            error => Fail(error, onDone));
+        return taken.Task;
+    }
 
     private void Fail(ServiceError error, Action<bool> onDone)
     {

@@ -34,6 +34,11 @@ public sealed class ManagerTests
         Assert.Equal(" unknown - D", manager.GetFullVantorVersion());
         Assert.False(manager.ShowMainInterstitial());
         Assert.Contains("VantorManager: ShowMainInterstitial. Vantor's not been initialized!", app.Warnings);
+        manager.AddBannerPlacementToView();
+        manager.RemoveBannerPlacementFromView();
+        Assert.False(manager.bannerIsShown);
+        Assert.Contains("VantorManager: AddBannerPlacementToView: Vantor's not been initialized!", app.Warnings);
+        Assert.Contains("VantorManager: RemoveBannerPlacementFromView: Vantor's not been initialized!", app.Warnings);
         manager.ShowConsentDialog();
         Assert.False(manager.IsConsentDisplayed);
     }

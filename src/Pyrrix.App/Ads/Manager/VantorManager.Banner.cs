@@ -1,6 +1,5 @@
 using Pyrrix.App.Ads.Banner;
 using Pyrrix.App.Ads.Binding;
-using static Pyrrix.App.Ads.Manager.VntDebugUtils;
 
 namespace Pyrrix.App.Ads.Manager;
 
@@ -13,7 +12,13 @@ public sealed partial class VantorManager
 
     public void AddBannerPlacementToView()
     {
-        if (!initialized || bannerIsShown) return;
+        if (!initialized)
+        {
+            NotInitialized("AddBannerPlacementToView: Vantor's not been initialized!");
+            return;
+        }
+
+        if (bannerIsShown) return;
         Debug("AddBannerPlacementToView");
         VantorBinding.AddPlacementToView(_banner_Id);
         bannerIsShown = true;
@@ -22,7 +27,13 @@ public sealed partial class VantorManager
 
     public void RemoveBannerPlacementFromView()
     {
-        if (!initialized || !bannerIsShown) return;
+        if (!initialized)
+        {
+            NotInitialized("RemoveBannerPlacementFromView: Vantor's not been initialized!");
+            return;
+        }
+
+        if (!bannerIsShown) return;
         Debug("RemoveBannerPlacementFromView");
         bannerIsShown = false;
         VantorBinding.StopPlacementAutoReload(_banner_Id);
@@ -33,7 +44,7 @@ public sealed partial class VantorManager
     {
         if (!initialized)
         {
-            Log(LOG_TAG, "UpdateBannerPosition: Vantor's not been initialized!", MessageType.Warning);
+            NotInitialized("UpdateBannerPosition: Vantor's not been initialized!");
             return;
         }
 
@@ -45,7 +56,7 @@ public sealed partial class VantorManager
     {
         if (!initialized)
         {
-            Log(LOG_TAG, $"UpdateBannerPosition: chosenAlignment: {chosenAlignment}. Vantor's not been initialized!", MessageType.Warning);
+            NotInitialized($"UpdateBannerPosition: chosenAlignment: {chosenAlignment}. Vantor's not been initialized!");
             return;
         }
 
@@ -56,7 +67,7 @@ public sealed partial class VantorManager
     {
         if (!initialized)
         {
-            Log(LOG_TAG, "SetBannerAlignment: Vantor's not been initialized!", MessageType.Warning);
+            NotInitialized("SetBannerAlignment: Vantor's not been initialized!");
             return;
         }
 

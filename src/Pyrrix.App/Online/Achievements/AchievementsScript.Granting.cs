@@ -7,6 +7,10 @@ public partial class AchievementsScript
 {
     private const float Complete = 100;
 
+    // The reports whose answers have not come yet, each with whether the server has taken it: a game that quits meanwhile
+    // never hears them.
+    private readonly List<(AchievementData Report, Task<bool> Taken)> unanswered = [];
+
     public void GetAchievementsList()
     {
         Log.Info("AchievementsScript: GetAchievementsList called.");
@@ -36,13 +40,13 @@ public partial class AchievementsScript
         }
         else if (incremental)
         {
-            Services.Increment(achievementId, incrementalProgress, ok => OnReported(ok, achievementId, true, incrementalProgress, achievementName));
+            Report(new AchievementData(achievementId, incrementalProgress, true), achievementName, answered => Services.Increment(achievementId, incrementalProgress, answered));
             Log.Info($"Reporting incremental achievement progress. Name: {achievementName}, which has an id: {achievementId}, progress: {incrementalProgress}");
         }
         else
         {
             Log.Info($"Reporting non-incremental achievement progress. Name: {achievementName}, which has an id: {achievementId}");
-            Services.ReportProgress(achievementId, Complete, ok => OnReported(ok, achievementId, false, Complete, achievementName));
+            Report(new AchievementData(achievementId, Complete, false), achievementName, answered => Services.ReportProgress(achievementId, Complete, answered));
         }
     }
 
@@ -56,25 +60,53 @@ public partial class AchievementsScript
         achievementsListUpToDate = false;
     }
 
+    private void Report(AchievementData report, string name, Func<Action<bool>, Task<bool>> send)
+    {
+        Task<bool>? taken = null;
+        taken = send(ok =>
+        {
+            unanswered.Remove((report, taken!));
+            OnReported(ok, report, name);
+        });
+        unanswered.Add((report, taken));
+    }
+
     /// <summary>A report that did not arrive is queued again, unless the server says it can never be taken.</summary>
-    private void OnReported(bool success, string id, bool incremental, float progress, string name)
+    private void OnReported(bool success, AchievementData report, string name)
     {
         if (success)
         {
-            Reach(id, incremental, (int)progress);
-            if (incremental) return;
-            Prefs.SetFloat(id, 1);
-            Prefs.Flush();
+            Reported(report);
             return;
         }
 
         if (Services.LastError?.Code is ErrorCode.UnknownAchievement or ErrorCode.WrongKind)
         {
-            Log.Error($"The achievement {id} was refused for good: {Services.LastError.Report}");
+            Log.Error($"The achievement {report.id} was refused for good: {Services.LastError.Report}");
             return;
         }
 
-        AddToGrantAchievement(id, incremental, progress, name);
+        AddToGrantAchievement(report.id, report.incremental, report.progress, name);
+    }
+
+    private void Reported(AchievementData report)
+    {
+        Reach(report.id, report.incremental, (int)report.progress);
+        if (report.incremental) return;
+        Prefs.SetFloat(report.id, 1);
+        Prefs.Flush();
+    }
+
+    /// <summary>At quit: what the server has taken counts as reported, and the rest waits in the queue for the next run.</summary>
+    private void QueueUnanswered()
+    {
+        foreach (var (report, taken) in unanswered)
+        {
+            if (taken is { IsCompletedSuccessfully: true, Result: true }) Reported(report);
+            else AddToGrantAchievement(report.id, report.incremental, report.progress, "");
+        }
+
+        unanswered.Clear();
     }
 
     private void OnListLoaded(List<AchievementState> achievements)

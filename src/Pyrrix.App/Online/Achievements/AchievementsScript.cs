@@ -87,6 +87,7 @@ public partial class AchievementsScript : Singleton<AchievementsScript>, IAchiev
     protected override void OnQuit()
     {
         if (!IsShared) return;
+        QueueUnanswered();
         QueueCarriedBeyond(new Dictionary<string, AchievementState>());
         SavePrefsValues();
     }

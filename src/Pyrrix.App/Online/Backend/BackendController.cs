@@ -62,12 +62,14 @@ public sealed partial class BackendController : Singleton<BackendController>, IB
     /// <summary>Backend login with this computer's credential, for when the game services' sign-in failed.</summary>
     public void LoginWithDeviceId() => Client.Login(LoginKind.DeviceId, GetDeviceId(), OnLoginSuccess, OnLoginFailure);
 
-    /// <summary>The development login, with the custom id of the settings; the server refuses it unless it allows them.</summary>
+    /// <summary>
+    /// The development login, with the custom id of the settings, since the game never runs inside the engine's editor;
+    /// the server refuses it unless it allows them.
+    /// </summary>
     public void LoginWithDevelopmentId()
     {
-        var id = AppSettings.Current.developmentPlayerId;
-        Log("playerId: " + id);
-        Client.Login(LoginKind.CustomId, id, OnLoginSuccess, OnLoginFailure);
+        Log("playerId: " + PlayerData.EngineEditorPlayerId);
+        Client.Login(LoginKind.CustomId, AppSettings.Current.developmentPlayerId, OnLoginSuccess, OnLoginFailure);
     }
 
     /// <summary>This computer's credential for the server in use. Never log it.</summary>

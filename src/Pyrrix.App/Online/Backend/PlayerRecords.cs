@@ -11,6 +11,9 @@ public static class PlayerRecords
         /// <summary>The display name, or the backend id while there is none.</summary>
         public string Name => string.IsNullOrEmpty(player.backendDisplayName) ? player.backendId ?? "" : player.backendDisplayName;
 
+        /// <summary>The development login's id inside the engine's editor, where the flag tells two players apart.</summary>
+        public string EngineEditorPlayerId => player.engineEditorOtherPlayer ? "engineEditorOtherPlayerId" : "engineEditorPlayerId";
+
         /// <summary>The avatar service's address with the set and the avatar as its query; the app never downloads it.</summary>
         public string AvatarURL => string.Create(
             CultureInfo.InvariantCulture, $"{AppSettings.Current.avatarServiceBaseUrl.Address}?setId={player.avatarSetId}&id={player.avatarId}");

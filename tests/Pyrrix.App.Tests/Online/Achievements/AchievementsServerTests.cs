@@ -21,9 +21,7 @@ public sealed class AchievementsServerTests
         server.Start();
         app.Relaunch();
         manager = Manager(app);
-        app.WaitForNetwork(() => manager.currentUserId.Length > 0);
-        app.Wait(AchievementsScript.ListLoadDelaySeconds);
-        app.WaitForNetwork(() => manager.achievementsListUpToDate);
+        ListLoaded(app, manager);
 
         var states = Load(app);
         Assert.Equal(3, states.Single(state => state.Id == achievement_forgetful).Steps);
@@ -38,9 +36,7 @@ public sealed class AchievementsServerTests
         using var server = new LoopbackServer();
         using var app = new GameApp(new GameSetup { Server = server });
         var manager = Manager(app);
-        app.WaitForNetwork(() => manager.currentUserId.Length > 0);
-        app.Wait(AchievementsScript.ListLoadDelaySeconds);
-        app.WaitForNetwork(() => manager.achievementsListUpToDate);
+        ListLoaded(app, manager);
 
         manager.OnReverseCardPlayedOnReverseCard();
         app.WaitForNetwork(() => Prefs.GetFloat(achievement_no_u) >= 1);
@@ -53,6 +49,42 @@ public sealed class AchievementsServerTests
         app.WaitForNetwork(() => manager.achievementsToGrant.Count == 2);
         Assert.Contains(new AchievementData(achievement_forgetful, 4, true), manager.achievementsToGrant);
         Assert.Contains(new AchievementData(achievement_jack_vs_jack, 100, false), manager.achievementsToGrant);
+    }
+
+    /// <summary>
+    /// The game closes before it hears the answers to its reports: with the server away they wait for the next run, and
+    /// what the server has taken is not sent again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Grants_on_their_way_at_quit_count_once_on_the_server(bool serverAway)
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server });
+        var manager = Manager(app);
+        ListLoaded(app, manager);
+
+        if (serverAway) server.Stop();
+        manager.OnLastCardPenalty();
+        manager.OnJackVsJack();
+        // The reports go one after another, so once a later one is taken so are they, though their answers wait for a frame.
+        if (!serverAway) Assert.True(await ServerConnection.Client.GameServices.ReportProgress(achievement_no_u, 100, _ => { }));
+        app.Relaunch(whileDown: serverAway ? server.Start : null);
+        manager = Manager(app);
+        ListLoaded(app, manager);
+
+        var states = Load(app);
+        Assert.Equal(1, states.Single(state => state.Id == achievement_forgetful).Steps);
+        Assert.True(states.Single(state => state.Id == achievement_jack_vs_jack).Completed);
+    }
+
+    /// <summary>After the sign-in, and the list that follows it, grants are reported at once.</summary>
+    private static void ListLoaded(GameApp app, AchievementsPyrrixScript manager)
+    {
+        app.WaitForNetwork(() => manager.currentUserId.Length > 0);
+        app.Wait(AchievementsScript.ListLoadDelaySeconds);
+        app.WaitForNetwork(() => manager.achievementsListUpToDate);
     }
 
     private static AchievementsPyrrixScript Manager(GameApp app)

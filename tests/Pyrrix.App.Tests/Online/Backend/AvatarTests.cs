@@ -102,5 +102,7 @@ public sealed class AvatarTests
         Assert.Equal((2, 5), (back.avatarSetId, back.avatarId));
         Assert.Equal("", new PlayerData().Name);
         Assert.Equal("id-1", new PlayerData { backendId = "id-1" }.Name);
+        Assert.Equal("engineEditorPlayerId", new PlayerData().EngineEditorPlayerId);
+        Assert.Equal("engineEditorOtherPlayerId", new PlayerData { engineEditorOtherPlayer = true }.EngineEditorPlayerId);
     }
 }
