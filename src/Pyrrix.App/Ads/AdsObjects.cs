@@ -3,6 +3,7 @@ using Pyrrix.App.Ads.Binding;
 using Pyrrix.App.Ads.Consent;
 using Pyrrix.App.Ads.Manager;
 using Pyrrix.App.Screens.Layouts;
+using Pyrrix.App.Screens.Kit;
 
 namespace Pyrrix.App.Ads;
 
@@ -14,7 +15,7 @@ public static class AdsObjects
 
     private const float FrameCorner = 6;
 
-    private static readonly Color FrameColor = Color.Hex(0x0b2430);
+    private static readonly Color FrameColor = FixedColors.Night;
 
     public static void Create()
     {

@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Online;
 
@@ -7,10 +8,6 @@ namespace Pyrrix.App.Online;
 internal static class OnlineLook
 {
     public const float RowHeight = 120;
-    public static readonly Color Muted = Color.Hex(0xa9c4cf);
-
-    /// <summary>The text of a field on its own dark box, whatever the skin.</summary>
-    public static readonly Color Cream = Color.Hex(0xfffaf0);
 
     public static UiRect Row(UiRect parent, string name, float height = RowHeight)
     {

@@ -18,7 +18,7 @@ public static class SampleScenes
     public const string Layout = "SampleGameScene";
     private const int Seats = 4;
     private const float CameraDistance = 20, FeltDistance = 40, ViewAngle = 50;
-    private static readonly Color Night = Color.Hex(0x0b2430), Felt = Color.Hex(0x1f8a6d);
+    private static readonly Color Night = FixedColors.Night, Felt = Color.Hex(0x1f8a6d);
 
     public static void Build2D()
     {

@@ -22,7 +22,7 @@ public static class AdTestScene
     public static void Build()
     {
         var root = new Node("AdTest", SceneActivator.CreateRoot());
-        new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -20) }.Add(new Camera { Background = Color.Hex(0x0b2430) });
+        new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -20) }.Add(new Camera { Background = FixedColors.Night });
         var screen = new UiRect("AdTestScreen", Canvas.Create("AdTestCanvas", root).Rect).FillParent();
         screen.Add(new Picture { Color = SkinsManager.Instance.GetSkinColor() });
 

@@ -1,4 +1,6 @@
 using Pyrrix.Client.Services;
+using Pyrrix.App.Screens.Kit;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Ads.Host;
 
@@ -11,12 +13,8 @@ internal sealed class AdCopy
 {
     public const string MarkKey = "vantor_ad_mark";
 
-    /// <summary>The dark of the shades and the mark.</summary>
-    public static readonly Color Night = Color.Hex(0x0b2430);
-
     private static readonly Color Gold = Color.Hex(0xffd76e);
-    private static readonly Color Paper = Color.Hex(0xfffaf0);
-    private static readonly Color Ink = Color.Hex(0x1d2433);
+    private static readonly Color Paper = FixedColors.Cream;
     private static readonly Color ButtonFace = Color.Hex(0xf7c255);
     private static readonly Color ButtonEdge = Color.Hex(0xa85c16);
 

@@ -1,4 +1,5 @@
 using Pyrrix.Client.Services;
+using Pyrrix.App.Screens.Kit;
 
 namespace Pyrrix.App.Ads.Host;
 
@@ -150,7 +151,7 @@ internal sealed partial class AdLayer
         var ad = new UiRect("Ad", interstitial).FillParent();
         ad.Add(new Button()).Clicked.Add(ClickInterstitial);
         interstitialPicture = new UiRect("Scene", ad).Add(new Picture { Fit = PictureFit.Stretch });
-        shade = new UiRect("Shade", ad).Add(new Picture { Color = AdCopy.Night, TouchTarget = false });
+        shade = new UiRect("Shade", ad).Add(new Picture { Color = FixedColors.Night, TouchTarget = false });
         interstitialCopy = new AdCopy(ad);
 
         var close = new UiRect("Close", interstitial).Pin(Alignment.TopRight, new Vector2(72), new Vector2(-24, -24));

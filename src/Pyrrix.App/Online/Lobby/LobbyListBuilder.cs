@@ -51,7 +51,7 @@ public static class LobbyListBuilder
     public static Node Separator(UiRect parent)
     {
         var line = new UiRect("Separator", parent, active: false).FixedSize(height: 6);
-        line.Add(new Picture { Color = OnlineLook.Muted, TouchTarget = false });
+        line.Add(new Picture { Color = FixedColors.Muted, TouchTarget = false });
         return line;
     }
 }

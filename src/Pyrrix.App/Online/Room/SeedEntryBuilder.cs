@@ -13,9 +13,9 @@ public static class SeedEntryBuilder
         var translator = row.Add(new TranslationApplyScript());
         translator.Translate(OnlineLook.Text(row, "Caption", 200, 36, FontColorIds.Muted), "seed_entry");
         var box = new UiRect("Seed", row).FixedSize(width: 360, height: 96);
-        var background = box.Add(new Picture { Color = Color.Hex(0x0b2430), CornerRadius = 24 });
+        var background = box.Add(new Picture { Color = FixedColors.Night, CornerRadius = 24 });
         var text = new UiRect("Text", box).FillParent(new Edges(KitStyle.Gap, 0))
-            .Add(new Label { FontSize = 40, Color = OnlineLook.Cream, Alignment = Alignment.Left });
+            .Add(new Label { FontSize = 40, Color = FixedColors.Cream, Alignment = Alignment.Left });
         return row.Add(new SeedController { seed = Field(box, text, background) });
     }
 

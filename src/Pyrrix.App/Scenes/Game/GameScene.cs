@@ -11,6 +11,8 @@ using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Appliers;
 using Pyrrix.App.Scenes.Looks;
+using Pyrrix.App.Screens.Kit;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Scenes.Game;
 
@@ -21,8 +23,6 @@ public static class GameScene
 
     /// <summary>What a left-handed player reaches for: they change sides, and the rest of the table stays as it is.</summary>
     private static readonly HashSet<string> OwnControls = ["Seat0", "ActionButton", "SortButton", "CallToggle"];
-
-    private static readonly Color Night = Color.Hex(0x0b2430);
 
     // The piles and hands lie at depth 0 and cards in flight up to 13 units nearer: the seats and buttons lie just behind
     // what flies, the pop-ups in front of everything and the felt far behind.

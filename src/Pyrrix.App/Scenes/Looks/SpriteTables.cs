@@ -1,5 +1,6 @@
 using Pyrrix.App.Skins.Tables;
 using Pyrrix.Simulation.RuleSets;
+using Pyrrix.App.Screens.Kit;
 
 namespace Pyrrix.App.Scenes.Looks;
 
@@ -51,7 +52,7 @@ public static class SpriteTables
 
     private static SuitSpritePickerAsset BuildSuits()
     {
-        Color black = Color.Hex(0x1d2433), red = Color.Hex(0xd2352f);
+        Color black = FixedColors.Ink, red = FixedColors.Red;
 
         // The Tolm symbols are drawn in their own colours and take no tint.
         var tolm = new SuitSpritePickerAsset.SpriteSet

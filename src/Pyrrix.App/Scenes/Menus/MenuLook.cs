@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Scenes.Menus;
 
@@ -11,9 +12,6 @@ internal static class MenuLook
     public const float Radius = 40;
 
     public static readonly Color Panel = Color.Hex(0x12394a, 0.92f);
-    public static readonly Color Cream = Color.Hex(0xfffaf0);
-    public static readonly Color Muted = Color.Hex(0xa9c4cf);
-    public static readonly Color Gold = Color.Hex(0xf2b84b);
 
     /// <summary>A rectangle of a fixed size inside a layout group, or pinned to its parent's centre.</summary>
     public static UiRect Box(string name, Node parent, float width, float height) =>

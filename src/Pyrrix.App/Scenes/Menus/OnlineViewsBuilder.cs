@@ -148,7 +148,7 @@ internal static class OnlineViewsBuilder
             // One short line between the centred title and timer.
             popUp.searchingText.Alignment = Alignment.Top;
             var bar = new UiRect("TimeBar", window).FixedSize(height: 120);
-            popUp.timerText = bar.Add(new Label { FontSize = 88, Font = Font.Bold, Color = MenuLook.Gold });
+            popUp.timerText = bar.Add(new Label { FontSize = 88, Font = Font.Bold, Color = FixedColors.Gold });
             popUp.timeBarScript = bar.Add(new PyxTimeBarScript { baseObj = bar, currTimerDisplay = popUp.timerText });
             popUp.cancelButton = window.SecondaryButton("Cancel", "", popUp.ButtonCancelOnClick);
             translator.Translate(popUp.cancelButton.Node.GetBelow<Label>()!, "cancel");

@@ -146,7 +146,6 @@ internal static class OtherViewsBuilder
         return frame.View.Add(frame.Wire(view, backToNamedView: true));
     }
 
-
     /// <summary>
     /// The buttons and the bar above the editor, in one column as wide as they need: beside the editor in landscape,
     /// above it in portrait.
@@ -168,9 +167,9 @@ internal static class OtherViewsBuilder
 
         // Named at all times: a bare number, -1 above all, does not say what it is.
         var caption = new UiRect("Caption", rect).FillParent(new Edges(40, 0));
-        frame.Say(caption.Add(new Label { FontSize = 48, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false }), "hub_seed");
+        frame.Say(caption.Add(new Label { FontSize = 48, Color = FixedColors.Muted, Alignment = Alignment.Left, TouchTarget = false }), "hub_seed");
         var text = new UiRect("Text", rect).FillParent(new Edges(40 + captionWidth, 0, 40, 0))
-            .Add(new Label { FontSize = 48, Color = MenuLook.Cream, Alignment = Alignment.Right });
+            .Add(new Label { FontSize = 48, Color = FixedColors.Cream, Alignment = Alignment.Right });
         rect.Add(new SeedController { seed = SeedEntryBuilder.Field(rect, text, background) });
     }
 

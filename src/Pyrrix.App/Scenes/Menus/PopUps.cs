@@ -86,7 +86,7 @@ internal static class PopUps
         var row = button.Rect.FixedSize(height: 136);
         var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(112, 112), new Vector2(16, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        var title = new UiRect("Title", row).FillParent(new Edges(160, 64, 24, 8)).Add(new Label { FontSize = 36, Color = MenuLook.Muted, Alignment = Alignment.Left, TouchTarget = false });
+        var title = new UiRect("Title", row).FillParent(new Edges(160, 64, 24, 8)).Add(new Label { FontSize = 36, Color = FixedColors.Muted, Alignment = Alignment.Left, TouchTarget = false });
 
         // The row's own caption carries the bot's name, in the row's colours.
         var name = row.GetBelow<Label>()!;

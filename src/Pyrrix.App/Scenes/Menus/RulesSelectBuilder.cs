@@ -3,6 +3,7 @@ using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Menus.Selection;
 using Pyrrix.Simulation.RuleSets;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
 namespace Pyrrix.App.Scenes.Menus;

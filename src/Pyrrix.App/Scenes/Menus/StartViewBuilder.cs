@@ -4,6 +4,7 @@ using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Layouts;
 using Pyrrix.App.Services.CrossPromotion;
 using Pyrrix.App.Services.Hints;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 using static Pyrrix.App.Scenes.Menus.MenuLook;
 
 namespace Pyrrix.App.Scenes.Menus;

@@ -1,4 +1,6 @@
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Screens.Kit;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Scenes.Start;
 
@@ -6,7 +8,6 @@ namespace Pyrrix.App.Scenes.Start;
 public static class StartScene
 {
     private const int AboveEveryScene = 100;
-    private static readonly Color Night = Color.Hex(0x0b2430);
 
     public static void Build(IReadOnlyList<string> firstScenes, bool withPromo)
     {

@@ -12,7 +12,7 @@ public static class GameDialogScene
     {
         var canvas = Canvas.Create("DialogCanvas", SceneActivator.CreateRoot()).Rect;
         var screen = new UiRect("DialogScreen", canvas, active: false).FillParent();
-        screen.Add(new Picture { Color = Color.Hex(0x0b2430) });
+        screen.Add(new Picture { Color = FixedColors.Night });
         NVSGameDialog? dialog = null;
         var ask = () => dialog?.ShowDialog(
             Texts.Get("leave_table_title"), Texts.Get("leave_table_question"), Texts.Get("leave_table_details"), () => { }, () => { });

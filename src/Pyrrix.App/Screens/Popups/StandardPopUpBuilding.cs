@@ -109,13 +109,13 @@ public static class StandardPopUpBuilding
     private static Toggle SuitToggle(UiRect row, string suit, ToggleGroup group)
     {
         var rect = new UiRect(char.ToUpperInvariant(suit[0]) + suit[1..], row, active: false);
-        var card = rect.Add(new Picture { Color = Color.Hex(0xfffaf0), CornerRadius = KitStyle.Step * 2 });
+        var card = rect.Add(new Picture { Color = FixedColors.Cream, CornerRadius = KitStyle.Step * 2 });
         var frame = new UiRect("Chosen", rect).FillParent();
-        frame.Add(new Picture { TouchTarget = false, Color = Color.Hex(0xf2b84b), CornerRadius = KitStyle.Step * 2 });
+        frame.Add(new Picture { TouchTarget = false, Color = FixedColors.Gold, CornerRadius = KitStyle.Step * 2 });
         var inner = new UiRect("Card", frame).FillParent(new Edges(KitStyle.Step));
-        inner.Add(new Picture { Color = Color.Hex(0xfffaf0), CornerRadius = KitStyle.Step, TouchTarget = false });
+        inner.Add(new Picture { Color = FixedColors.Cream, CornerRadius = KitStyle.Step, TouchTarget = false });
         var symbol = new UiRect("Symbol", rect).Pin(Alignment.Center, new Vector2(KitStyle.IconSize));
-        var ink = suit is "hearts" or "diamonds" ? Color.Hex(0xd2352f) : Color.Hex(0x1d2433);
+        var ink = suit is "hearts" or "diamonds" ? FixedColors.Red : FixedColors.Ink;
         symbol.Add(new Picture { Sprite = Resources.RequireSprite($"Suits/{suit}"), Fit = PictureFit.KeepAspect, TouchTarget = false, Color = ink });
         var toggle = rect.Add(new Toggle { Target = card, OnMark = frame, Group = group });
         rect.Active = true;

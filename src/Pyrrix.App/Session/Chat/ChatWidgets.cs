@@ -100,12 +100,12 @@ public static class ChatWidgets
         var holder = new UiRect("WaitHolder", window) { Size = new Vector2(1200, KitStyle.RowHeight) };
         holder.FixedSize(height: KitStyle.RowHeight);
         var notice = new UiRect("WaitNotice", holder).FillParent();
-        notice.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
+        notice.Add(new Picture { Color = FixedColors.Red, CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
         var text = new UiRect("Text", notice).FillParent().Add(new Label
         {
             FontSize = KitStyle.BodySize,
             Style = FontStyle.Bold,
-            Color = Color.Hex(0xfffaf0),
+            Color = FixedColors.Cream,
             Wrap = false,
             BestFit = true,
             BestFitMin = KitStyle.SmallSize,

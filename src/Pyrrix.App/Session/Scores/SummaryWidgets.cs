@@ -4,6 +4,7 @@ using Pyrrix.App.Session.TableUi;
 using Pyrrix.App.Session.Widgets;
 using Pyrrix.App.Skins;
 using Pyrrix.CardTable.Animation;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Session.Scores;
 
@@ -23,8 +24,6 @@ public static class SummaryWidgets
     /// a portrait window are wide enough for a name such as "Bramwell".
     /// </summary>
     private const float ScreenMargin = KitStyle.Step;
-
-    private static readonly Color Gold = Color.Hex(0xf2b84b);
 
     /// <summary>
     /// The panel, hidden. During play a tap beside it closes it; at the end of a deal it stays for its button.
@@ -122,7 +121,7 @@ public static class SummaryWidgets
         var badge = new UiRect(name, avatar, active: false).Pin(place, new Vector2(MarkSize), offset);
         var picture = badge.Add(new Picture { Color = Gold, CornerRadius = MarkSize / 2, TouchTarget = false });
         new UiRect("Icon", badge).FillParent(new Edges(KitStyle.Step * 1.5f))
-            .Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{iconName}"), Color = Color.Hex(0x1d2433), Fit = PictureFit.KeepAspect, TouchTarget = false });
+            .Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{iconName}"), Color = FixedColors.Ink, Fit = PictureFit.KeepAspect, TouchTarget = false });
         return picture;
     }
 

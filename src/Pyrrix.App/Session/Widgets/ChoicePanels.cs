@@ -32,7 +32,7 @@ public static class ChoicePanels
             for (var suit = 1; suit <= 4; suit++)
             {
                 var value = suit;
-                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 44, face: Color.Hex(0xfffaf0));
+                var (button, picture) = TableButtons.PictureButton(row, ((CardSuitEnum)suit).ToString(), SuitButtonSize, inset: 44, face: FixedColors.Cream);
                 button.Clicked.Bind(() => onSuit(value));
                 panel.suitImages.Add(picture);
             }
@@ -86,9 +86,9 @@ public static class ChoicePanels
         var caption = Caption(rect, icon);
         var badge = new UiRect("Count", rect).Pin(Alignment.TopRight, new Vector2(BadgeSize), new Vector2(BadgeSize / 4, BadgeSize / 4));
         var disc = new UiRect("Disc", badge).FillParent();
-        disc.Add(new Picture { Color = Color.Hex(0xd2352f), CornerRadius = BadgeSize / 2, TouchTarget = false });
+        disc.Add(new Picture { Color = FixedColors.Red, CornerRadius = BadgeSize / 2, TouchTarget = false });
         var count = new UiRect("Text", badge, active: false).FillParent()
-            .Add(new Label { FontSize = KitStyle.HeadingSize, Style = FontStyle.Bold, Color = Color.Hex(0xfffaf0), Wrap = false });
+            .Add(new Label { FontSize = KitStyle.HeadingSize, Style = FontStyle.Bold, Color = FixedColors.Cream, Wrap = false });
         disc.Active = false;
         badge.Add(new VisibleWith { leader = count.Node, follower = disc });
         var button = rect.Add(new Button { Target = surface });
@@ -147,7 +147,7 @@ public static class ChoicePanels
     /// <summary>The wished rank, as a card's corner prints it.</summary>
     public static RankDisplayScript BuildRankIndicator(UiRect parent)
     {
-        var label = Disc(parent, "WishedRank").Add(new Label { FontSize = KitStyle.TitleSize + 16, Style = FontStyle.Bold, Color = Color.Hex(0x1d2433), Wrap = false });
+        var label = Disc(parent, "WishedRank").Add(new Label { FontSize = KitStyle.TitleSize + 16, Style = FontStyle.Bold, Color = FixedColors.Ink, Wrap = false });
         var widget = label.Node.Parent!.Add(new RankDisplayScript { myText = label });
         widget.HideRank();
         return widget;
@@ -159,7 +159,7 @@ public static class ChoicePanels
         var rect = new UiRect("Direction", parent) { Size = new Vector2(DirectionSize) };
         var arrow = new UiRect("Arrow", rect).Pin(Alignment.Center, new Vector2(DirectionSize));
         var clockwise = Resources.RequireSprite("Shapes/direction-clockwise");
-        var image = arrow.Add(new Picture { Sprite = clockwise, Fit = PictureFit.KeepAspect, Color = Color.Hex(0xfffaf0).WithAlpha(0.9f), TouchTarget = false });
+        var image = arrow.Add(new Picture { Sprite = clockwise, Fit = PictureFit.KeepAspect, Color = FixedColors.Cream.WithAlpha(0.9f), TouchTarget = false });
         var animator = rect.Add(new AnimateAThingScript { objToMove = arrow, animsList = [Spin("right", -1), Spin("left", 1)] });
         return rect.Add(new DirectionDisplayScript
         {
@@ -179,7 +179,7 @@ public static class ChoicePanels
     {
         var holder = new UiRect(name, parent) { Size = new Vector2(IndicatorSize) };
         var disc = new UiRect("Disc", holder).FillParent();
-        disc.Add(new Picture { Color = Color.Hex(0xfffaf0), CornerRadius = IndicatorSize / 2, TouchTarget = false });
+        disc.Add(new Picture { Color = FixedColors.Cream, CornerRadius = IndicatorSize / 2, TouchTarget = false });
         var content = new UiRect("Content", holder).FillParent(new Edges(KitStyle.Gap));
         holder.Add(new VisibleWith { leader = content, follower = disc });
         return content;

@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.PopUps;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Session.Widgets;
 
@@ -13,8 +14,6 @@ internal static class FeltRing
 {
     /// <summary>As wide as the skins' frame, which draws it round a button.</summary>
     public const float Width = SkinMarks.FrameWidth;
-
-    public static readonly Color Cream = Color.Hex(0xfffaf0);
 
     /// <summary>
     /// Round a skin's button, whose body the skin draws 4 units inside the rectangle and 12 above its bottom, for the

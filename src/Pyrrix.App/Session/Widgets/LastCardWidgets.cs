@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Session.TableUi;
 using Pyrrix.Simulation.RuleSets;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Session.Widgets;
 
@@ -9,7 +10,6 @@ public static class LastCardWidgets
 {
     private const float ToggleSize = 264;
     private const int CallFrames = 8;
-    private static readonly Color Gold = Color.Hex(0xf2b84b);
 
     /// <summary>The game types' call rows, in the order of <see cref="GameType"/>: the still, the button's frames and its chime.</summary>
     public static List<GameTypeTolmSprites> CallRows()

@@ -15,7 +15,7 @@ public static class SeatWidgets
     private const float BubbleSize = 168;
     private const int TopPosition = 3;
     private const float MarkerSize = 72;
-    private static readonly Color TimeColor = Color.Hex(0xf2b84b);
+    private static readonly Color TimeColor = FixedColors.Gold;
 
     // At rest the glow has no size; while it beats it swells past the ring once a second.
     private static readonly List<PyrrTimeBarScript.MyKeyFrame> PulseFrames =
@@ -75,7 +75,7 @@ public static class SeatWidgets
         {
             Sprite = Resources.RequireSprite("Shapes/turn-marker"),
             Fit = PictureFit.KeepAspect,
-            Color = Color.Hex(0x1d2433),
+            Color = FixedColors.Ink,
             TouchTarget = false,
         });
         return rect.Add(new PyrrTimeBarScript
@@ -131,7 +131,7 @@ public static class SeatWidgets
     {
         var visible = new Vector3(side.X * (AvatarSize / 2 + BubbleSize / 2), side.Y * (AvatarSize / 2 + BubbleSize / 4) + Height / 2 - RingSize / 2, 0);
         var bubble = new UiRect("EmojiBubble", seat) { Size = new Vector2(BubbleSize) };
-        bubble.Add(new Picture { Color = Color.Hex(0xfffaf0), CornerRadius = BubbleSize / 2, TouchTarget = false });
+        bubble.Add(new Picture { Color = FixedColors.Cream, CornerRadius = BubbleSize / 2, TouchTarget = false });
         var emoji = new UiRect("Emoji", bubble).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
         return seat.Add(new DisplayThingScript
         {

@@ -3,6 +3,7 @@ using Pyrrix.App.Scenes.Looks;
 using Pyrrix.App.Screens.History;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Skins;
+using static Pyrrix.App.Screens.Kit.FixedColors;
 
 namespace Pyrrix.App.Online.Backend.Screens;
 
@@ -15,9 +16,6 @@ public static partial class AccountScreens
     private const float RowHeight = KitStyle.IconButtonSize;
     private const string NoFriendsKey = "hub_no_friends";
     private const string NotFoundKey = "hub_player_not_found";
-
-    private static readonly Color Cream = Color.Hex(0xfffaf0);
-    private static readonly Color Muted = Color.Hex(0xa9c4cf);
 
     /// <summary>The name field under the place's caption, the backend id beside the caption, and the avatar at the right.</summary>
     public static PlayerProfilePanelController Profile(UiRect place)
