@@ -38,8 +38,8 @@ public sealed class CustomRulesTests : IDisposable
     public void NoScoringThenTheSetsOwnSystemWithTwoHundredFiftyPlaysAGameThatScoresAndEnds()
     {
         OpenCustomRules(GameType.PYRRIX);
-        Choose("Scoring:", "-");
-        Choose("Scoring:", "Pyrrix");
+        Choose("Scoring", "-");
+        Choose("Scoring", "Pyrrix");
         Choose("Target", "250");
         var presenter = new BotSeatPresenter();
         var ended = new Listener();

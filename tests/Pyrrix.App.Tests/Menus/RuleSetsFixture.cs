@@ -60,6 +60,8 @@ public abstract class RuleSetsFixture : IDisposable
         RuleSetSession.Current = Sets;
     }
 
+    public static TheoryData<GameLanguages> EveryLanguage => [.. Enum.GetValues<GameLanguages>().Except([GameLanguages.AUTO])];
+
     protected GameApp App { get; }
 
     protected UiRect Canvas { get; }

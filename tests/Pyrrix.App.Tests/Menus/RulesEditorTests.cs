@@ -27,7 +27,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Select(GameType.PYRRIX, custom: false);
         Assert.Equal(
             [
-                "Cards per player 5", "Deck 2 to Ace", "Wild card (suit) 8", "Draw 2: 2", "Skip Q", "Reverse A", "Play after drawing ",
+                "Cards per player 5", "Deck 2 to Ace", "Wild card (suit) 8", "Draw 2 2", "Skip Q", "Reverse A", "Play after drawing ",
                 "Wild on wild ", "Last card penalty 2", "Go out with a draw card Yes", "Pyrrix scoring ", "Target 100",
             ],
             Rows.Select(row => $"{row.title!.Text} {row.value?.Text}"));
@@ -36,9 +36,9 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Select(GameType.PYRRIX, custom: true);
         var titles = Rows.Select(row => row.title!.Text).ToList();
         Assert.Equal(["Cards per player", "Deck", "Double points for a wild card", "Wild card (suit)", "Wild card (rank)"], titles[..5]);
-        Assert.Equal(["Draw 1:", "Draw 2:", "Draw 3:", "Draw 4:", "Draw 5:"], titles.Where(title => title.EndsWith(':') && title.StartsWith("Draw ", StringComparison.Ordinal)));
+        Assert.Equal(["Draw 1", "Draw 2", "Draw 3", "Draw 4", "Draw 5"], titles[5..10]);
         Assert.Equal(["Play again #1", "Play again #2"], titles.Where(title => title.StartsWith("Play again", StringComparison.Ordinal)));
-        Assert.Equal(["Scoring:", "Target"], titles[^2..]);
+        Assert.Equal(["Scoring", "Target"], titles[^2..]);
         Assert.Equal("-", Row("Wild card (rank)").value!.Text);
         Assert.True(Row("Jokers").slider!.Interactable);
     }
@@ -89,9 +89,9 @@ public sealed class RulesEditorTests : RuleSetsFixture
     {
         Select(GameType.PYRRIX, custom: true);
         Shown.scoring = [];
-        Choose("Scoring:", "-");
+        Choose("Scoring", "-");
         Assert.Equal("1", Row("Target").value!.Text);
-        Choose("Scoring:", "Pyrrix");
+        Choose("Scoring", "Pyrrix");
         Choose("Target", "250");
 
         var saved = Sets.Saved(GameType.PYRRIX);
@@ -102,7 +102,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
         OpenList("Target");
         Assert.Equal(1, editor.rulesListSelector!.SelectedIndex);
         App.Click("RulesListPopUp/Ok");
-        Choose("Scoring:", "-");
+        Choose("Scoring", "-");
         Assert.Equal(2, Sets.Saved(GameType.PYRRIX).points);
     }
 
@@ -116,7 +116,7 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Assert.True(look.fillImg!.Node.Active);
         Assert.Equal((1, ScoringEnum.PYRRIX_SCORING), (Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard.Length, Sets.Saved(GameType.PYRRIX).scoringEnum));
 
-        Choose("Scoring:", "-");
+        Choose("Scoring", "-");
 
         Assert.Empty(Sets.Saved(GameType.PYRRIX).penaltyByWildCardsAsLastCard);
         Assert.Equal(0, Row("Double points for a wild card").slider!.Value);
@@ -143,8 +143,8 @@ public sealed class RulesEditorTests : RuleSetsFixture
     public void TheScoringRowDescribesTheSystemChosenAtTheTap()
     {
         Select(GameType.PYRRIX, custom: true);
-        Choose("Scoring:", "101");
-        App.Click(Row("Scoring:").button!);
+        Choose("Scoring", "101");
+        App.Click(Row("Scoring").button!);
         App.Step(60);
 
         Assert.Equal(("Scoring", Texts.Get("rules_101_desc")), (App.TextOf("RulesDescriptionPopUp/Title"), App.TextOf("RulesDescriptionPopUp/Description")));
@@ -152,16 +152,28 @@ public sealed class RulesEditorTests : RuleSetsFixture
     }
 
     [Theory]
-    [InlineData(GameLanguages.ENGLISH, "Draw 1:", "Draw 1")]
-    [InlineData(GameLanguages.FRENCH, "Piocher 1 :", "Piocher 1")]
-    public void TheCardChoiceIsHeadedByItsRowWithoutTheColon(GameLanguages language, string row, string title)
+    [InlineData(GameLanguages.ENGLISH, "Draw 1")]
+    [InlineData(GameLanguages.FRENCH, "Piocher 1")]
+    public void TheCardChoiceIsHeadedByItsRowWithoutTheColon(GameLanguages language, string row)
     {
         App.Use();
         LanguageManager.Instance.gameLanguage = language;
         LanguageManager.Instance.ReInit();
         Select(GameType.PYRRIX, custom: true);
         OpenCard(row);
-        Assert.Equal(title, App.TextOf("CardChoicePopUp/Title"));
+        Assert.Equal(row, App.TextOf("CardChoicePopUp/Title"));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void NoRowTitleEndsInAColonInAnyLanguage(GameLanguages language)
+    {
+        App.SwitchLanguage(language);
+        foreach (var (type, custom) in Enum.GetValues<GameType>().SelectMany(type => new[] { (type, false), (type, true) }))
+        {
+            Select(type, custom);
+            Assert.All(Rows, row => Assert.DoesNotMatch(@"[:：]\s*$", row.title!.Text));
+        }
     }
 
     [Fact]

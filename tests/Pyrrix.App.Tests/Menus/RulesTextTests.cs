@@ -64,18 +64,7 @@ public sealed class RulesTextTests : RuleSetsFixture
     }
 
     [Theory]
-    [InlineData(GameLanguages.ENGLISH)]
-    [InlineData(GameLanguages.GERMAN)]
-    [InlineData(GameLanguages.SPANISH)]
-    [InlineData(GameLanguages.FRENCH)]
-    [InlineData(GameLanguages.ITALIAN)]
-    [InlineData(GameLanguages.JAPANESE)]
-    [InlineData(GameLanguages.KOREAN)]
-    [InlineData(GameLanguages.DUTCH)]
-    [InlineData(GameLanguages.POLISH)]
-    [InlineData(GameLanguages.PORTUGUESE)]
-    [InlineData(GameLanguages.RUSSIAN)]
-    [InlineData(GameLanguages.TURKISH)]
+    [MemberData(nameof(EveryLanguage))]
     public void EveryStockSetIsExplainedInEveryLanguage(GameLanguages language)
     {
         var list = RulesTextList.Build(Canvas);

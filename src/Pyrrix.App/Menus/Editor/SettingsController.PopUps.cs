@@ -60,6 +60,9 @@ public partial class SettingsController
 
     private static void SetOkText(PyxTogglePanelRules panel) => panel.button?.Node.GetBelow<Label>()?.Text = Texts.Get("ok");
 
-    /// <summary>A row's "Draw 2:" heads its pop-up as "Draw 2"; French puts a space before the colon, which goes too.</summary>
+    /// <summary>
+    /// "Draw 2:" and "Scoring:" read as "Draw 2" and "Scoring" on their rows and pop-ups, like every other rule: the value
+    /// stands in a column of its own. French puts a space before the colon, which goes too.
+    /// </summary>
     private static string WithoutTrailingColon(string title) => title.EndsWith(':') ? title[..^1].TrimEnd() : title;
 }

@@ -8,7 +8,7 @@ public partial class SettingsController
     public PyxSettingsPanel? CreateText(string text, string value, string description, bool dark)
     {
         if (Instantiate(dark ? textTemplateDark : textTemplate) is not { } row) return null;
-        row.title?.Text = text;
+        row.title?.Text = WithoutTrailingColon(text);
         row.value?.Text = value;
         row.button?.Clicked.Add(() => ShowRulesDescription(text, description));
         Append(row);
@@ -55,7 +55,7 @@ public partial class SettingsController
     private PyxSettingsPanel? CreateSwitch(string text, bool isOn, string description, bool interactable, bool dark)
     {
         if (Instantiate(dark ? checkBoxTemplateDark : checkBoxTemplate) is not { } row) return null;
-        row.title?.Text = text;
+        row.title?.Text = WithoutTrailingColon(text);
         row.button?.Clicked.Add(() => ShowRulesDescription(text, description));
         if (row.editFieldBackground?.Node.GetBelow<Slider>() is { } slider)
         {
