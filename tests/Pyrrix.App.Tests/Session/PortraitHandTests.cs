@@ -30,6 +30,26 @@ public sealed class PortraitHandTests
     }
 
     [Theory]
+    [InlineData("en", 540, 960)]
+    [InlineData("ru", 540, 960)]
+    [InlineData("en", 420, 980)]
+    [InlineData("ru", 1280, 720)]
+    public void TheCallReminderWrapsInsideTheWindowAndClearOfTheHand(string language, int width, int height)
+    {
+        using var table = new GameTableFixture(players: 4, (width, height), language);
+        table.WaitForMyTurn();
+        table.Presenter.lastCardCall!.tolmReminderPanelScript!.SetVisibleState(true);
+        table.Wait(0.5);
+
+        var text = table.Find<Label>("CallReminder/Window/Text");
+        var window = ((UiRect)table.Find("CallReminder/Window")).ScreenBounds();
+        Assert.True(new Rect(0, 0, width, height).Contains(window), $"the reminder lies at {window} in a window of {width}x{height}");
+        Assert.True(text.Measure(text.FittedSize, text.Rect.Size.X).Y <= text.Rect.Size.Y + 1, $"\"{text.Text}\" is cut short");
+        var cards = table.World.Find<CardGraphicsControllerScript>()!.Cards.Where(card => table.MyCards.Exists(mine => mine.index == card.index));
+        Assert.DoesNotContain(cards, card => window.Overlaps(table.Footprint(card.Node)));
+    }
+
+    [Theory]
     [InlineData(420, 980, false)]
     [InlineData(420, 980, true)]
     [InlineData(1280, 720, false)]

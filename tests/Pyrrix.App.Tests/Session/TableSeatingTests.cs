@@ -44,6 +44,23 @@ public sealed class TableSeatingTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void ALongNameIsShortenedOnItsPlateInTheSameLettersAsTheOthers(int width, int height)
+    {
+        using var table = new GameTableFixture(players: 4, (width, height));
+        table.WaitForMyTurn();
+        const string LongName = "5CF99A1F575B4E0D9C2A";
+        table.Presenter.currPlayerDisplayScripts[0].SetNameDisplayed(LongName);
+        table.Step(2);
+
+        var names = table.Presenter.currPlayerDisplayScripts.Select(seat => seat.playerName!).ToList();
+        var heights = names.Select(name => name.Node.ScreenBounds(new Rect(0, 0, 0, name.FittedSize)).Height).ToList();
+        Assert.All(heights, each => Assert.Equal(heights[1], each, 0.5f));
+        Assert.InRange(heights[0], 12, 100);
+    }
+
+    [Theory]
     [MemberData(nameof(Tables))]
     public void TheTurnLightsTheNameOfThatSeatOnly(int players, int width, int height)
     {

@@ -51,8 +51,12 @@ public static class LastCardWidgets
     public static TolmReminderPopUpScript BuildReminder(UiRect parent, Node? pointer)
     {
         var popUp = new TolmReminderPopUpScript { objsToEnableOnThisShow = [pointer] };
-        return TableButtons.Banner(parent, "CallReminder", popUp, Alignment.Center, new Vector2(0, -330), window =>
-            TableButtons.Translated(popUp, window, window.Heading("Text", ""), nameof(LanguageKeyConstants.LAST_CARD_REMINDER_KEY)));
+        return TableButtons.Banner(parent, "CallReminder", popUp, Alignment.Center, new Vector2(0, -280), window =>
+        {
+            // Running text rather than a heading: in a narrow window the sentence takes two lines instead of a smaller font.
+            var text = TableButtons.Translated(popUp, window, window.Body("Text", ""), nameof(LanguageKeyConstants.LAST_CARD_REMINDER_KEY));
+            (text.Style, text.Alignment) = (FontStyle.Bold, Alignment.Center);
+        });
     }
 
     /// <summary>Tells the table who must draw for a missed call; it goes away by itself.</summary>

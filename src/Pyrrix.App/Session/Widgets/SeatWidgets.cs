@@ -12,6 +12,7 @@ public static class SeatWidgets
     private const float AvatarSize = 200;
     private const float RingSize = 232;
     private const float PlateHeight = 64;
+    private const int NameSize = KitStyle.SmallSize + 6;
     private const float BubbleSize = 168;
     private const int TopPosition = 3;
     private const float MarkerSize = 72;
@@ -106,11 +107,11 @@ public static class SeatWidgets
         PlateSurface(plate, SkinKeys.Pill);
         var lit = new UiRect("TurnPlate", plate, active: false);
         PlateSurface(FeltRing.RoundPill(lit, PlateHeight), SkinKeys.PillActive);
+        // Every plate keeps one size, which reads in the smallest window: a long name, such as an account's id before the
+        // player names it, is shortened rather than made smaller than the rest.
         var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
         {
-            FontSize = KitStyle.SmallSize + 4,
-            BestFit = true,
-            BestFitMin = KitStyle.SmallSize - 4,
+            FontSize = NameSize,
             Wrap = false,
             Ellipsis = true,
             Style = FontStyle.Bold,

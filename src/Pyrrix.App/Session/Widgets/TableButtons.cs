@@ -7,6 +7,9 @@ namespace Pyrrix.App.Session.Widgets;
 /// <summary>The table's own controls, dressed like the kit's: square buttons that carry a picture or a short caption.</summary>
 internal static class TableButtons
 {
+    /// <summary>How high a banner may grow about its centre.</summary>
+    private const float BannerReach = 1200;
+
     /// <summary>A button with a picture inside; the picture is the answer's <see cref="Button.Target"/>'s sibling.</summary>
     /// <param name="face">A card-like plate behind the picture, for pictures drawn to be seen on a card.</param>
     public static (Button Button, Picture Picture) PictureButton(UiRect parent, string name, float size, Sprite? sprite = null, float inset = 24, Color? face = null)
@@ -66,14 +69,17 @@ internal static class TableButtons
 
     /// <summary>
     /// A pop-up without a dim layer, whose panel <paramref name="content"/> fills: it leaves the table playable around it.
+    /// The panel is as wide as its content but never wider than the window, so that a long text wraps in a narrow one.
     /// </summary>
     public static T Banner<T>(UiRect parent, string name, T popUp, Alignment place, Vector2 offset, Action<UiRect> content)
         where T : Screens.Popups.PanelDisplayBaseScript
     {
-        var rect = new UiRect(name, parent, active: false).Pin(place, Vector2.Zero, offset);
+        // Only the width follows the parent: the panel's animation centres it on this holder.
+        var rect = new UiRect(name, parent, active: false).Pin(place, new Vector2(0, BannerReach), offset);
+        (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = 0 }, rect.AnchorMax with { X = 1 });
         var window = rect.Panel("Window", PanelKind.Small);
         window.Pin(Alignment.Center, new Vector2(1200, 160));
-        window.Add(new SizeToContent { Width = true, Height = true });
+        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });
         content(window);
         popUp.panelAnimScript = window.Add(new MoveAnimationScript { generalParentForThisObj = rect });
         popUp.panelObj = window;
