@@ -18,7 +18,7 @@ public sealed class TwoPlayersTests : IDisposable
         // The button of the online games that leads here covers the same point, but not the list's empty space beside it.
         AndAt = (800, 400, (22, 68, 88)),
     };
-    private static readonly Spot Play = new("Play", 560, 220, (239, 190, 101));
+    private static readonly Spot Play = new("Play", 800, 140, (238, 189, 100));
     private static readonly (int X, int Y) Aside = (1, 1);
     private static readonly (int X, int Y) DiscardPile = (730, 320);
     private static readonly int[] AcrossTheHand = [480, 560, 640, 720, 800];

@@ -33,13 +33,7 @@ public sealed class LobbyEntryLookTests
         var entry = app.Find<LobbyRoomTemplateController>();
         var caption = entry.buttonJoin!.Node.GetBelow<Label>()!;
         Assert.Equal(Texts.Get("hub_join_room"), caption.Text);
-        // The menus' smaller text is fourteen pixels high at 1280x720.
-        var small = from label in entry.Node.GetAllBelow<Label>()
-                    where label.IsLive && PixelHeight(label) < 14
-                    select $"\"{label.Text}\" is {PixelHeight(label):0.0} pixels high";
-        Assert.Empty(small);
+        Assert.Empty(SmallTexts.Below(entry.Node));
         app.AssertLooksSound(entry.Node.ToString());
     }
-
-    private static float PixelHeight(Label label) => label.FittedSize * label.Rect.ScreenBounds().Height / label.Rect.Size.Y;
 }
