@@ -8,7 +8,7 @@ public sealed class ButtonRowsTests
     private static readonly (string View, string Row)[] Rows =
     [
         ("OnlineGamesScene", "OnlineGamesScene/Body/RulesButtons"),
-        ("CreateRoomScene", "CreateRoomScene/Body/Buttons"),
+        ("CreateRoomScene", "CreateRoomScene/Body/Controls/Buttons"),
         ("PlayerProfileScene", "PlayerProfileScene/Body/Results"),
         ("AboutScene", "AboutScene/Body/Sites"),
     ];

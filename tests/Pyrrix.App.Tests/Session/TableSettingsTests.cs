@@ -1,3 +1,4 @@
+using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Menus.Editor;
 using Pyrrix.App.Menus.Settings;
 
@@ -43,6 +44,23 @@ public sealed class TableSettingsTests : IDisposable
 
         var shown = PrefsManager.Instance.IconsVisible == YesNoValue.YES;
         Assert.Equal(GameLanguagesExtension.GetSettingsIconsVisibleText(shown), table.Find<PyxGeneralSettingsButtonsPanel>().buttonShowAvatarText!.Text);
+    }
+
+    /// <summary>Online every seat shows whatever the switch says, so the switch is not offered there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAvatarsSwitchIsOfferedAtAnOfflineTableOnly(bool online)
+    {
+        SessionController.Instance.online = online;
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        Assert.Equal(!online, table.IsVisible("SideMenu/Icons"));
+        table.Click("SideMenu/Settings");
+        table.Wait(0.6);
+
+        Assert.Equal(!online, table.IsVisible("GeneralSettingsPopUp/Window/GeneralSettingsButtons/ShowAvatar"));
+        Assert.True(table.IsVisible("GeneralSettingsPopUp/Window/GeneralSettingsButtons/Sound"));
     }
 
     [Fact]

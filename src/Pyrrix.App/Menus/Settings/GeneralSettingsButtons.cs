@@ -29,6 +29,8 @@ public static class GeneralSettingsButtons
         panel.buttonAutoLastCardText = Option(rect, "AutoLastCard", panel.ButtonLastCardAutoCallOnClick);
         panel.buttonAnimationSpeedText = Option(rect, "Speed", panel.ButtonSpeedOnClick);
         panel.buttonShowAvatarText = Option(rect, "ShowAvatar", panel.ButtonShowAvatarOnClick);
+        // An online table shows every seat whatever the switch says, so there its word would only contradict the table.
+        panel.thingsToDisableOnOnline.Add(panel.buttonShowAvatarText.Node.GetAbove<Button>()!.Node);
         if (botsPopUp is not null) panel.thingsToDisableOnOnline.Add(Way(rect, translator, "Bots", "settings_bots", panel.ButtonBotsOnClick).Node);
         if (languagePopUp is not null) Way(rect, translator, "Language", "language", panel.ButtonLangOnClick);
         if (OptionalServices.Ads is not null) Way(rect, translator, "Consent", "settings_consent", panel.ShowConsent);

@@ -21,31 +21,41 @@ public static class LobbyListBuilder
         lobbyInternalController = view,
     });
 
-    /// <summary>Creator, game type, players, creation time, then the rules and join buttons.</summary>
+    private const float TextRowHeight = 84;
+    private const float ActionsRowHeight = 112;
+
+    /// <summary>
+    /// Creator and players, then game type and creation time, then the rules and join buttons: each row spans the entry, so
+    /// the texts keep the menus' sizes and the join caption has room for its longest translations.
+    /// </summary>
     public static LobbyRoomTemplateController RoomEntry(UiRect parent)
     {
-        var entryRect = new UiRect("RoomEntry", parent, active: false).FixedSize(height: 2 * OnlineLook.RowHeight);
+        var entryRect = new UiRect("RoomEntry", parent, active: false).FixedSize(height: 2 * TextRowHeight + ActionsRowHeight);
         entryRect.Add(new VerticalLayout());
         var translator = entryRect.Add(new TranslationApplyScript());
-        var top = OnlineLook.Row(entryRect, "Room");
-        var bottom = OnlineLook.Row(entryRect, "Actions");
-        (top.Active, bottom.Active) = (true, true);
+        var top = OnlineLook.Row(entryRect, "Room", TextRowHeight);
+        var details = OnlineLook.Row(entryRect, "Details", TextRowHeight);
+        var bottom = OnlineLook.Row(entryRect, "Actions", ActionsRowHeight);
+        (top.Active, details.Active, bottom.Active) = (true, true, true);
         var entry = entryRect.Add(new LobbyRoomTemplateController
         {
             rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", FontColorIds.Text, 56).Node,
             customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
-            roomGameModeText = OnlineLook.Text(top, "Creator", 300, 36, FontColorIds.Text, bold: true),
-            roomRulesSetText = OnlineLook.Text(top, "GameType", 180, 32, FontColorIds.Text),
-            roomPlayersNoText = OnlineLook.Text(top, "Players", 90, 36, FontColorIds.Accent, bold: true),
-            roomCreationDate = OnlineLook.Text(bottom, "Created", 300, 32, FontColorIds.Muted),
+            roomGameModeText = RowText(top, "Creator", 600, KitStyle.BodySize, FontColorIds.Text, bold: true),
+            roomPlayersNoText = RowText(top, "Players", 140, KitStyle.BodySize, FontColorIds.Accent, bold: true),
+            roomRulesSetText = RowText(details, "GameType", 400, KitStyle.SmallSize, FontColorIds.Text),
+            roomCreationDate = RowText(details, "Created", 460, KitStyle.SmallSize, FontColorIds.Muted),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
         entry.buttonRules.Rect.FixedSize(width: 96, height: 96);
         entry.buttonJoin = bottom.SecondaryButton("JoinButton", "");
-        entry.buttonJoin.Rect.FixedSize(width: 320, height: 96);
+        entry.buttonJoin.Rect.FixedSize(width: 800, height: 96);
         translator.Translate(entry.buttonJoin.Node.GetBelow<Label>()!, "hub_join_room");
         return entry;
     }
+
+    private static Label RowText(UiRect row, string name, float width, int size, int colorId, bool bold = false) =>
+        OnlineLook.Text(row, name, width, size, colorId, bold, TextRowHeight);
 
     /// <summary>Marks where the rooms that the filter hides would be.</summary>
     public static Node Separator(UiRect parent)

@@ -8,22 +8,26 @@ namespace Pyrrix.App.Online.Room;
 /// <summary>The room screen, built into a panel that the create-room view leaves for it.</summary>
 public static class RoomScreenBuilder
 {
-    private const float HeaderHeight = 88;
-    private const float SeatHeight = 72;
+    private const float SeatHeight = KitStyle.RowHeight;
+    private const float AvatarSize = 96;
 
-    public static RoomController Build(UiRect parent)
+    /// <summary>
+    /// The rule set's name over the seats; the start button, the master's alone, goes to <paramref name="controls"/>, the
+    /// view's own buttons, where it is as large as they are.
+    /// </summary>
+    public static RoomController Build(UiRect parent, UiRect controls)
     {
         var screen = new UiRect("RoomScreen", parent).FillParent();
         screen.Add(new VerticalLayout { Spacing = KitStyle.Step, Padding = new Edges(KitStyle.Step * 2) });
         var translator = screen.Add(new TranslationApplyScript());
-        var header = OnlineLook.Row(screen, "Header", HeaderHeight);
+        var header = OnlineLook.Row(screen, "Header", KitStyle.RowHeight);
         header.Active = true;
         var controller = screen.Add(new RoomController
         {
-            rulesImage = OnlineLook.Icon(header, "RulesImage", "cards", FontColorIds.Text, 56).Node,
-            rulesCustomImage = OnlineLook.Icon(header, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
-            rulsetText = OnlineLook.Text(header, "RuleSet", 260, 40, FontColorIds.Text, bold: true, HeaderHeight),
-            quickPlayCounter = OnlineLook.Text(header, "QuickPlayCounter", 300, 28, FontColorIds.Muted, height: HeaderHeight),
+            rulesImage = OnlineLook.Icon(header, "RulesImage", "cards", FontColorIds.Text, KitStyle.IconSize).Node,
+            rulesCustomImage = OnlineLook.Icon(header, "CustomRulesImage", "edit", FontColorIds.Accent, KitStyle.IconSize).Node,
+            rulsetText = OnlineLook.Text(header, "RuleSet", 800, KitStyle.HeadingSize, FontColorIds.Text, bold: true, KitStyle.RowHeight),
+            quickPlayCounter = OnlineLook.Text(screen, "QuickPlayCounter", 900, KitStyle.SmallSize, FontColorIds.Muted, height: 80),
             playerPanelTemplate = SeatPanel,
         });
         // Until the player is in a room there is nothing to name or count down.
@@ -31,8 +35,7 @@ public static class RoomScreenBuilder
         var seats = screen.ScrollList("Seats", spacing: 0);
         seats.Rect.Active = true;
         controller.playerPanelContent = seats.Content;
-        var start = header.MainButton("StartButton", "", controller.ButtonStartOnClick);
-        start.Rect.FixedSize(width: 300, height: HeaderHeight);
+        var start = controls.MainButton("StartButton", "", controller.ButtonStartOnClick);
         translator.Translate(start.Node.GetBelow<Label>()!, "play");
         start.Node.Active = false;
         controller.objectsToEnableForMasterClient.Add(start.Node);
@@ -45,10 +48,10 @@ public static class RoomScreenBuilder
     {
         var row = OnlineLook.Row(parent, "Seat", SeatHeight);
         var panel = row.Add(new PyxPlayerPanel { avatarPicker = SpriteTables.Avatars });
-        panel.avatar = new UiRect("Avatar", row).FixedSize(width: 64, height: 64).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        panel.spinner = OnlineLook.Icon(row, "Spinner", "spinner", FontColorIds.Muted, 64).Node;
-        panel.playerName = OnlineLook.Text(row, "Name", 420, 34, FontColorIds.Text, height: SeatHeight);
-        panel.crownImage = OnlineLook.Icon(row, "Crown", "crown", FontColorIds.Accent, 56);
+        panel.avatar = new UiRect("Avatar", row).FixedSize(width: AvatarSize, height: AvatarSize).Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
+        panel.spinner = OnlineLook.Icon(row, "Spinner", "spinner", FontColorIds.Muted, AvatarSize).Node;
+        panel.playerName = OnlineLook.Text(row, "Name", 560, KitStyle.BodySize, FontColorIds.Text, height: SeatHeight);
+        panel.crownImage = OnlineLook.Icon(row, "Crown", "crown", FontColorIds.Accent, KitStyle.IconSize);
         panel.addFriend = SmallButton(row, "AddFriend", "friend-add", panel.ButtonAddFriendOnClick);
         panel.removeButton = SmallButton(row, "RemoveFriend", "friend-remove", panel.ButtonRemoveFriendOnClick);
         return panel;

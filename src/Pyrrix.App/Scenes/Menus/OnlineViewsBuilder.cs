@@ -58,17 +58,20 @@ internal static class OnlineViewsBuilder
 
     public static NVPCreateRoomInternalController CreateRoom(MenuSceneParts scene)
     {
-        var frame = new ViewFrame(scene, NVPCreateRoomInternalController.sceneName, "hub_room_title");
+        var frame = new ViewFrame(scene, NVPCreateRoomInternalController.sceneName, "hub_room_title", "Menus/RoomView");
         var view = new NVPCreateRoomInternalController();
-        // The room screen of online play, with its seats and the start button, fills this panel.
-        // Tall enough for six seats below the header, and the seed entry of developer runs, without scrolling.
+        // The room screen of online play, with its seats, fills this panel: beside the buttons in landscape, above them in
+        // portrait, and as large as the window leaves it, so that six seats show without scrolling.
         var room = frame.Body.Panel("RoomPlace", PanelKind.Small);
-        room.FixedSize(height: 760);
-        Online.Room.RoomScreenBuilder.Build(room);
-        var row = MenuLook.Row(frame.Body, "Buttons");
+        room.Flexible(width: 1, height: 1);
+        var controls = new UiRect("Controls", frame.Body);
+        controls.Add(new VerticalLayout { Spacing = KitStyle.Gap });
+        controls.Add(new LayoutElement { PreferredWidth = 1000 });
+        Online.Room.RoomScreenBuilder.Build(room, controls);
+        var row = MenuLook.Row(controls, "Buttons");
         frame.Say(row.SecondaryButton("FriendsButton", "", view.ShowFriendsList), "hub_friends");
         frame.Say(row.SecondaryButton("SearchButton", "", view.ShowSearchFriends), "hub_find_friend");
-        frame.Say(frame.Body.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
+        frame.Say(controls.SecondaryButton("RulesButton", "", view.ShowSettingsDialog), "rules");
         view.friendsPopupScript = ListPopUp(frame, view, "FriendsPopUp", "hub_friends");
         view.searchFriendsPopupScript = ListPopUp(frame, view, "SearchFriendsPopUp", "hub_find_friend");
         Online.Backend.Screens.AccountScreens.WireCreateRoom(view);

@@ -51,6 +51,8 @@ public static class SideMenuBuilding
             buttonAnimationSpeedText = OptionRow(content, "Speed", () => side.OnAnimSpeedButtonPress()),
             buttonIconsVisibleText = OptionRow(content, "Icons", () => side.OnIconsVisibleButtonPress()),
         };
+        // An online table shows every seat whatever the switch says, so there its word would only contradict the table.
+        side.thingsToDisableOnOnline.Add(side.buttonIconsVisibleText.Node.GetAbove<Button>()!.Node);
         side.onBlackImageClickEvent.Bind(() => menu.open = false);
         var translator = area.Add(new TranslationApplyScript());
         foreach (var entry in entries)

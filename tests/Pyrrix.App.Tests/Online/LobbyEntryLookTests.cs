@@ -1,0 +1,39 @@
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Online.Lobby;
+using Pyrrix.Client.Relay;
+using Pyrrix.Simulation.RuleSets;
+
+namespace Pyrrix.App.Tests.Online;
+
+/// <summary>A room's entry in the lobby reads whole and at a readable size in the languages with the longest words.</summary>
+public sealed class LobbyEntryLookTests
+{
+    [Theory]
+    [InlineData("de", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("fr", 1280, 720)]
+    [InlineData("pl", 1280, 720)]
+    [InlineData("de", 540, 960)]
+    [InlineData("ru", 540, 960)]
+    [InlineData("fr", 540, 960)]
+    [InlineData("pl", 540, 960)]
+    public void TheJoinCaptionIsWholeAndTheRowTextsReadable(string language, int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height), Language = language });
+        app.Find<NVPStartMenuController>().ActivateView(NVPLobbyInternalController.sceneName, "");
+        app.Step();
+        var longestType = Enum.GetValues<GameType>().MaxBy(type => type.GetGameTypeName().Length);
+        var properties = RulesConversion.RulesToProperties(new Rules { gameType = longestType, numberOfPlayers = 6, isCustom = true });
+        properties["roomName"] = "Bartholomäus Wiśniewski";
+        properties["roomCreationTimestamp"] = 1_767_000_000L;
+        app.Find<LobbyController>().OnRoomListUpdate([new RoomInfo("room", false, properties, 3, 6)]);
+        app.Wait(0.5);
+
+        var entry = app.Find<LobbyRoomTemplateController>();
+        var caption = entry.buttonJoin!.Node.GetBelow<Label>()!;
+        Assert.Equal(Texts.Get("hub_join_room"), caption.Text);
+        Assert.Empty(SmallTexts.Below(entry.Node));
+        app.AssertLooksSound(entry.Node.ToString());
+    }
+}
