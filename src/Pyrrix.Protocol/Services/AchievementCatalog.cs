@@ -1,6 +1,6 @@
 namespace Pyrrix.Protocol.Services;
 
-/// <summary>The game's achievements, in the order in which they are shown.</summary>
+/// <summary>The game's achievements, in the order in which they are shown after the ones the player has reached.</summary>
 public static class AchievementCatalog
 {
     private const string IdPrefix = "achievement_";

@@ -17,6 +17,7 @@ public sealed class ConsentTests
         app.RelaunchWithAds();
         Assert.Equal(1, app.OpenConsentDialogs);
         app.Escape();
+        Assert.False(app.IsVisible(AdsApp.Consent + "/Close"));
         app.Click(AdsApp.Consent + "/Privacy");
         Assert.Equal([server.Address.AbsoluteUri + "privacy/"], app.Host.OpenedLinks);
         Assert.Equal(1, app.OpenConsentDialogs);
@@ -35,6 +36,27 @@ public sealed class ConsentTests
         Assert.Equal(1, app.OpenConsentDialogs);
         Assert.Equal("Your current choice: Refuse", app.TextOf(AdsApp.Consent + "/Current"));
         Assert.Equal(ManagedConsentState.Withheld, VantorHost.StoredConsent);
+    }
+
+    [Theory]
+    [InlineData("escape", "en", 1280, 720)]
+    [InlineData("close", "ru", 540, 960)]
+    public void A_dialog_opened_again_closes_without_a_choice_and_keeps_the_earlier_answer(string how, string language, int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, Language = language, Size = (width, height) });
+
+        app.Manager.ShowConsentDialog();
+        app.Step();
+        Assert.True(app.Manager.IsConsentDisplayed);
+        app.AssertLooksSound(AdsApp.Consent);
+        if (how == "escape") app.Escape();
+        else app.Click(AdsApp.Consent + "/Close");
+        app.Step(2);
+
+        Assert.Equal(0, app.OpenConsentDialogs);
+        Assert.False(app.Manager.IsConsentDisplayed);
+        Assert.Equal(ManagedConsentState.Obtained, VantorHost.StoredConsent);
     }
 
     [Fact]

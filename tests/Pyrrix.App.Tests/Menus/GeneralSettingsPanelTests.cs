@@ -49,6 +49,25 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.Equal(next.name, app.TextOf("SettingsScene/Bot0/Name"));
     }
 
+    [Fact]
+    public void TheBotsAreHiddenInTheOnlineViewsAndBackAfterThem()
+    {
+        var hub = app.Find<NVPStartMenuController>();
+        hub.ShowOnlineGames();
+        app.Step(2);
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        Assert.False(app.IsVisible("GeneralSettingsButtons/Bots"));
+
+        app.Escape();
+        app.Wait(0.5);
+        hub.ShowStartMenu();
+        app.Step(2);
+        hub.ShowGeneralSettingsViewWithPopup();
+        app.Wait(0.5);
+        Assert.True(app.IsVisible("GeneralSettingsButtons/Bots"));
+    }
+
     /// <summary>
     /// The bots and the language open in place of the settings, so their OK and the back key lead back to the settings,
     /// over the same view, and only a second press of the back key closes those.

@@ -22,4 +22,20 @@ public sealed class InviteViewTests
         Assert.Single(app.VisibleTexts(), Texts.Get("no_app_found"));
         Assert.Equal([AudioManager.Instance.releaseClip!.Name], sounds);
     }
+
+    [Fact]
+    public void EachMessengerIsNamedUnderItsIcon()
+    {
+        using var app = new GameApp();
+        app.Find<NVPStartMenuController>().ShowInvite();
+        app.Step(2);
+
+        var names = Enumerable.Range(0, 5).Select(i => app.TextOf($"Messengers/Messenger{i}/Name")).ToList();
+
+        Assert.Equal(
+            [.. new[] { "invite_post_btn", "invite_chat_btn", "invite_text_btn", "invite_messenger_btn", "invite_talk_btn" }.Select(Texts.Get)], names);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.True(app.IsVisible($"Messengers/Messenger{i}/Name")));
+        Assert.NotEqual(Texts.Get("invite_post_btn"), app.TextOf("ShareButton"));
+        app.AssertLooksSound("Messengers");
+    }
 }

@@ -39,6 +39,9 @@ public sealed class SettingsWidgetTests : RuleSetsFixture
         var panel = GeneralSettingsButtons.Build(popUp.panelObj!.Rect(), popUp, botsPopUp: bots);
         App.Step(2);
 
+        // In the menus the online views are online play.
+        App.Find<Pyrrix.App.Menus.Hub.NVPStartMenuController>().ShowOnlineGames();
+        App.Step(2);
         Sets.online = true;
         popUp.SetVisibleState(true);
         App.Step(30);

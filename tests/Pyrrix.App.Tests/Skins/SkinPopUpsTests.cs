@@ -25,6 +25,14 @@ public sealed class SkinPopUpsTests
         var popUp = Open<GameSkinsPopUpScript>(app, "ThemesButton");
         Assert.Equal([true, false, false, false], Marks(popUp.skinsButtonsList));
 
+        // Each theme is named under its picture, and the four sit in two rows of two.
+        string[] names = ["skins_theme_night", "skins_theme_light", "skins_theme_wood", "skins_theme_bold"];
+        Assert.Equal(names.Select(Texts.Get), popUp.skinsButtonsList.Select(tile => tile!.Node.Descendant("Name")!.Get<Label>()!.Text));
+        var corners = popUp.skinsButtonsList.Select(tile => ((UiRect)tile!.Node).ScreenBounds().Min).ToList();
+        Assert.Equal([corners[0].Y, corners[2].Y], [corners[1].Y, corners[3].Y]);
+        Assert.Equal([corners[0].X, corners[1].X], [corners[2].X, corners[3].X]);
+        Assert.NotEqual(corners[0].Y, corners[2].Y);
+
         // The few themes leave no empty room below them, and need no scrolling.
         var list = popUp.Node.GetBelow<ScrollView>()!;
         Assert.InRange(list.Rect.Size.Y - list.Content.Size.Y, -1, 1);

@@ -13,7 +13,11 @@ internal sealed partial class AdLayer
     private readonly List<(Label Label, string Key)> translated = [];
     private UiRect consent = null!;
     private Label consentCurrent = null!;
+    private Button consentClose = null!;
     private Action<ManagedConsentState>? onConsent;
+
+    // The answer that the dialog was opened over, which closing it keeps; none before the first answer.
+    private ManagedConsentState? consentEarlier;
 
     public bool IsConsentOpen => consent.Active;
 
@@ -22,7 +26,9 @@ internal sealed partial class AdLayer
         onConsent = answered;
         // Read at each opening, since the player may have changed the language since the last one.
         foreach (var (label, key) in translated) label.Text = Texts.Get(key);
+        consentEarlier = current;
         consentCurrent.Node.Active = current is not null;
+        consentClose.Node.Active = current is not null;
         if (current is { } state) consentCurrent.Text = Texts.Format("vantor_consent_current", Texts.Get(StateKey(state)));
         consent.Active = true;
         UpdateBlocker();
@@ -42,6 +48,14 @@ internal sealed partial class AdLayer
         onConsent?.Invoke(state);
     }
 
+    /// <summary>A dialog opened again over an earlier answer closes without a choice, which keeps that answer.</summary>
+    private bool CloseConsent()
+    {
+        if (consentEarlier is not { } earlier) return false;
+        Answer(earlier);
+        return true;
+    }
+
     private void BuildConsent()
     {
         var canvas = Canvas.CreateOverlay("VantorConsentCanvas", Node, ConsentOrder);
@@ -58,6 +72,8 @@ internal sealed partial class AdLayer
         Captioned(Translated(window.SecondaryButton("Custom", "", () => Answer(ManagedConsentState.Custom)), "vantor_consent_custom"));
         Captioned(Translated(window.SecondaryButton("Refuse", "", () => Answer(ManagedConsentState.Withheld)), "vantor_consent_refuse"));
         Captioned(Translated(window.SecondaryButton("Privacy", "", OpenPrivacyPage), "vantor_consent_privacy"));
+        consentClose = Translated(window.SecondaryButton("Close", "", () => CloseConsent()), "close");
+        Captioned(consentClose);
     }
 
     /// <summary>The texts ask for the window's own width and take whatever it has.</summary>

@@ -155,10 +155,16 @@ internal sealed partial class AdLayer : Component
         _ => new(0.5f, 0),
     };
 
-    // The back key belongs to an open interstitial or dialog, not to the screen behind it.
+    // The back key belongs to an open dialog or interstitial, not to the screen behind it; the dialog lies on top.
     private void HoldKeys()
     {
-        if (IsInterstitialOpen && Input.TakeKey(Key.Escape)) CloseInterstitial();
-        else if (IsConsentOpen) Input.TakeKey(Key.Escape);
+        if (IsConsentOpen)
+        {
+            if (Input.TakeKey(Key.Escape)) CloseConsent();
+        }
+        else if (IsInterstitialOpen && Input.TakeKey(Key.Escape))
+        {
+            CloseInterstitial();
+        }
     }
 }

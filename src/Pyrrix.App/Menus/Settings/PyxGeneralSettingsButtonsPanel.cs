@@ -1,4 +1,6 @@
 using Pyrrix.App.Menus.Editor;
+using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Screens.Panels;
 using Pyrrix.App.Screens.Popups;
@@ -69,8 +71,20 @@ public sealed class PyxGeneralSettingsButtonsPanel : Component
     public void OnPanelShown()
     {
         UpdateTextLabels();
-        var online = RuleSetSession.Current?.online ?? false;
+        var online = IsOnline();
         foreach (var thing in thingsToDisableOnOnline) thing?.Active = !online;
+    }
+
+    /// <summary>
+    /// The session stays online after the player has gone back from the online views, until an offline game starts; in
+    /// the menus only those views are online.
+    /// </summary>
+    private bool IsOnline()
+    {
+        if (RuleSetSession.Current?.online != true) return false;
+        if (presentationLogicToUpdate is not null || NVPStartMenuController.FindInstance() is not { } hub) return true;
+        return hub.GetCurrentActiveViewName()
+            is NVPOnlineGamesInternalController.sceneName or NVPLobbyInternalController.sceneName or NVPCreateRoomInternalController.sceneName;
     }
 
     public void ButtonSoundOnClick()

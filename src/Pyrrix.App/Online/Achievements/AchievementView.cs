@@ -7,7 +7,7 @@ namespace Pyrrix.App.Online.Achievements;
 
 /// <summary>
 /// The player's achievements, all of them with their progress, as the server has them, in rows named by the achievements'
-/// ids. It opens whenever the menus ask the manager for the list, and says so when the player is not signed in.
+/// ids, the reached ones first. It opens whenever the menus ask the manager for the list, and says so when the player is not signed in.
 /// </summary>
 public sealed class AchievementView : PanelDisplayBaseScript
 {
@@ -113,7 +113,9 @@ public sealed class AchievementView : PanelDisplayBaseScript
         SetStatus(message);
         if (list is null) return;
         foreach (var row in list.Content.Children.ToList()) row.Destroy();
-        foreach (var description in descriptions) AchievementRow.Build(list.Content, description, states?.GetValueOrDefault(description.Id));
+        // What the player has reached comes first; the rest keep the catalogue's order.
+        var reachedFirst = descriptions.OrderBy(description => states?.GetValueOrDefault(description.Id)?.Completed != true);
+        foreach (var description in reachedFirst) AchievementRow.Build(list.Content, description, states?.GetValueOrDefault(description.Id));
     }
 
     private void SetStatus(string message)

@@ -17,6 +17,9 @@ public static class InterfaceSkins
     /// <summary>By skin id, which is stored: only ever append.</summary>
     public static IReadOnlyList<string> Names { get; } = ["night", "light", "wood", "bold"];
 
+    /// <summary>The text keys of the skins' names, by skin id.</summary>
+    public static IReadOnlyList<string> NameKeys { get; } = [.. Names.Select(name => "skins_theme_" + name)];
+
     private static IEnumerable<int> LoadedIds => Enumerable.Range(1, Names.Count - 1);
 
     internal static SkinLoaderInterfaceScript Choice() => new()

@@ -7,7 +7,7 @@ namespace Pyrrix.App.Scenes.Menus;
 internal static class LooksPopUps
 {
     public static void GameSkins(GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator) =>
-        SkinPopUpsBuilding.FillGameSkins(popUp, content, translator, SpriteTables.SkinPreviews, InterfaceSkins.Downloadable);
+        SkinPopUpsBuilding.FillGameSkins(popUp, content, translator, SpriteTables.SkinPreviews, InterfaceSkins.NameKeys, InterfaceSkins.Downloadable);
 
     public static void CardSkins(CardSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator) =>
         SkinPopUpsBuilding.FillCardSkins(popUp, content, translator, SpriteTables.CardBacks, new(SpriteTables.FacePreviews, SpriteTables.BackPreviews));

@@ -7,12 +7,18 @@ using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Kit;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Timers;
+using Pyrrix.App.Skins;
 
 namespace Pyrrix.App.Scenes.Menus;
 
 /// <summary>The online games, the lobby, the room being built and the invitations.</summary>
 internal static class OnlineViewsBuilder
 {
+    // Five messengers side by side in a landscape window; a long name takes two lines.
+    private const float MessengerWidth = 264;
+    private const float NameHeight = 2 * KitStyle.SmallSize * Font.LineHeight;
+    private const float MessengerHeight = KitStyle.IconButtonSize + KitStyle.Step + NameHeight;
+
     public static NVPOnlineGamesInternalController OnlineGames(MenuSceneParts scene)
     {
         var frame = new ViewFrame(scene, NVPOnlineGamesInternalController.sceneName, "hub_online_title");
@@ -86,11 +92,16 @@ internal static class OnlineViewsBuilder
         var frame = new ViewFrame(scene, NVPInviteInternalController.sceneName, "invite_friends");
         var view = new NVPInviteInternalController { translationApplyScript = frame.Translator };
         frame.Say(frame.Body.MainButton("MailButton", "", view.SendInviteMail), "email_btn");
-        frame.Say(frame.Body.SecondaryButton("ShareButton", "", view.SendShareMessage), "invite_post_btn");
-        var apps = new UiRect("Messengers", frame.Body).FixedSize(height: 160);
-        apps.Add(new HorizontalLayout { Spacing = 32, Alignment = Alignment.Center });
-        Action[] sends = [view.SendTwitterMessage, view.SendWhatsAppMessage, view.SendIMessage, view.SendTelegramMessage, view.SendKakaoMessage];
-        for (var i = 0; i < sends.Length; i++) apps.IconButton($"Messenger{i}", $"messenger-{i}", sends[i]);
+        frame.Say(frame.Body.SecondaryButton("ShareButton", "", view.SendShareMessage), "share_btn");
+        // One row where the window has room for it; a narrow window takes a second one, centred.
+        var apps = new UiRect("Messengers", frame.Body);
+        apps.Add(new GridLayout { CellSize = new Vector2(MessengerWidth, MessengerHeight), Spacing = new Vector2(KitStyle.Step, KitStyle.Gap), AlignLastRow = true });
+        (Action Send, string Key)[] channels =
+        [
+            (view.SendTwitterMessage, "invite_post_btn"), (view.SendWhatsAppMessage, "invite_chat_btn"), (view.SendIMessage, "invite_text_btn"),
+            (view.SendTelegramMessage, "invite_messenger_btn"), (view.SendKakaoMessage, "invite_talk_btn"),
+        ];
+        for (var i = 0; i < channels.Length; i++) Messenger(frame, apps, i, channels[i].Send, channels[i].Key);
         // The pop-up alone tells of a missing messenger: a line under the buttons as well would say it twice at once.
         view.noAppPopUpScript = frame.PopUp(view, "NoAppPopUp", new MessagePopUp(), (window, translator) =>
         {
@@ -99,6 +110,26 @@ internal static class OnlineViewsBuilder
         });
         BindClose(view.noAppPopUpScript, "Ok");
         return frame.View.Add(frame.Wire(view));
+    }
+
+    /// <summary>The icons alone do not tell the messengers apart: each has its name under it.</summary>
+    private static void Messenger(ViewFrame frame, UiRect apps, int index, Action send, string key)
+    {
+        var column = new UiRect($"Messenger{index}", apps);
+        column.Add(new VerticalLayout { Spacing = KitStyle.Step, Alignment = Alignment.Top });
+        column.IconButton("Button", $"messenger-{index}", send);
+        var name = new UiRect("Name", column).FixedSize(width: MessengerWidth, height: NameHeight);
+        var label = name.Add(new Label
+        {
+            FontSize = KitStyle.SmallSize,
+            BestFit = true,
+            BestFitMin = KitStyle.TinySize,
+            Wrap = true,
+            Alignment = Alignment.Top,
+            TouchTarget = false,
+        });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
+        frame.Say(label, key);
     }
 
     private static void LeaveLobby()

@@ -14,16 +14,23 @@ public static class SkinPopUpsBuilding
     private const float Gap = KitStyle.Gap;
     private static readonly Vector2 SquareTile = new(280, 200);
     private static readonly Vector2 CardTile = new(200, 290);
+    private const float NameHeight = KitStyle.BodySize * Font.LineHeight;
+    private static readonly Vector2 NamedTile = new(360, 240 + NameHeight);
 
     /// <summary>The ace of spades, which every face set has; the Tolm set shows its last card.</summary>
     private const int PreviewFace = 39;
 
     /// <param name="downloadable">The skin that is fetched from our server, which gets a button to fetch it and one to delete it.</param>
+    /// <param name="nameKeys">The text key of each skin's name, shown under its preview.</param>
     public static void FillGameSkins(
-        GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, IReadOnlyList<Sprite> previews, int downloadable)
+        GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, IReadOnlyList<Sprite> previews,
+        IReadOnlyList<string> nameKeys, int downloadable)
     {
-        var grid = Grid(content, "Skins", SquareTile);
-        popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, SquareTile, popUp.OnSkinButtonPressed)];
+        // The few themes sit in even rows of two, never one left alone under the others.
+        var grid = Grid(content, "Skins", NamedTile);
+        grid.Get<GridLayout>()!.Columns = 2;
+        popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, NamedTile, popUp.OnSkinButtonPressed, NameHeight)];
+        foreach (var (tile, key) in popUp.skinsButtonsList.Zip(nameKeys)) translator.Translate(TileName(tile!), key);
         var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
         row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
         row.MakeRoomForCaptions();
@@ -123,15 +130,19 @@ public static class SkinPopUpsBuilding
         return grid;
     }
 
-    private static List<ButtonScript> Tiles(UiRect grid, string name, IReadOnlyList<Sprite> previews, Vector2 size, Action<int> pressed) =>
-        previews.Select((preview, index) => Tile(grid, $"{name}{index}", preview, size, () => pressed(index))).ToList();
+    /// <param name="nameHeight">Room kept under each preview for a name.</param>
+    private static List<ButtonScript> Tiles(
+        UiRect grid, string name, IReadOnlyList<Sprite> previews, Vector2 size, Action<int> pressed, float nameHeight = 0) =>
+        previews.Select((preview, index) => Tile(grid, $"{name}{index}", preview, size, () => pressed(index), nameHeight)).ToList();
 
-    private static ButtonScript Tile(UiRect grid, string name, Sprite? preview, Vector2 size, Action onClick)
+    private static ButtonScript Tile(UiRect grid, string name, Sprite? preview, Vector2 size, Action onClick, float nameHeight = 0)
     {
         var (rect, button) = Surface(grid, name, size, onClick);
         if (preview is not null)
         {
-            new UiRect("Preview", rect).FillParent(new Edges(KitStyle.Step * 2)).Add(new Picture { Sprite = preview, Fit = PictureFit.KeepAspect, TouchTarget = false });
+            var margin = KitStyle.Step * 2;
+            new UiRect("Preview", rect).FillParent(new Edges(margin, margin + nameHeight, margin, margin))
+                .Add(new Picture { Sprite = preview, Fit = PictureFit.KeepAspect, TouchTarget = false });
         }
 
         // Drawn after the preview, so that it lies on top.
@@ -155,6 +166,16 @@ public static class SkinPopUpsBuilding
         KitSkin.Surface(badge, SkinKeys.CheckBadge);
         skin.checkObj = check;
         return (rect, skin);
+    }
+
+    /// <summary>The name along the bottom of a tile, under its preview.</summary>
+    private static Label TileName(ButtonScript tile)
+    {
+        var size = new Vector2(NamedTile.X - 4 * KitStyle.Step, NameHeight);
+        var rect = new UiRect("Name", (UiRect)tile.Node).Pin(Alignment.Bottom, size, new Vector2(0, KitStyle.Step * 2));
+        var label = rect.Add(new Label { FontSize = KitStyle.BodySize, BestFit = true, BestFitMin = KitStyle.SmallSize, Wrap = false, Ellipsis = true, TouchTarget = false });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text);
+        return label;
     }
 
     private static Label NoneLabel(ButtonScript tile)

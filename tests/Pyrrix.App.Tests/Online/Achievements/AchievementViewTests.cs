@@ -33,13 +33,17 @@ public sealed class AchievementViewTests
         var rules = Assert.IsType<AchievementsPyrrixScript>(OptionalServices.AchievementRules);
         rules.OnLastCardPenalty();
         rules.OnGameEnd(false, Pyrrix.Simulation.RuleSets.GameType.PYRRIX);
+        rules.OnDenied();
         app.Click("Close");
         app.Step(30);
         app.Click("Show");
         app.WaitForNetwork(() => Shown(view, achievement_forgetful).Value == "1/10");
         app.WaitForNetwork(() => Shown(view, achievement_getting_started).Mark == Mark.Reached);
+        app.WaitForNetwork(() => Shown(view, achievement_denied).Mark == Mark.Reached);
         Assert.Equal(("", Mark.Locked), Shown(view, achievement_sweet_victory));
-        Assert.Contains(Texts.Format("achievements_summary", 1, 60), app.VisibleTexts());
+        Assert.Contains(Texts.Format("achievements_summary", 2, 60), app.VisibleTexts());
+        string[] reached = [achievement_getting_started, achievement_denied];
+        Assert.Equal([.. reached, .. AchievementCatalog.All.Select(achievement => achievement.Id).Except(reached)], RowOrder(view));
         app.SavePicture("artifacts/pictures/achievements.png");
     }
 
@@ -63,6 +67,12 @@ public sealed class AchievementViewTests
         app.Click("AchievementsLayer/Close");
         app.Wait(1);
         Assert.DoesNotContain("はじめの一歩", app.VisibleTexts());
+    }
+
+    private static List<string> RowOrder(AchievementView view)
+    {
+        var ids = AchievementCatalog.All.Select(achievement => achievement.Id).ToHashSet();
+        return [.. view.Node.Subtree().Select(node => node.Name).Where(ids.Contains)];
     }
 
     private enum Mark { None, Reached, Locked, Steps }
