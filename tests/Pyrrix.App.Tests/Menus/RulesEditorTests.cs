@@ -106,6 +106,23 @@ public sealed class RulesEditorTests : RuleSetsFixture
         Assert.Equal(2, Sets.Saved(GameType.PYRRIX).points);
     }
 
+    /// <summary>A short list ends under its last option: held at six options' height, the three targets floated over a band.</summary>
+    [Fact]
+    public void AListPopUpIsAsTallAsItsOptionsUpToSix()
+    {
+        Select(GameType.PYRRIX, custom: true);
+        foreach (var (title, shown) in new[] { ("Target", 3), ("Cards per player", 6) })
+        {
+            OpenList(title);
+            var items = editor.rulesListSelector!.content!.Children.Where(child => child.Active).Select(child => ((UiRect)child).ScreenBounds()).ToList();
+            var list = ((UiRect)App.Find("RulesListPopUp/Window/Options")).ScreenBounds();
+            Assert.Equal(shown * items[0].Size.Y, list.Size.Y, 1f);
+            Assert.True(items.Count >= shown);
+            App.Click("RulesListPopUp/Ok");
+            App.Step(60);
+        }
+    }
+
     [Fact]
     public void TheWildCardPenaltyLeavesTheScoringAloneAndGoesOffWithoutPoints()
     {

@@ -164,6 +164,39 @@ public sealed class TableWidgetsTests : IDisposable
     }
 
     /// <summary>
+    /// The totals follow the last deal's row, and the line after the local player's column runs from the names to them:
+    /// a list held at five rows' height left an empty band above the totals.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(540, 960, 3)]
+    public void TheTotalsFollowTheLastDealWithoutAnEmptyBand(int width, int height, int deals)
+    {
+        app.Resize(width, height);
+        var summary = new Simulation.Play.Summary { count = 6, nextRound = true, endingDeckId = 2, winningDeckId = 2 };
+        for (var seat = 0; seat < 6; seat++)
+        {
+            (summary.summaryHands[seat].deckId, summary.summaryHands[seat].roundScores, summary.summaryHands[seat].score) =
+                (seat + 2, [.. Enumerable.Repeat(seat, deals)], seat * deals);
+        }
+
+        var steps = table.Summary.Node.Add(new SummarySteps { gameOverPanelController = table.Summary, lastCardCall = table.Calls, table = table });
+        steps.CreateSummaryState(summary);
+        app.Wait(0.6);
+
+        var players = ((UiRect)app.Find("Summary/Window/Players")).ScreenBounds();
+        var total = ((UiRect)app.Find("Summary/Window/Total")).ScreenBounds();
+        var row = total.Size.Y;
+        var band = players.Min.Y - total.Max.Y;
+        Assert.InRange(band, deals * row, (deals + 1) * row);
+        var line = table.Summary.playerVertLineObj!.ScreenBounds();
+        Assert.InRange(line.Max.Y - players.Max.Y, -1, 1);
+        Assert.InRange(line.Min.Y - total.Min.Y, -1, 1);
+        app.AssertLooksSound("Summary", "Stripe");
+    }
+
+    /// <summary>
     /// Six names of up to eight letters show whole and at one size, in a portrait window too, where six columns once cut
     /// "Bramwell" short; a longer one, such as an account's id, is cut alone and does not make the others small.
     /// </summary>

@@ -10,7 +10,7 @@ public sealed class RulesPopUpScript : PanelDisplayBaseScript, IRulesPopUp;
 /// <summary>Builds the three pop-ups of the rules editor over a screen.</summary>
 public static class RulesEditorPopUps
 {
-    /// <summary>As tall as the longest list, six options, so that none scrolls in either window shape.</summary>
+    /// <summary>Up to the longest list, six options, so that none scrolls in either window shape.</summary>
     private const float ListHeight = 6 * KitStyle.RowHeight;
 
     public static (RulesPopUpScript PopUp, PyxTogglePanelRules Panel) AddDescription(UiRect screen, BlackoutPanelScript blackout) =>
@@ -28,7 +28,7 @@ public static class RulesEditorPopUps
         {
             panel.title = window.Title("Title", "");
             var options = window.ScrollList("Options", spacing: 0);
-            options.Rect.FixedSize(height: ListHeight);
+            options.Rect.Add(new ShortListHeight { rows = () => OptionsHeight(options.Content), limit = ListHeight });
             options.Content.Add(new ToggleGroup());
             selector = options.Content.Add(new PyxRulesListSelector
             {
@@ -39,6 +39,9 @@ public static class RulesEditorPopUps
         });
         return (popUp, panel, selector!);
     }
+
+    private static float OptionsHeight(UiRect content) =>
+        content.Children.Count(option => option is UiRect { Active: true, IsDoomed: false }) * KitStyle.RowHeight;
 
     public static CardChoice AddCardChoice(UiRect screen, BlackoutPanelScript blackout)
     {

@@ -34,7 +34,8 @@ internal sealed class TableSettingsPopUps
         General = PopUp(canvas, blackout, "GeneralSettingsPopUp", "settings", (window, popUp) =>
             buttons = GeneralSettingsButtons.Build(window, popUp, botsPopUp: bots, table: table));
         GeneralButtons = buttons!;
-        Rules = PopUp(canvas, blackout, "RulesPopUp", "rules", (window, _) => RulesTextList.Build(ListHolder(window)));
+        // Running text: at the width of the other pop-ups it was a strip of a few words a line.
+        Rules = PopUp(canvas, blackout, "RulesPopUp", "rules", (window, _) => RulesTextList.Build(ListHolder(window)), KitStyle.ReadingWidth);
         SettingsDialogController? editor = null;
         RuleSettings = PopUp(canvas, blackout, "RuleSettingsPopUp", "rules_settings", (window, _) => editor = RulesEditor.BuildDialog(ListHolder(window), canvas));
         ruleDialogs = [.. RulesEditor.PopUpsOf(editor!)];
@@ -53,7 +54,8 @@ internal sealed class TableSettingsPopUps
     public IEnumerable<PanelDisplayBaseScript> All => [General, Bots, Rules, RuleSettings, .. ruleDialogs];
 
     private static PanelDisplayBaseScript PopUp(
-        UiRect canvas, BlackoutPanelScript blackout, string name, string titleKey, Action<UiRect, PanelDisplayBaseScript> body)
+        UiRect canvas, BlackoutPanelScript blackout, string name, string titleKey, Action<UiRect, PanelDisplayBaseScript> body,
+        float width = PopupBuilding.WindowWidth)
     {
         var popUp = new PanelDisplayBaseScript();
         return canvas.AddPopUp(name, popUp, blackout, window =>
@@ -63,7 +65,7 @@ internal sealed class TableSettingsPopUps
             body(window, popUp);
             var ok = window.MainButton("Ok", Texts.Get("ok"), () => popUp.SetVisibleState(false));
             translator.Translate(ok.Node.GetBelow<Label>()!, "ok");
-        });
+        }, width: width);
     }
 
     private static UiRect ListHolder(UiRect window)

@@ -18,7 +18,7 @@ internal static class OtherViewsBuilder
 {
     public static NVPRulesInternalController Rules(MenuSceneParts scene)
     {
-        var frame = new ViewFrame(scene, NVPRulesInternalController.sceneName, "rules");
+        var frame = new ViewFrame(scene, NVPRulesInternalController.sceneName, "rules", frameLayout: "Menus/RulesView");
         var view = new NVPRulesInternalController { translator = frame.Translator };
         var name = frame.Body.Heading("RuleSetName", "");
         name.Node.Add(new RuleSetNameLabel());

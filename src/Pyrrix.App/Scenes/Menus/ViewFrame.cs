@@ -16,7 +16,8 @@ internal sealed class ViewFrame
     /// A layout file with the same entries whose card takes its edges from it, so that the card is as large as the window
     /// allows and its "Columns" put its children side by side. Without one the card is as tall as its contents.
     /// </param>
-    public ViewFrame(MenuSceneParts scene, string viewName, string titleKey, string? ownLayout = null)
+    /// <param name="frameLayout">The layout file of a card as tall as its contents, for a view that wants another width.</param>
+    public ViewFrame(MenuSceneParts scene, string viewName, string titleKey, string? ownLayout = null, string frameLayout = "Menus/View")
     {
         View = scene.View(viewName);
         Translator = View.Add(new TranslationApplyScript());
@@ -35,7 +36,7 @@ internal sealed class ViewFrame
             Body.FillParent().SizedByLayout().Get<ParamApplierScript>()!.layoutsToTurn.Add(Body.Get<VerticalLayout>()!);
         }
 
-        View.AddLayout(ownLayout ?? "Menus/View", scene.Canvas, Back.Node, title, Body);
+        View.AddLayout(ownLayout ?? frameLayout, scene.Canvas, Back.Node, title, Body);
     }
 
     public UiRect View { get; }

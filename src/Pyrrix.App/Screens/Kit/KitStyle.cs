@@ -24,6 +24,9 @@ public static class KitStyle
     public const float KnobSize = 9 * Step;
     public const float ScrollBarWidth = 2 * Step;
 
+    /// <summary>A window of running text: some sixty-five letters a line at body size, a measure that reads easily.</summary>
+    public const float ReadingWidth = 2300;
+
     /// <summary>The four text sizes: a screen's title, a heading, body text and a small note.</summary>
     public const int TitleSize = 80;
 

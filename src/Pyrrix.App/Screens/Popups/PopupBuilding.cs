@@ -11,7 +11,7 @@ public static class PopupBuilding
     /// <summary>Far beyond any canvas, so that no ray reaches the table past a shown layer.</summary>
     private const float ColliderReach = 100_000;
 
-    private const float WindowWidth = 1280;
+    public const float WindowWidth = 1280;
 
     /// <summary>A dim layer over the whole parent that fades in and out, hidden until a pop-up shows it.</summary>
     public static BlackoutPanelScript AddBlackout(this UiRect parent, string name = "Blackout")
@@ -41,16 +41,18 @@ public static class PopupBuilding
 
     /// <summary>
     /// A pop-up over the whole parent with a centred window that <paramref name="content"/> fills, top down. It starts
-    /// hidden; a tap beside the window, like the back key, closes it unless <paramref name="closeOnTap"/> is off.
+    /// hidden; a tap beside the window, like the back key, closes it unless <paramref name="closeOnTap"/> is off. The
+    /// window is as wide as <paramref name="width"/> where the parent has room, and narrower where it has not.
     /// </summary>
-    public static T AddPopUp<T>(this UiRect parent, string name, T popUp, BlackoutPanelScript? blackout, Action<UiRect> content, bool closeOnTap = true)
+    public static T AddPopUp<T>(
+        this UiRect parent, string name, T popUp, BlackoutPanelScript? blackout, Action<UiRect> content, bool closeOnTap = true, float width = WindowWidth)
         where T : PanelDisplayBaseScript
     {
         var rect = new UiRect(name, parent, active: false).FillParent();
         var window = rect.Panel("Window", PanelKind.Large);
         rect.Add(new ClearOfBanner { window = window });
-        window.Pin(Alignment.Center, new Vector2(WindowWidth, 640));
-        window.Add(new LayoutElement { PreferredWidth = WindowWidth });
+        window.Pin(Alignment.Center, new Vector2(width, 640));
+        window.Add(new LayoutElement { PreferredWidth = width });
         window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Padding });
         content(window);
         popUp.panelAnimScript = window.Add(new MoveAnimationScript { generalParentForThisObj = rect });

@@ -60,9 +60,9 @@ public static class SummaryWidgets
         for (var i = 0; i < Columns; i++) AddColumn(panel, header, i);
         header.Add(new SummaryNameSize { names = [.. panel.playerDisplayScripts.Select(column => column!.nameText!)] });
         var list = new UiRect("Scores", window) { Size = new Vector2(WindowWidth, RowHeight * VisibleRows) };
-        list.FixedSize(height: RowHeight * VisibleRows);
         list.Add(new Clip());
         var view = ScrollView.AddTo(list);
+        list.Add(new ShortListHeight { rows = () => view.Content.SizeDelta.Y, limit = RowHeight * VisibleRows });
         ScrollBar.AddTo(view, Color.White.WithAlpha(0.4f), KitStyle.ScrollBarWidth);
         panel.scrolledContentRTransform = view.Content;
         panel.scrollViewToReset = view;
@@ -72,7 +72,7 @@ public static class SummaryWidgets
         total.Add(new Picture { Color = Color.Black.WithAlpha(0.2f), CornerRadius = KitStyle.Step, TouchTarget = false });
         panel.totalRowScript = Fillable(total, bold: true);
         (panel.panelRect, panel.playerVertLineObj) = Divider(window);
-        panel.panelRect.Add(new SummaryDivider { panel = panel });
+        panel.panelRect.Add(new SummaryDivider { panel = panel, header = header, totals = total });
         panel.nextGameInText = window.Body("Countdown", "", muted: true);
         panel.nextGameInText.Alignment = Alignment.Center;
         panel.buttonGameOver = window.MainButton("Button", "", panel.ButtonEndGameOnClick);
@@ -161,8 +161,8 @@ public static class SummaryWidgets
     {
         var columns = new UiRect("ColumnsArea", window).FillParent(new Edges(KitStyle.Padding));
         columns.OutsideLayout();
-        var line = new UiRect("PlayerLine", columns) { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f) };
-        line.SetOffsets(new Vector2(-2, 2 * KitStyle.ButtonHeight), new Vector2(2, -KitStyle.TitleSize * 2));
+        var line = new UiRect("PlayerLine", columns) { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f) };
+        line.SetOffsets(new Vector2(-2, -KitStyle.TitleSize * 4), new Vector2(2, -KitStyle.TitleSize * 2));
         line.Add(new Picture { Color = Color.White.WithAlpha(0.25f), TouchTarget = false });
         return (columns, line);
     }
