@@ -60,6 +60,28 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void Escape_closes_the_dialog_lying_over_an_ad_before_the_ad()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server });
+        app.CloseStartAdAndWaitForTheNext();
+        app.Use();
+        Assert.True(app.Manager.ShowMainInterstitial());
+        app.Manager.ShowConsentDialog();
+        app.Step();
+
+        app.Escape();
+        app.Step(2);
+        Assert.Equal(0, app.OpenConsentDialogs);
+        Assert.True(app.IsVisible(AdsApp.Interstitial));
+        Assert.Equal(ManagedConsentState.Obtained, VantorHost.StoredConsent);
+
+        app.Escape();
+        app.Step(2);
+        Assert.False(app.IsVisible(AdsApp.Interstitial));
+    }
+
+    [Fact]
     public void Before_the_first_answer_no_ad_is_loaded_drawn_or_counted()
     {
         using var server = new LoopbackServer();

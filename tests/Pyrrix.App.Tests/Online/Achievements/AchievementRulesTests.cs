@@ -119,5 +119,49 @@ public sealed class AchievementRulesTests : IDisposable
         Assert.Equal("", AchievementsScript.GetAchievementName("no_such_id"));
     }
 
+    [Fact]
+    public void A_stored_entry_missing_a_key_is_skipped_and_the_entries_after_it_are_read()
+    {
+        var rules = Rules;
+        Prefs.SetText("toGrant_0_id", achievement_denied);
+        Prefs.SetInt("toGrant_0_incremental", 0);
+        Prefs.SetText("toGrant_1_id", achievement_forgetful);
+        Prefs.SetInt("toGrant_1_incremental", 1);
+        Prefs.SetFloat("toGrant_1_progress", 2);
+        Prefs.SetFloat("toGrant_3_progress", 100);
+
+        rules.LoadPrefsValues();
+
+        Assert.Equal([new AchievementData(achievement_forgetful, 2, true)], Queued());
+    }
+
+    [Fact]
+    public void A_grant_after_the_user_has_gone_makes_the_loaded_list_stale_and_waits()
+    {
+        var rules = Rules;
+        rules.achievementsList.Add(new AchievementData(achievement_denied, 100, false));
+        Prefs.SetFloat(achievement_denied, 1);
+        (rules.achievementsListUpToDate, rules.currentUserId) = (true, "someone");
+
+        rules.OnJackVsJack();
+
+        Assert.False(rules.achievementsListUpToDate);
+        Assert.Equal(("", 0f), (rules.currentUserId, Prefs.GetFloat(achievement_denied)));
+        Assert.Empty(rules.achievementsList);
+        Assert.Equal([achievement_jack_vs_jack], Queued().Select(entry => entry.id));
+        Assert.Contains("User has changed from someone to . Setting achievements list as invalid.", app.LogLines);
+    }
+
+    [Fact]
+    public void A_second_list_load_while_one_waits_does_nothing()
+    {
+        var rules = Rules;
+        rules.GetAchievementsList();
+        rules.GetAchievementsList();
+
+        Assert.True(rules.achievementsDuringUpdate);
+        Assert.Single(app.LogLines, line => line.Contains("aborted because another instance", StringComparison.Ordinal));
+    }
+
     private List<AchievementData> Queued() => Rules.achievementsToGrant;
 }
