@@ -3,6 +3,7 @@ using Pyrrix.App.Session.Widgets;
 using Pyrrix.CardTable.Logic;
 using Pyrrix.Simulation.Cards;
 using Pyrrix.Simulation.Events;
+using Pyrrix.Simulation.Play;
 using static Pyrrix.Simulation.Events.GameEventEnum;
 
 namespace Pyrrix.App.Tests.Session;
@@ -38,6 +39,39 @@ public sealed class LastCardCallTests : IDisposable
         }
 
         Assert.Equal((GAME_EVENT_PLAYER_ACTION_PUT_CARD, autoCall && held <= 2), (table.Mirror!.presentationEvent.gameEventEnum, table.Mirror.presentationEvent.tolm));
+    }
+
+    [Theory]
+    [InlineData("plays without calling")]
+    [InlineData("draws")]
+    [InlineData("the deal ends")]
+    public void TheReminderGoesWithTheTurnThatItWasShownIn(string then)
+    {
+        GameOptionsController.Instance.LastCardAutoCall = false;
+        PrefsManager.Instance.TolmWarningDisplayed = YesNoValue.NO;
+        var card = PlayableCardWithHandOf(2);
+        var reminder = table.Presenter.lastCardCall!.tolmReminderPanelScript!;
+        Play(card);
+        Assert.True(reminder.isVisible);
+
+        switch (then)
+        {
+            case "plays without calling": Assert.True(Play(card).responseActionWasTaken); break;
+            case "draws": table.Presenter.ButtonDrawOrPassOnClick(); break;
+            default: table.Presenter.CreateSummaryState(new Summary { nextRound = true, endingDeckId = -1, winningDeckId = -1 }); break;
+        }
+
+        Assert.False(reminder.isVisible);
+    }
+
+    [Fact]
+    public void TheReminderLiesUnderTheShadeOfTheMenuAndOfTheWishes()
+    {
+        table.WaitForMyTurn();
+        var reminder = table.Presenter.lastCardCall!.tolmReminderPanelScript!.Node;
+        var shade = reminder.Parent!.Children.Single(node => node.Name == "Blackout");
+
+        Assert.True(reminder.SiblingIndex < shade.SiblingIndex);
     }
 
     [Fact]

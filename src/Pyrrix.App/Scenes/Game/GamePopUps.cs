@@ -22,10 +22,11 @@ internal sealed class GamePopUps
         UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
         ITableSession? session, Action leave, Action stay, ITableOptionsView table)
     {
+        // Under the dim layer, like the toggle that it points at: a menu or a wish shades it with the rest of the table.
+        Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
         var blackout = canvas.AddBlackout();
         SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
         CardPass = ChoicePanels.BuildCardPass(canvas);
-        Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
         Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
         Penalty.session = session;
         Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);

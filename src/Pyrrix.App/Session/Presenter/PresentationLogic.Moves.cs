@@ -177,6 +177,7 @@ public sealed partial class PresentationLogic
     {
         Session?.SendCommand(state);
         HideLocalTimeBar();
+        HideTolmReminder();
     }
 
     public void OnCETouchStarted() => SetTouchObjsActive(false);

@@ -52,7 +52,7 @@ public sealed partial class PresentationLogic
 
     private void UpdateSummaryPanelValues(Summary summary) => summarySteps?.UpdateSummaryPanelValues(summary);
 
-    private void HideTolmReminder() => lastCardCall?.tolmReminderPanelScript?.SetVisibleState(false);
+    private void HideTolmReminder() => lastCardCall?.HideReminder();
 
     private void HideSummaryFrame()
     {

@@ -48,6 +48,7 @@ public sealed class SummarySteps : Component
         ShowSummaryPanel(summary);
         if (table?.currPlayerDisplayScripts is [var localSeat, ..]) localSeat.HideTimer();
         lastCardCall?.SwitchToggleOff();
+        lastCardCall?.HideReminder();
     }
 
     public void ShowSummaryPanel(DealSummary summary)

@@ -85,6 +85,15 @@ public sealed class LastCardCallScript : Component
         if (tolmReminderPanelScript is { isVisible: true } reminder && uiTolmToggle is { IsOn: true }) reminder.SetVisibleState(false);
     }
 
+    /// <summary>
+    /// The reminder speaks of the play at hand: once the turn is over, by a move or by the time running out, or the deal
+    /// has ended, it would only stand in the way.
+    /// </summary>
+    public void HideReminder()
+    {
+        if (tolmReminderPanelScript is { isVisible: true } reminder) reminder.SetVisibleState(false);
+    }
+
     /// <summary>At a turn start and at the end of a deal: the call is made anew each turn.</summary>
     public void SwitchToggleOff() => uiTolmToggle?.IsOn = false;
 
