@@ -185,6 +185,38 @@ public sealed class SettingsViewTests
         app.AssertLooksSound("SettingsScene");
     }
 
+    /// <summary>
+    /// Scrolled to its end, the custom rules' editor shows its last row, the target, whole: for every game and in every
+    /// language, whose captions may make rows of their own height, with the banner of the ads.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheLastRowOfTheEditorShowsWholeWhenScrolledToTheEnd(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height), Ads = true });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Find<Slider>("SettingsTopPanel/Mode/Switch/Track").Value = 1;
+        var scroll = app.Find<ScrollView>("RulesEditor/Rows");
+        var cut = new List<string>();
+        foreach (var language in Enum.GetValues<GameLanguages>().Skip(1))
+        {
+            app.SwitchLanguage(language);
+            foreach (var type in Enum.GetValues<GameType>())
+            {
+                app.Find<Toggle>($"RulesTabs/Tab{type}").IsOn = true;
+                app.Step(2);
+                scroll.VerticalPosition = 0;
+                app.Step(2);
+                var last = (UiRect)app.Find<SettingsController>().content!.Children.Last(row => row.Active);
+                var view = scroll.Rect.ScreenBounds().Grow(1);
+                if (!view.Contains(last.ScreenBounds())) cut.Add($"{language} {type}: {last.ScreenBounds()} outside {view}");
+            }
+        }
+
+        Assert.Empty(cut);
+    }
+
     private sealed class Listener(List<object?> seen) : EventsReceiverInterface
     {
         public void EventTriggered(AppEvent appEvent, object? parameter) => seen.Add(parameter);
