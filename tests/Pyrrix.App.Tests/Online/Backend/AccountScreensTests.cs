@@ -181,6 +181,7 @@ public sealed class AccountScreensTests
         Assert.True(duration.Min.X > dateLine.Min.X + dateLine.Width / 2, "the duration stands at the right of the line");
         Assert.InRange(dateLine.Min.Y - Bounds(players[0]).Max.Y, 0, dateLine.Height / 2);
         Assert.True(players[1].addFriend!.Node.ActiveInTree);
+        Assert.True(Bounds(players[0].playerName!).Max.X >= Bounds(players[0].points!).Min.X - 1, "a row without buttons gives its name their room");
         Assert.All(players, AssertPointsAtTheEnd);
     }
 

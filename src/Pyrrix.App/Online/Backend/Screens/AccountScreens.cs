@@ -140,12 +140,12 @@ public static partial class AccountScreens
         RowSurface(row, SkinKeys.RowDark);
         var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(96, 96), new Vector2(12, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        // A score ends the row, so that the scores of a list line up in one column whichever buttons each row shows.
+        // A score ends the row, so that the scores of a list line up in one column whichever buttons each row shows; the
+        // name takes what room the buttons shown leave it, so that a long one stays readable in a row without buttons.
         var pointsWidth = withScore ? PointsWidth : 0;
-        var buttons = new UiRect("Buttons", row).Pin(Alignment.Right, new Vector2(2 * KitStyle.IconButtonSize, RowHeight), new Vector2(-pointsWidth, 0));
-        buttons.Add(new HorizontalLayout { Alignment = Alignment.Right });
-        var right = 2 * KitStyle.IconButtonSize + pointsWidth;
-        var name = RowText(new UiRect("Name", row).FillParent(new Edges(128, 8, right, 8)), KitStyle.BodySize, FontColorIds.Text);
+        var buttons = new UiRect("NameAndButtons", row).FillParent(new Edges(128, 0, pointsWidth, 0));
+        buttons.Add(new HorizontalLayout { Alignment = Alignment.Right, Stretch = true });
+        var name = RowText(new UiRect("Name", buttons).Flexible(width: 1), KitStyle.BodySize, FontColorIds.Text);
         PyxPlayerPanel panel = withScore ? row.Add(new PyxPlayerPanelWithScore()) : row.Add(new PyxPlayerPanel());
         panel.avatarPicker = SpriteTables.Avatars;
         panel.avatar = picture;
