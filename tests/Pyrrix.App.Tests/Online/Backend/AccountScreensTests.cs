@@ -112,6 +112,7 @@ public sealed class AccountScreensTests
             var row = Assert.Single(app.Find("LeaderboardPopUp").GetAllBelow<PyxPlayerPanelWithScore>());
             Assert.Equal(("2", app.Backend.PlayerBackendId), (row.points!.Text, row.playerName!.Text));
             Assert.False(row.addFriend!.Node.Active || row.removeButton!.Node.Active || row.playButton!.Node.Active);
+            AssertPointsAtTheEnd(row);
         }
 
         Assert.Equal(["Weekly", "All time"], app.Sent(AppEvent.BackendEventLeaderboardFetched).Cast<LeaderboardResult>().Select(result => result.name).Distinct());
@@ -155,7 +156,11 @@ public sealed class AccountScreensTests
             {
                 date = date,
                 duration = 754,
-                playersMatchData = [new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Greta", backendId = "" }, roundsWon = 3 }],
+                playersMatchData =
+                [
+                    new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Greta", backendId = "" }, roundsWon = 3 },
+                    new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Jonas", backendId = "5E1F" }, roundsWon = 1 },
+                ],
             });
         }
 
@@ -166,5 +171,27 @@ public sealed class AccountScreensTests
 
         var dates = app.FindAll("HistoryRow/DateText").Select(node => node.Get<Label>()!.Text).ToList();
         Assert.Equal(["02.12.26", "01.12.26"], dates);
+
+        // The date and the duration head the match on one line, right above its players.
+        var history = app.FindAll("HistoryRow")[0].Get<App.Screens.History.HistoryPanelScript>()!;
+        var (dateLine, duration) = (Bounds(history.dateText!), Bounds(history.durationText!));
+        var players = history.Node.GetAllBelow<PyxPlayerPanelWithScore>();
+        Assert.Equal("00h:12m:34s", history.durationText!.Text);
+        Assert.InRange(duration.Center.Y - dateLine.Center.Y, -1, 1);
+        Assert.True(duration.Min.X > dateLine.Min.X + dateLine.Width / 2, "the duration stands at the right of the line");
+        Assert.InRange(dateLine.Min.Y - Bounds(players[0]).Max.Y, 0, dateLine.Height / 2);
+        Assert.True(players[1].addFriend!.Node.ActiveInTree);
+        Assert.True(Bounds(players[0].playerName!).Max.X >= Bounds(players[0].points!).Min.X - 1, "a row without buttons gives its name their room");
+        Assert.All(players, AssertPointsAtTheEnd);
+    }
+
+    private static Rect Bounds(Component component) => ((UiRect)component.Node).ScreenBounds();
+
+    /// <summary>A score stands at the end of its row, where a column of scores lines up, whatever buttons the row shows.</summary>
+    private static void AssertPointsAtTheEnd(PyxPlayerPanelWithScore row)
+    {
+        var (box, points) = (Bounds(row), Bounds(row.points!));
+        Assert.InRange(box.Max.X - points.Max.X, 0, box.Width / 20);
+        foreach (var button in new[] { row.addFriend!, row.removeButton!, row.playButton! }) Assert.True(Bounds(button).Max.X <= points.Min.X + 1, button.Node.Name);
     }
 }

@@ -14,6 +14,8 @@ namespace Pyrrix.App.Online.Backend.Screens;
 public static partial class AccountScreens
 {
     private const float RowHeight = KitStyle.IconButtonSize;
+    private const float PointsWidth = 160;
+    private const float HistoryHeaderHeight = 96;
     private const string NoFriendsKey = "hub_no_friends";
     private const string NotFoundKey = "hub_player_not_found";
 
@@ -93,7 +95,7 @@ public static partial class AccountScreens
         var list = scroll.Content.Add(new RecyclingList
         {
             Template = HistoryRow,
-            HeightOf = item => 96 + RowHeight * (1 + (item is MatchData match ? match.playersMatchData.Count : 0)),
+            HeightOf = item => HistoryHeaderHeight + 8 + RowHeight * (item is MatchData match ? match.playersMatchData.Count : 0),
             Spacing = KitStyle.Gap,
         });
         return scroll.Node.Add(new MatchHistoryScrollviewController { infiniteScrollView = list });
@@ -138,10 +140,12 @@ public static partial class AccountScreens
         RowSurface(row, SkinKeys.RowDark);
         var avatar = new UiRect("Avatar", row).Pin(Alignment.Left, new Vector2(96, 96), new Vector2(12, 0));
         var picture = avatar.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
-        var buttons = new UiRect("Buttons", row).Pin(Alignment.Right, new Vector2(2 * KitStyle.IconButtonSize, RowHeight));
-        buttons.Add(new HorizontalLayout { Alignment = Alignment.Right });
-        var right = withScore ? 2 * KitStyle.IconButtonSize + 160 : 2 * KitStyle.IconButtonSize;
-        var name = RowText(new UiRect("Name", row).FillParent(new Edges(128, 8, right, 8)), KitStyle.BodySize, FontColorIds.Text);
+        // A score ends the row, so that the scores of a list line up in one column whichever buttons each row shows; the
+        // name takes what room the buttons shown leave it, so that a long one stays readable in a row without buttons.
+        var pointsWidth = withScore ? PointsWidth : 0;
+        var buttons = new UiRect("NameAndButtons", row).FillParent(new Edges(128, 0, pointsWidth, 0));
+        buttons.Add(new HorizontalLayout { Alignment = Alignment.Right, Stretch = true });
+        var name = RowText(new UiRect("Name", buttons).Flexible(width: 1), KitStyle.BodySize, FontColorIds.Text);
         PyxPlayerPanel panel = withScore ? row.Add(new PyxPlayerPanelWithScore()) : row.Add(new PyxPlayerPanel());
         panel.avatarPicker = SpriteTables.Avatars;
         panel.avatar = picture;
@@ -151,7 +155,7 @@ public static partial class AccountScreens
         panel.playButton = buttons.IconButton("Invite", "mail", panel.ButtonInviteFriendOnClick);
         if (panel is PyxPlayerPanelWithScore scored)
         {
-            var points = new UiRect("Points", row).Pin(Alignment.Right, new Vector2(160, 96), new Vector2(-2 * KitStyle.IconButtonSize, 0));
+            var points = new UiRect("Points", row).Pin(Alignment.Right, new Vector2(PointsWidth - KitStyle.Gap, 96), new Vector2(-KitStyle.Gap, 0));
             scored.points = RowText(points, KitStyle.HeadingSize, FontColorIds.Text, Alignment.Right);
         }
 
@@ -162,15 +166,22 @@ public static partial class AccountScreens
     {
         var row = new UiRect("HistoryRow", parent, active: false) { Size = new Vector2(720, 216) };
         RowSurface(row, SkinKeys.RowLight);
-        // As wide as the row, which the list stretches, so that the date lines up with the duration under it.
-        var date = new UiRect(HistoryPanelScript.DateTextName, row) { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One };
-        date.SetOffsets(new Vector2(16, -84), new Vector2(-16, -12));
-        RowText(date, KitStyle.BodySize, FontColorIds.Muted);
-        var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, 96));
+        // One line heads the match, the date at its start and the duration at its end, right above the players.
+        var date = HistoryHeader(row, HistoryPanelScript.DateTextName, Alignment.Left);
+        var duration = HistoryHeader(row, HistoryPanelScript.DurationTextName, Alignment.Right);
+        var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, HistoryHeaderHeight));
         grid.Add(new GridLayout { CellSize = new Vector2(688, RowHeight), Columns = 1, Stretch = true });
-        // The duration is the grid's first cell, above the players.
-        RowText(new UiRect(HistoryPanelScript.DurationTextName, grid), KitStyle.SmallSize, FontColorIds.Muted);
-        return row.Add(new HistoryPanelScript { playerWithScorePanelTemplate = ScoredPlayerRow });
+        return row.Add(new HistoryPanelScript { dateText = date, durationText = duration, playerWithScorePanelTemplate = ScoredPlayerRow });
+    }
+
+    /// <summary>A text in the left or the right half of the top of a history row, which the list stretches.</summary>
+    private static Label HistoryHeader(UiRect row, string name, Alignment alignment)
+    {
+        var left = alignment == Alignment.Left;
+        var line = new UiRect(name, row) { AnchorMin = new Vector2(left ? 0 : 0.5f, 1), AnchorMax = new Vector2(left ? 0.5f : 1, 1) };
+        const float inset = 16 + KitStyle.Gap;
+        line.SetOffsets(new Vector2(left ? inset : 0, 12 - HistoryHeaderHeight), new Vector2(left ? 0 : -inset, -12));
+        return RowText(line, KitStyle.BodySize, FontColorIds.Muted, alignment);
     }
 
     private static UiRect ScoredPlayerRow(UiRect parent)
