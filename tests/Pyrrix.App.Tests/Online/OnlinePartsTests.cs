@@ -53,6 +53,20 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(notice == "AllFiltered", lobby.content!.Descendant("AllFiltered")!.Active);
     }
 
+    /// <summary>The list made again after a game, or in a new run, hides what the filter pop-up says it hides.</summary>
+    [Theory]
+    [InlineData(true, "second,|")]
+    [InlineData(false, "first,second")]
+    public void ARoomListMadeAfterAConfirmedFilterAppliesItBeforeThePopUpIsOpened(bool switchOnly, string expected)
+    {
+        foreach (var type in Enum.GetValues<GameType>()) Prefs.SetInt($"filter_dialog_{type}", !switchOnly || type == GameType.SWITCH ? 1 : 0);
+        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
+        app.Step();
+        later.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("second", GameType.SWITCH)]);
+        app.Step();
+        Assert.Equal(expected, Entries(later));
+    }
+
     [Fact]
     public void TheJoinButtonOfAnEntrySendsItsRoomsName()
     {
@@ -133,7 +147,7 @@ public sealed class OnlinePartsTests : IDisposable
 
     private static bool IsNotice(Node entry) => entry.Name is "Empty" or "AllFiltered";
 
-    private string Entries() => string.Join(",", lobby.content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry =>
+    private string Entries(LobbyController? list = null) => string.Join(",", (list ?? lobby).content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry =>
         entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
 
     private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)

@@ -26,6 +26,17 @@ public sealed class PyxFilterPopUpScript : PanelDisplayBaseScript
 
     private static string KeyOf(GameType type) => FILTER_DIALOG_PREF_KEY.Replace("{0}", type.ToString(), StringComparison.Ordinal);
 
+    /// <summary>
+    /// The choice confirmed last, as stored: a room list made again after a game, or in a new run, shows what the pop-up
+    /// says before it is opened. None while every type is chosen, which hides no room.
+    /// </summary>
+    public static List<GameType>? StoredGameTypes()
+    {
+        var types = Enum.GetValues<GameType>();
+        List<GameType> chosen = [.. types.Where(type => Prefs.GetInt(KeyOf(type), 1) == 1)];
+        return chosen.Count == types.Length ? null : chosen;
+    }
+
     public void ShowPopUp()
     {
         SetCurrentActiveGameTypes(LoadStateFilterPrefs());

@@ -67,8 +67,11 @@ public sealed class LobbyController : Component, EventsReceiverInterface
 
     protected override void OnCreate() => EventsBus.Instance.SendEvent(AppEvent.AwakenLobbyController, this);
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
+        filterGameTypes ??= PyxFilterPopUpScript.StoredGameTypes();
         EventsBus.Instance.RegisterReceiver(this, AppEvent.LobbyFiltersApplied, AppEvent.LobbySortingApplied);
+    }
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
 
