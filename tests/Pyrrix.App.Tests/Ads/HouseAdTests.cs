@@ -26,7 +26,11 @@ public sealed class HouseAdTests
 
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
         var scene = ((UiRect)app.Find(AdsApp.Interstitial + "/Ad/Scene")).ScreenBounds();
-        Assert.True(scene.Grow(1).Contains(window), $"the scene {scene} leaves the window {window} bare");
+        var ground = ((UiRect)app.Find(AdsApp.Interstitial + "/Ad/Ground")).ScreenBounds();
+        var (wordsSide, sceneSide) = height >= width
+            ? (Rect.Between(window.Min, new Vector2(width, ground.Max.Y)), Rect.Between(new Vector2(0, ground.Max.Y), window.Max))
+            : (Rect.Between(new Vector2(ground.Min.X, 0), window.Max), Rect.Between(window.Min, new Vector2(ground.Min.X, height)));
+        Assert.True(ground.Grow(1).Contains(wordsSide) && scene.Grow(1).Contains(sceneSide), $"the scene {scene} and the ground {ground} leave the window {window} bare");
 
         var close = ((UiRect)app.Find(AdsApp.Interstitial + "/Close")).ScreenBounds();
         // The scenes are drawn with their subject where the window's shape puts it, left of the words or above them
@@ -38,6 +42,26 @@ public sealed class HouseAdTests
             Assert.True(window.Grow(1).Contains(bounds), $"{part} {bounds} leaves the window");
             Assert.False(bounds.Overlaps(close), $"{part} {bounds} lies under the close button {close}");
             Assert.False(bounds.Contains(subject), $"{part} {bounds} covers the scene's subject at {subject}");
+        }
+
+        // The words stand on a plain ground: no light of the scene shows between them.
+        var parts = new[] { "Name", "Slogan", "Button" }.Select(part => ((UiRect)app.Find($"{Words}/{part}")).ScreenBounds().Grow(4)).ToList();
+        using (var picture = app.World.Capture())
+        using (var pixels = picture.PeekPixels())
+        {
+            var column = Rect.Between(parts.Select(part => part.Min).Aggregate(Vector2.Min), parts.Select(part => part.Max).Aggregate(Vector2.Max));
+            var colours = new HashSet<uint>();
+            for (var x = column.Min.X; x < column.Max.X; x += 6)
+            {
+                for (var y = column.Min.Y; y < column.Max.Y; y += 6)
+                {
+                    var point = new Vector2(x, y);
+                    if (!window.Contains(point) || parts.Exists(part => part.Contains(point))) continue;
+                    colours.Add((uint)pixels.GetPixelColor((int)x, picture.Height - 1 - (int)y));
+                }
+            }
+
+            Assert.True(colours.Count == 1, $"{colours.Count} colours show between the words");
         }
 
         // Readable: the name at a twenty-fifth of the window's shorter side at least, the rest at a fiftieth.

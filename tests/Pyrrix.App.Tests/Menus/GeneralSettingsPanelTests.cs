@@ -1,5 +1,6 @@
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
+using Pyrrix.App.Menus.Settings;
 
 namespace Pyrrix.App.Tests.Menus;
 
@@ -129,7 +130,10 @@ public sealed class GeneralSettingsPanelTests : IDisposable
         Assert.Equal(YesNoValue.YES, PrefsManager.Instance.IconsVisible);
     }
 
-    /// <summary>A long caption, such as the Russian privacy choices in a portrait window, takes a second line rather than shrink.</summary>
+    /// <summary>
+    /// A long caption, such as the Russian privacy choices, takes a second line rather than shrink, and keeps clear of the
+    /// edges of its button as the short ones do.
+    /// </summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
@@ -146,6 +150,15 @@ public sealed class GeneralSettingsPanelTests : IDisposable
             var captions = sized.Find("GeneralSettingsButtons").GetAllBelow<Label>(includeInactive: false);
             var largest = captions.Max(label => label.FittedSize);
             shrunk.AddRange(captions.Where(label => label.FittedSize < 0.9 * largest).Select(label => $"{language} \"{label.Text}\" {label.FittedSize} of {largest}"));
+            foreach (var button in sized.Find("GeneralSettingsButtons").GetAllBelow<Button>(includeInactive: false))
+            {
+                var caption = button.Node.GetBelow<Label>()!;
+                var (edges, text) = (button.Rect.ScreenBounds(), caption.Node.ScreenBounds(caption.TextArea));
+                var least = GeneralSettingsButtons.CaptionMargin * edges.Size.X / button.Rect.Size.X;
+                var margin = Math.Min(text.Min.X - edges.Min.X, edges.Max.X - text.Max.X);
+                if (margin < least - 1) shrunk.Add($"{language} \"{caption.Text}\" {margin} from the edge, not {least}");
+            }
+
             sized.AssertLooksSound("GeneralSettingsPopUp");
         }
 

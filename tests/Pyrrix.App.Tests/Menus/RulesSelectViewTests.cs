@@ -26,6 +26,18 @@ public sealed class RulesSelectViewTests
         Assert.Equal(view.gameTypeButtons.Skip(1).Select(button => button.Node), app.Find("OptionsPanel").Children);
     }
 
+    /// <summary>In a narrow window the question keeps a margin: it is no wider than the grid of games under it.</summary>
+    [Fact]
+    public void ThePortraitQuestionStaysWithinTheGridOfGames()
+    {
+        using var app = new GameApp(new GameSetup { Size = GameSetup.Portrait, FirstLaunch = true });
+        var title = app.Find<Label>("RulesSelectScene/Title");
+        var text = title.Node.ScreenBounds(title.TextArea);
+        var games = app.Find("OptionsPanel").Children.OfType<UiRect>().Select(game => game.ScreenBounds()).ToList();
+        Assert.InRange(text.Min.X, games.Min(game => game.Min.X), float.MaxValue);
+        Assert.InRange(text.Max.X, float.MinValue, games.Max(game => game.Max.X));
+    }
+
     [Fact]
     public void ThePrivacyChoicesCanBeOpenedAgainBeforeTheFirstGame()
     {

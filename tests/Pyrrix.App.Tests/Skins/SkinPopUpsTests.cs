@@ -267,6 +267,20 @@ public sealed class SkinPopUpsTests
         Assert.Equal([.. new[] { 0, 2, 3, 4, 5, 6 }.Select(set => sets[set].iconSprite)], chooser.tabIconImages.Select(icon => icon!.Sprite));
     }
 
+    /// <summary>A set's emojis are large enough to tell apart and spread over its row, up to the corner of its mark.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AnEmoteSetShowsItsEmojisLargeAcrossItsRow(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        var button = Open<EmotePacksPopUpScript>(app, "EmotesButton").emoteButtonsList[0]!;
+        var row = ((UiRect)button.Node).ScreenBounds();
+        var icon = ((UiRect)button.mainImage!.Node).ScreenBounds();
+        var emojis = button.imagesList.Select(image => ((UiRect)image!.Node).ScreenBounds()).ToList();
+        Assert.All(emojis, emoji => Assert.InRange(Math.Min(emoji.Size.X, emoji.Size.Y), 0.5 * icon.Size.Y, icon.Size.Y));
+        Assert.InRange(emojis[^1].Max.X, row.Max.X - 0.2f * row.Size.X, row.Max.X);
+    }
+
     [Fact]
     public void ABackIsMarkedAtOnceAndThePreviewCardShowsItOnceItHasArrived()
     {

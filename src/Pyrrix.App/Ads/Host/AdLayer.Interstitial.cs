@@ -13,30 +13,33 @@ internal sealed partial class AdLayer
     private const float BlockerDistance = 1;
 
     /// <summary>
-    /// Where the subject of a full-screen picture lies, as shares of its width and height from the top left, and where it
-    /// is put in a window of the same shape: a landscape scene at the left, with the words at the right, a portrait one at
-    /// the top, with the words below.
+    /// Where the subject of a full-screen picture lies, as shares of its width and height from the top left. It is put in
+    /// the middle of the scene's side of the window: a landscape scene at the left, with the words at the right, a
+    /// portrait one at the top, with the words below.
     /// </summary>
     private static readonly Vector2 LandscapeFocus = new(0.27f, 0.5f);
     private static readonly Vector2 PortraitFocus = new(0.5f, 0.32f);
 
     /// <summary>The centre of the words' column, as shares of the window, and the share of its width that the column may take.</summary>
-    private static readonly Vector2 LandscapeColumn = new(0.73f, 0.5f);
+    private static readonly Vector2 LandscapeColumn = new(0.75f, 0.5f);
     private static readonly Vector2 PortraitColumn = new(0.5f, 0.76f);
-    private const float LandscapeColumnWidth = 0.46f;
+    private const float LandscapeColumnWidth = 0.42f;
     private const float PortraitColumnWidth = 0.9f;
 
     /// <summary>The window's shorter side for which the design's units are pixels.</summary>
     private const float DesignSide = 720;
 
-    /// <summary>The share of the window, from the side of the words, that the shade behind them takes.</summary>
-    private const float LandscapeShade = 0.6f;
-    private const float PortraitShade = 0.55f;
+    /// <summary>
+    /// The share of the window, from the side of the words, that their plain ground takes. The scene stops there: seen
+    /// through a shade, its lights would show behind the slogan, and the shade would darken half of it.
+    /// </summary>
+    private const float LandscapeGround = 0.5f;
+    private const float PortraitGround = 0.45f;
 
     private UiRect interstitial = null!;
     private Node blocker = null!;
     private Picture interstitialPicture = null!;
-    private Picture shade = null!;
+    private Picture ground = null!;
     private AdCopy interstitialCopy = null!;
     private AdWords? interstitialWords;
     private Vector2 laidOutFor;
@@ -84,15 +87,15 @@ internal sealed partial class AdLayer
     }
 
     /// <summary>
-    /// The scene covers the window, its subject where the window's shape puts it, and the words take the other side,
-    /// over a shade: no window's shape leaves a margin.
+    /// The scene covers its side of the window, its subject in the middle of it, and the words take the other side on a
+    /// plain ground: no window's shape leaves a margin.
     /// </summary>
     private void LayOutInterstitial()
     {
         var room = interstitial.Size;
         if (interstitialPicture.Sprite is not { } scene || room == laidOutFor || room.X <= 0 || room.Y <= 0) return;
         laidOutFor = room;
-        shade.Node.Active = interstitialWords is not null;
+        ground.Node.Active = interstitialWords is not null;
         if (interstitialWords is null)
         {
             // A picture with words of its own, from a server of an earlier version, is shown whole.
@@ -103,17 +106,17 @@ internal sealed partial class AdLayer
         }
 
         var portrait = room.Y >= room.X;
-        var focus = portrait ? PortraitFocus : LandscapeFocus;
-        // A picture of the other shape, loaded before the window turned, still covers it.
+        var own = portrait ? new Vector2(room.X, room.Y * (1 - PortraitGround)) : new Vector2(room.X * (1 - LandscapeGround), room.Y);
+        // A picture of the other shape, loaded before the window turned, still covers its side.
         var subject = scene.Size.Y >= scene.Size.X ? PortraitFocus : LandscapeFocus;
-        var size = scene.Size * CoverZoom(room, focus, scene.Size, subject);
-        var topLeft = focus * room - subject * size;
+        var half = new Vector2(0.5f);
+        var size = scene.Size * CoverZoom(own, half, scene.Size, subject);
+        var topLeft = half * own - subject * size;
         ((UiRect)interstitialPicture.Node).Pin(Alignment.TopLeft, size, new Vector2(topLeft.X, -topLeft.Y));
 
-        var shadeRect = (UiRect)shade.Node;
-        shade.Sprite = Resources.RequireSprite(portrait ? "Shapes/fade-down" : "Shapes/fade-across");
-        if (portrait) shadeRect.Pin(Alignment.BottomLeft, new Vector2(room.X, room.Y * PortraitShade));
-        else shadeRect.Pin(Alignment.TopRight, new Vector2(room.X * LandscapeShade, room.Y));
+        var groundRect = (UiRect)ground.Node;
+        if (portrait) groundRect.Pin(Alignment.BottomLeft, room - own with { X = 0 });
+        else groundRect.Pin(Alignment.TopRight, room - own with { Y = 0 });
 
         var unit = Math.Min(room.X, room.Y) / DesignSide;
         var column = AdDesign.Fullscreen.Size;
@@ -151,7 +154,7 @@ internal sealed partial class AdLayer
         var ad = new UiRect("Ad", interstitial).FillParent();
         ad.Add(new Button()).Clicked.Add(ClickInterstitial);
         interstitialPicture = new UiRect("Scene", ad).Add(new Picture { Fit = PictureFit.Stretch });
-        shade = new UiRect("Shade", ad).Add(new Picture { Color = FixedColors.Night, TouchTarget = false });
+        ground = new UiRect("Ground", ad).Add(new Picture { Color = FixedColors.Night, TouchTarget = false });
         interstitialCopy = new AdCopy(ad);
 
         var close = new UiRect("Close", interstitial).Pin(Alignment.TopRight, new Vector2(72), new Vector2(-24, -24));

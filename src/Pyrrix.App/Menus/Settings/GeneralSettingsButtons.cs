@@ -71,6 +71,8 @@ public static class GeneralSettingsButtons
     /// taller than a short landscape window keeps free beside the banner of the view that it opens over. A long caption
     /// in a narrow window takes a second line instead.
     /// </summary>
+    public const float CaptionMargin = 2 * KitStyle.Padding;
+
     private static Button Button(UiRect parent, string name, string text, Action onClick)
     {
         var button = parent.SecondaryButton(name, text, onClick);
@@ -78,6 +80,9 @@ public static class GeneralSettingsButtons
         (size.Height, size.MinHeight) = (null, KitStyle.RowHeight);
         var caption = button.Node.GetBelow<Label>()!;
         caption.Wrap = true;
+        // The short captions leave wide margins in these wide buttons: a long one that ran up to the usual margin looked
+        // as if it did not fit, so it takes a second line sooner.
+        caption.Rect.FillParent(new Edges(CaptionMargin, KitStyle.Step * 2));
         button.Rect.Add(new CaptionLines { caption = caption });
         return button;
     }

@@ -68,7 +68,8 @@ internal static class OtherViewsBuilder
 
     public static NVPPlayerProfileInternalController Profile(MenuSceneParts scene)
     {
-        var frame = new ViewFrame(scene, NVPPlayerProfileInternalController.sceneName, "player_profile_btn");
+        var frame = new ViewFrame(scene, NVPPlayerProfileInternalController.sceneName, "player_profile_btn", frameLayout: "Menus/HangingView");
+        frame.Body.Pivot = new Vector2(0.5f, 1);
         var view = new NVPPlayerProfileInternalController();
         // The account's id, name field and avatar of online play go in this panel.
         var account = frame.Body.Panel("AccountPlace", PanelKind.Small);
@@ -86,6 +87,7 @@ internal static class OtherViewsBuilder
         var results = MenuLook.Row(frame.Body, "Results");
         view.leaderboardPopupScript = Option(frame, view, results, "Leaderboard", "hub_leaderboard", view.ShowLeaderboardPopup);
         view.matchHistoryPopupScript = Option(frame, view, results, "History", "hub_match_history", view.ShowMatchHistoryPopup);
+        Kit.AlignColumns(cards, looks, person, results);
         Online.Backend.Screens.AccountScreens.WireProfile(view, frame.View, account);
         return frame.View.Add(frame.Wire(view));
     }

@@ -6,11 +6,24 @@ namespace Pyrrix.App.Screens.Kit;
 /// </summary>
 public sealed class CaptionWidth : Component, ILayoutContent
 {
+    /// <summary>
+    /// The buttons above and below this one in rows stacked as a grid: the widest caption among them all counts, so that
+    /// every row divides its width alike.
+    /// </summary>
+    public IReadOnlyList<UiRect> Column { get; set => SetVisual(ref field, value); } = [];
+
     public Extent MeasureWidth()
     {
-        var widest = 0f;
-        foreach (var label in Node.GetAllBelow<Label>()) widest = Math.Max(widest, label.PreferredWidth + Rect.Size.X - label.Rect.Size.X);
+        var widest = Widest(Rect);
+        foreach (var other in Column) widest = Math.Max(widest, Widest(other));
         return new Extent(0, widest);
+    }
+
+    private static float Widest(UiRect button)
+    {
+        var widest = 0f;
+        foreach (var label in button.GetAllBelow<Label>()) widest = Math.Max(widest, label.PreferredWidth + button.Size.X - label.Rect.Size.X);
+        return widest;
     }
 
     public Extent MeasureHeight(float width) => new(0, 0);
@@ -33,5 +46,18 @@ public static partial class Kit
         Measure();
         row.ChildrenChanged += Measure;
         return row;
+    }
+
+    /// <summary>Rows that grow to their captions, stacked as a grid: each column is as wide in every row.</summary>
+    public static void AlignColumns(params UiRect[] rows)
+    {
+        var grid = rows.Select(row => row.Children.OfType<UiRect>().ToList()).ToList();
+        foreach (var cells in grid)
+        {
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].GetOrAdd<CaptionWidth>().Column = [.. grid.Where(other => i < other.Count).Select(other => other[i])];
+            }
+        }
     }
 }

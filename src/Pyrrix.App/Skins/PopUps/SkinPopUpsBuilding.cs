@@ -107,14 +107,19 @@ public static class SkinPopUpsBuilding
         rect.FixedSize(height: size.Y);
         var row = new UiRect("Pictures", rect).FillParent(new Edges(KitStyle.Gap, KitStyle.Step, KitStyle.IconButtonSize, KitStyle.Step));
         row.Add(new HorizontalLayout { Spacing = KitStyle.Step, Alignment = Alignment.Left });
-        var icon = Image(row, "Icon", KitStyle.RowHeight - 2 * KitStyle.Step);
-        var images = Enumerable.Range(0, emojisPerSet).Select(index => Image(row, $"Emoji{index}", KitStyle.Step * 8)).ToList();
+        var iconSize = KitStyle.RowHeight - 2 * KitStyle.Step;
+        var icon = Image(row, "Icon", iconSize);
+        // The emojis share the row up to the mark's corner, each as large as its share allows below the icon's size.
+        var images = Enumerable.Range(0, emojisPerSet).Select(index => Image(row, $"Emoji{index}", EmojiSize(iconSize), flexible: true)).ToList();
         return rect.Add(new EmoteSetButtonScript { myButton = button, mainImage = icon, imagesList = [.. images] });
     }
 
-    private static Picture Image(UiRect row, string name, float size)
+    private static float EmojiSize(float iconSize) => 0.75f * iconSize;
+
+    private static Picture Image(UiRect row, string name, float size, bool flexible = false)
     {
-        var rect = new UiRect(name, row) { Size = new Vector2(size) }.FixedSize(width: size, height: size);
+        var rect = new UiRect(name, row) { Size = new Vector2(size) }.FixedSize(width: flexible ? null : size, height: size);
+        if (flexible) rect.Flexible(width: 1);
         return rect.Add(new Picture { Fit = PictureFit.KeepAspect, TouchTarget = false });
     }
 
