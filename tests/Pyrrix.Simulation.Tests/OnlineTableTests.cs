@@ -35,6 +35,23 @@ public class OnlineTableTests
     }
 
     [Fact]
+    public void AnIdlePersonsStandInMakesOneMoveAndPaysForTheCallItDidNotMake()
+    {
+        var table = Table.Arrange(Online with { lastCardPenalty = 1 }, "5♠", "Q♠ 3♦", "3♣ 4♣", "3♥ 4♥", "6♥ 7♥");
+        var (person, dealt) = (table.Game.hands[0], table.Steps.Count);
+        (person.ai_layInsteadOfDrawProbability, person.ai_sayTolmProbability) = (100, 0);
+
+        Assert.InRange(table.RunUntil(() => table.Seat == 1), 20, 20.1);
+
+        var moves = table.Steps.Skip(dealt).Where(step => step.deckId == 2).ToList();
+        Assert.Equal(
+            [(GAME_EVENT_PUT_CARD, 1, false), (GAME_EVENT_DRAW_CARDS, 1, true)],
+            moves.Select(step => (step.gameEventEnum, (int)step.count, step.lastCardPenalty)));
+        Assert.Equal(ParseCards("Q♠")[0], moves[0].CardsInUse[0]);
+        Assert.Equal(2, person.GetSize());
+    }
+
+    [Fact]
     public void OfflineAPersonMayThinkForAsLongAsTheyLike()
     {
         var table = Table.Arrange(Plain, "5♠", "3♣ 4♣", "3♦ 4♦");

@@ -64,14 +64,23 @@ public sealed class LastCardCallTests : IDisposable
         Assert.False(reminder.isVisible);
     }
 
-    [Fact]
-    public void TheReminderLiesUnderTheShadeOfTheMenuAndOfTheWishes()
+    [Theory]
+    [InlineData("call reminder")]
+    [InlineData("card pass")]
+    [InlineData("penalty")]
+    public void TheTableBannersLieUnderTheShadeOfTheMenuAndOfTheWishes(string banner)
     {
         table.WaitForMyTurn();
-        var reminder = table.Presenter.lastCardCall!.tolmReminderPanelScript!.Node;
-        var shade = reminder.Parent!.Children.Single(node => node.Name == "Blackout");
+        var presenter = table.Presenter;
+        var node = banner switch
+        {
+            "call reminder" => presenter.lastCardCall!.tolmReminderPanelScript!.Node,
+            "card pass" => presenter.cardPassPanelScript!.Node,
+            _ => presenter.timeoutPanelScript!.Node,
+        };
+        var shade = node.Parent!.Children.Single(child => child.Name == "Blackout");
 
-        Assert.True(reminder.SiblingIndex < shade.SiblingIndex);
+        Assert.True(node.SiblingIndex < shade.SiblingIndex);
     }
 
     [Fact]

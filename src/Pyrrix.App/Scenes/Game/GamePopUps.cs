@@ -22,13 +22,14 @@ internal sealed class GamePopUps
         UiRect canvas, IReadOnlyList<SideMenuEntry> menuEntries, IPresentationLogic presenter, Action<int> suitChosen, Action<int> rankChosen,
         ITableSession? session, Action leave, Action stay, ITableOptionsView table)
     {
-        // Under the dim layer, like the toggle that it points at: a menu or a wish shades it with the rest of the table.
+        // The banners that leave the table usable lie under the dim layer, like the toggle and the hand they speak of:
+        // a menu or a wish shades them with the rest of the table.
         Reminder = LastCardWidgets.BuildReminder(canvas, pointer: null);
-        var blackout = canvas.AddBlackout();
-        SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
         CardPass = ChoicePanels.BuildCardPass(canvas);
         Penalty = LastCardWidgets.BuildPenaltyPopUp(canvas);
         Penalty.session = session;
+        var blackout = canvas.AddBlackout();
+        SideMenu = canvas.AddTableSideMenu(blackout, menuEntries, presenter);
         Suit = ChoicePanels.BuildSuitChoice(canvas, blackout, SpriteTables.Suits, suitChosen);
         Rank = ChoicePanels.BuildRankChoice(canvas, blackout, rankChosen);
         Emojis = ChatWidgets.BuildEmoteChooser(canvas, blackout, chat: null);
