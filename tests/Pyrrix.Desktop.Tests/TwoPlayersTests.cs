@@ -13,10 +13,11 @@ public sealed class TwoPlayersTests : IDisposable
     private static readonly Spot PlayOnline = new("Play online", 870, 395, (35, 88, 108));
     private static readonly Spot JoinARoom = new("Join a room", 560, 380, (34, 87, 107));
     private static readonly Spot CreateARoom = new("Create a room", 560, 450, (34, 87, 107));
-    private static readonly Spot FirstRoomsJoin = new("the first room's join button", 560, 400, (37, 90, 110))
+    private static readonly Spot FirstRoomsJoin = new("the first room's join button", 500, 420, (33, 85, 105))
     {
-        // The button of the online games that leads here covers the same point, but not the list's empty space beside it.
-        AndAt = (800, 400, (22, 68, 88)),
+        // The buttons of the online games that lead here lie near the same point, and one of them where the list is
+        // empty below the entry.
+        AndAt = (880, 520, (22, 68, 88)),
     };
     private static readonly Spot Play = new("Play", 800, 140, (238, 189, 100));
     private static readonly (int X, int Y) Aside = (1, 1);

@@ -47,9 +47,13 @@ public sealed class LobbySortAndFilterTests : IDisposable
         Assert.DoesNotContain(GameType.SWITCH, filter.GetCurrentActiveGameTypes());
         Assert.Equal(7, filter.GetCurrentActiveGameTypes().Count);
 
+        var row = (UiRect)app.Find("Toggle_PESTEN");
+        var where = row.ScreenBounds();
         filter.selectAllToggle!.IsOn = false;
         filter.OnSelectAllPressed();
         Assert.False(filter.okButton!.Node.Active);
+        app.Step();
+        Assert.Equal(where, row.ScreenBounds());
         app.Click("Toggle_PESTEN");
         app.Click("Toggle_MACAU");
         Assert.True(filter.okButton.Node.Active);

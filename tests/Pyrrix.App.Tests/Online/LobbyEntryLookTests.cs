@@ -35,5 +35,11 @@ public sealed class LobbyEntryLookTests
         Assert.Equal(Texts.Get("hub_join_room"), caption.Text);
         Assert.Empty(SmallTexts.Below(entry.Node));
         app.AssertLooksSound(entry.Node.ToString());
+
+        // The join button is as high as the view's other buttons and reaches as far right as the list lets it.
+        var join = entry.buttonJoin.Rect.ScreenBounds();
+        var area = entry.Rect.ScreenBounds();
+        Assert.Equal(((UiRect)app.Find("FilterButton")).ScreenBounds().Height, join.Height, 0.5);
+        Assert.InRange(area.Max.X - join.Max.X, 0, 0.03f * area.Width);
     }
 }

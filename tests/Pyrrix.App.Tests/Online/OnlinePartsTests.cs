@@ -67,6 +67,26 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(expected, Entries(later));
     }
 
+    /// <summary>Likewise the order that the sort pop-up shows; without a stored sort the rooms keep the order they came in.</summary>
+    [Theory]
+    [InlineData(true, "full,half,lone")]
+    [InlineData(false, "lone,full,half")]
+    public void ARoomListMadeAfterAConfirmedSortAppliesItBeforeThePopUpIsOpened(bool stored, string expected)
+    {
+        if (stored)
+        {
+            Prefs.SetInt("sort_dialog_CREATE_TIME", 0);
+            Prefs.SetInt("sort_dialog_MIN_PLAYER", 1);
+            Prefs.SetInt("sort_arrow_dialog_MIN_PLAYER", 0);
+        }
+
+        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
+        app.Step();
+        later.OnRoomListUpdate([Room("lone", GameType.PYRRIX, players: 1), Room("full", GameType.PYRRIX, players: 3), Room("half", GameType.PYRRIX, players: 2)]);
+        app.Step();
+        Assert.Equal(expected, Entries(later));
+    }
+
     [Fact]
     public void TheJoinButtonOfAnEntrySendsItsRoomsName()
     {

@@ -27,6 +27,28 @@ public sealed class PyxSortPopUpScript : PanelDisplayBaseScript
 
     private static string Key(string format, SortValue value) => format.Replace("{0}", value.ToString(), StringComparison.Ordinal);
 
+    /// <summary>
+    /// The keys confirmed last, as stored, with their directions: a room list made again after a game, or in a new run,
+    /// is in the order that the pop-up shows before it is opened. None while no sort was ever confirmed, so the rooms
+    /// keep the order they came in.
+    /// </summary>
+    public static List<(SortValue value, bool arrowUp)>? StoredSort()
+    {
+        var values = ToggleOrder();
+        if (!values.Any(value => Prefs.Has(Key(SORT_DIALOG_PREF_KEY, value)))) return null;
+        return [.. values.Select(Stored).Where(info => info.toggleIsActive).Select(info => (info.value, info.arrowUp))];
+    }
+
+    private static List<SortValue> ToggleOrder()
+    {
+        var culture = StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false);
+        return [.. Enum.GetValues<SortValue>().OrderBy(value => value.ToString(), culture)];
+    }
+
+    private static (SortValue value, bool toggleIsActive, bool arrowUp) Stored(SortValue value) => (value,
+        Prefs.GetInt(Key(SORT_DIALOG_PREF_KEY, value), value == SortValue.CREATE_TIME ? 1 : 0) == 1,
+        Prefs.GetInt(Key(SORT_ARROW_DIALOG_PREF_KEY, value), 1) == 1);
+
     public void ShowPopUp()
     {
         SetCurrentActiveGameTypes(LoadStateFilterPrefs());
@@ -49,9 +71,8 @@ public sealed class PyxSortPopUpScript : PanelDisplayBaseScript
     public Dictionary<SortValue, SortPrefInfo> LoadStateFilterPrefs() => sortToggleTabs
         .Where(tab => tab.toggle is not null)
         .DistinctBy(tab => tab.sortValue)
-        .ToDictionary(tab => tab.sortValue, tab => new SortPrefInfo(
-            Prefs.GetInt(Key(SORT_DIALOG_PREF_KEY, tab.sortValue), tab.sortValue == SortValue.CREATE_TIME ? 1 : 0) == 1,
-            Prefs.GetInt(Key(SORT_ARROW_DIALOG_PREF_KEY, tab.sortValue), 1) == 1));
+        .Select(tab => Stored(tab.sortValue))
+        .ToDictionary(stored => stored.value, stored => new SortPrefInfo(stored.toggleIsActive, stored.arrowUp));
 
     public void SetCurrentActiveGameTypes(Dictionary<SortValue, SortPrefInfo> state)
     {
@@ -80,8 +101,7 @@ public sealed class PyxSortPopUpScript : PanelDisplayBaseScript
 
     public void CreateToggles()
     {
-        var culture = StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false);
-        foreach (var value in Enum.GetValues<SortValue>().OrderBy(value => value.ToString(), culture)) sortToggleTabs.Add(CreateToggle(value));
+        foreach (var value in ToggleOrder()) sortToggleTabs.Add(CreateToggle(value));
     }
 
     public PyxToggleSortTab CreateToggle(SortValue value)

@@ -25,6 +25,9 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     /// <summary>Said instead while the filter hides every open room, so that the player knows where to look.</summary>
     public Node? filteredNotice;
 
+    /// <summary>The stored sort, kept until the sort pop-up hands over its toggles, which it makes only when first opened.</summary>
+    private List<(SortValue value, bool ascending)>? storedSort;
+
     public void OnJoinedLobby() => roomList = null;
 
     public void OnLeftLobby() => EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
@@ -45,6 +48,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         {
             case AppEvent.LobbySortingApplied:
                 sortToggleTabs = parameter as List<PyxToggleSortTab>;
+                storedSort = null;
                 break;
             case AppEvent.LobbyFiltersApplied:
                 filterGameTypes = parameter as List<GameType>;
@@ -70,6 +74,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     protected override void OnStart()
     {
         filterGameTypes ??= PyxFilterPopUpScript.StoredGameTypes();
+        if (sortToggleTabs is null) storedSort = PyxSortPopUpScript.StoredSort();
         EventsBus.Instance.RegisterReceiver(this, AppEvent.LobbyFiltersApplied, AppEvent.LobbySortingApplied);
     }
 
@@ -102,11 +107,11 @@ public sealed class LobbyController : Component, EventsReceiverInterface
 
     private void Sort()
     {
-        if (sortToggleTabs is null || roomList is null) return;
-        foreach (var tab in sortToggleTabs)
+        var keys = sortToggleTabs?.Select(tab => (tab.sortValue, tab.sortArrowItem?.arrowUp ?? true)) ?? storedSort;
+        if (keys is null || roomList is null) return;
+        foreach (var (value, ascending) in keys)
         {
-            var ascending = tab.sortArrowItem?.arrowUp ?? true;
-            Func<RoomInfo, long> key = tab.sortValue switch
+            Func<RoomInfo, long> key = value switch
             {
                 SortValue.CREATE_TIME => room => room.Properties.TryGet<long>(RulesConversion.KeyRoomCreationTimestamp, out var time) ? time : 0,
                 SortValue.MAX_PLAYER => room => room.MaxPlayers,

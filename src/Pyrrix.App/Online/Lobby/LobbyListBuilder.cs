@@ -22,11 +22,12 @@ public static class LobbyListBuilder
     });
 
     private const float TextRowHeight = 84;
-    private const float ActionsRowHeight = 112;
+    private const float ActionsRowHeight = KitStyle.ButtonHeight + 2 * KitStyle.Step;
 
     /// <summary>
     /// Creator and players, then game type and creation time, then the rules and join buttons: each row spans the entry, so
-    /// the texts keep the menus' sizes and the join caption has room for its longest translations.
+    /// the texts keep the menus' sizes and the join caption has room for its longest translations. The creator, the game type
+    /// and the join button take what the list's width leaves, so the count and the time end where the button does.
     /// </summary>
     public static LobbyRoomTemplateController RoomEntry(UiRect parent)
     {
@@ -41,17 +42,24 @@ public static class LobbyListBuilder
         {
             rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", FontColorIds.Text, 56).Node,
             customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
-            roomGameModeText = RowText(top, "Creator", 600, KitStyle.BodySize, FontColorIds.Text, bold: true),
+            roomGameModeText = Widening(RowText(top, "Creator", 600, KitStyle.BodySize, FontColorIds.Text, bold: true)),
             roomPlayersNoText = RowText(top, "Players", 140, KitStyle.BodySize, FontColorIds.Accent, bold: true),
-            roomRulesSetText = RowText(details, "GameType", 400, KitStyle.SmallSize, FontColorIds.Text),
+            roomRulesSetText = Widening(RowText(details, "GameType", 400, KitStyle.SmallSize, FontColorIds.Text)),
             roomCreationDate = RowText(details, "Created", 460, KitStyle.SmallSize, FontColorIds.Muted),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
-        entry.buttonRules.Rect.FixedSize(width: 96, height: 96);
         entry.buttonJoin = bottom.SecondaryButton("JoinButton", "");
-        entry.buttonJoin.Rect.FixedSize(width: 800, height: 96);
+        entry.buttonJoin.Rect.Flexible(width: 1);
         translator.Translate(entry.buttonJoin.Node.GetBelow<Label>()!, "hub_join_room");
         return entry;
+    }
+
+    private static Label Widening(Label text)
+    {
+        var element = text.Rect.GetOrAdd<LayoutElement>();
+        (element.MinWidth, element.PreferredWidth, element.Width) = (element.Width, element.Width, null);
+        text.Rect.Flexible(width: 1);
+        return text;
     }
 
     private static Label RowText(UiRect row, string name, float width, int size, int colorId, bool bold = false) =>

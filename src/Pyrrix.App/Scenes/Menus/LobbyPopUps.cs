@@ -19,8 +19,7 @@ internal static class LobbyPopUps
             var grid = new UiRect("Toggles", window).FixedSize(height: 8 * 128);
             grid.Add(new VerticalLayout());
             popUp.toggleContentPanel = grid;
-            popUp.okButton = window.MainButton("Ok", "", popUp.OnConfirmPressed);
-            translator.Translate(popUp.okButton.Node.GetBelow<Label>()!, "ok");
+            popUp.okButton = OkButton(window, translator, popUp.OnConfirmPressed);
         });
         return popUp;
     }
@@ -35,10 +34,22 @@ internal static class LobbyPopUps
             list.Add(new VerticalLayout { Spacing = 16 });
             list.Add(new ToggleGroup { AllowAllOff = false });
             popUp.toggleContentPanel = list;
-            popUp.okButton = window.MainButton("Ok", "", popUp.OnConfirmPressed);
-            translator.Translate(popUp.okButton.Node.GetBelow<Label>()!, "ok");
+            popUp.okButton = OkButton(window, translator, popUp.OnConfirmPressed);
         });
         return popUp;
+    }
+
+    /// <summary>
+    /// OK hides while there is nothing to confirm; its place stays, so that the window keeps its height and the rows
+    /// stay under the pointer.
+    /// </summary>
+    private static Button OkButton(UiRect window, TranslationApplyScript translator, Action confirm)
+    {
+        var place = new UiRect("OkPlace", window).FixedSize(height: KitStyle.ButtonHeight);
+        place.Add(new VerticalLayout { Stretch = true });
+        var ok = place.MainButton("Ok", "", confirm);
+        translator.Translate(ok.Node.GetBelow<Label>()!, "ok");
+        return ok;
     }
 
     private static PyxToggleFilterTab FilterToggle(Node parent)
