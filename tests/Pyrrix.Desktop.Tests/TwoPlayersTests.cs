@@ -13,7 +13,7 @@ public sealed class TwoPlayersTests : IDisposable
     private static readonly Spot PlayOnline = new("Play online", 870, 395, (35, 88, 108));
     private static readonly Spot JoinARoom = new("Join a room", 560, 380, (34, 87, 107));
     private static readonly Spot CreateARoom = new("Create a room", 560, 450, (34, 87, 107));
-    private static readonly Spot FirstRoomsJoin = new("the first room's join button", 500, 420, (33, 85, 105))
+    private static readonly Spot FirstRoomsJoin = new("the first room's join button", 500, 292, (33, 84, 105))
     {
         // The buttons of the online games that lead here lie near the same point, and one of them where the list is
         // empty below the entry.

@@ -42,4 +42,33 @@ public sealed class LobbyEntryLookTests
         Assert.Equal(((UiRect)app.Find("FilterButton")).ScreenBounds().Height, join.Height, 0.5);
         Assert.InRange(area.Max.X - join.Max.X, 0, 0.03f * area.Width);
     }
+
+    /// <summary>The list takes the window's height under the title, so that several rooms show at once below the tools.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void SeveralRoomsShowWholeUnderTheFilterAndSortButtons(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height), Language = "en" });
+        app.Find<NVPStartMenuController>().ActivateView(NVPLobbyInternalController.sceneName, "");
+        app.Step();
+        var rooms = Enumerable.Range(1, 5).Select(index =>
+        {
+            var properties = RulesConversion.RulesToProperties(new Rules { gameType = GameType.PYRRIX, numberOfPlayers = 4 });
+            properties["roomName"] = $"Room {index}";
+            return new RoomInfo($"room{index}", false, properties, 1, 4);
+        });
+        app.Find<LobbyController>().OnRoomListUpdate([.. rooms]);
+        app.Wait(0.5);
+
+        var list = Bounds(app.Find("LobbyScene/RoomList"));
+        var entries = app.Find("LobbyScene/RoomList").GetAllBelow<LobbyRoomTemplateController>(includeInactive: false);
+        Assert.Equal(5, entries.Count);
+        var whole = entries.Count(entry => list.Contains(entry.Rect.ScreenBounds().Grow(-1)));
+        Assert.True(whole >= 3, $"{whole} rooms show whole in the list {list}");
+        foreach (var tool in new[] { "FilterButton", "SortButton" }) Assert.True(Bounds(app.Find(tool)).Min.Y >= list.Max.Y - 0.5f, $"{tool} is not above the list");
+        app.AssertLooksSound("LobbyScene");
+    }
+
+    private static Rect Bounds(Node node) => ((UiRect)node).ScreenBounds();
 }

@@ -43,14 +43,13 @@ internal static class OnlineViewsBuilder
 
     public static NVPLobbyInternalController Lobby(MenuSceneParts scene)
     {
-        var frame = new ViewFrame(scene, NVPLobbyInternalController.sceneName, "hub_lobby_title");
+        var frame = new ViewFrame(scene, NVPLobbyInternalController.sceneName, "hub_lobby_title", "Menus/LobbyView");
         var view = new NVPLobbyInternalController();
         var tools = MenuLook.Row(frame.Body, "Tools");
         frame.Say(tools.SecondaryButton("FilterButton", "", view.ShowFilterPopup), "hub_filter");
         frame.Say(tools.SecondaryButton("SortButton", "", view.ShowSortPopup), "hub_sort");
-        // The room list of online play fills this list.
+        // The room list of online play fills this list, which takes the card's height under the tools.
         var rooms = frame.Body.ScrollList("RoomList");
-        rooms.Rect.FixedSize(height: 560);
         frame.Say(rooms.Content.Body("Empty", "", muted: true), "hub_no_rooms");
         frame.Say(rooms.Content.Body("AllFiltered", "", muted: true), "hub_no_rooms_filtered").Node.Active = false;
         Online.Lobby.LobbyListBuilder.Build(rooms.Content, view);
