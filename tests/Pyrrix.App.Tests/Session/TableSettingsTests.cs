@@ -33,6 +33,24 @@ public sealed class TableSettingsTests : IDisposable
     }
 
     [Fact]
+    public void ScrolledRulesAreCutOffWhereTheTextStartsAtRest()
+    {
+        table.Click("MenuButton");
+        table.Wait(0.6);
+        table.Click("SideMenu/Rules");
+        table.Wait(0.6);
+        const string list = "RulesPopUp/Window/List/RulesTexts";
+        var firstLine = (UiRect)table.Find($"{list}/Content/GeneralTitle");
+        var restingTop = firstLine.ScreenBounds().Max.Y;
+
+        table.Scroll(list, 1.3f);
+        table.Wait(0.5);
+
+        Assert.True(firstLine.ScreenBounds().Max.Y > restingTop, "the list did not scroll");
+        Assert.InRange(((UiRect)table.Find(list)).ScreenBounds().Max.Y, restingTop - 1, restingTop + 0.5f);
+    }
+
+    [Fact]
     public void TheSettingsShowTheAvatarsAsTheSideMenuLeftThem()
     {
         table.Click("MenuButton");

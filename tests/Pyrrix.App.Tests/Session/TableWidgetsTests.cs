@@ -83,6 +83,21 @@ public sealed class TableWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void TheEmojiChooserIsAsTallAsItsEmojisAndATapBesideItClosesIt()
+    {
+        app.Click("Table/Place0/Seat0/Body/Avatar");
+        app.Wait(0.6);
+        var window = ((UiRect)app.Find("EmojiChooser/Window")).ScreenBounds();
+        var tabs = ((UiRect)app.Find("EmojiChooser/Window/Tabs")).ScreenBounds();
+        var pages = ((UiRect)app.Find("EmojiChooser/Window/Pages")).ScreenBounds();
+        Assert.Equal(window.Max.Y - tabs.Max.Y, pages.Min.Y - window.Min.Y, 0.5f);
+
+        app.Click(new Vector2(20, 20));
+        app.Wait(0.6);
+        Assert.False(table.Chooser.isVisible);
+    }
+
+    [Fact]
     public void ThreeEmojisUseTheChargesUntilTenSecondsAfterTheFirst()
     {
         var sent = new List<double>();

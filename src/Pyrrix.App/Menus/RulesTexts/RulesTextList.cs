@@ -28,7 +28,9 @@ public static class RulesTextList
 
     public static PyxRulesTextController Build(UiRect parent, OrientationControllerScript? orientation = null)
     {
-        var rect = new UiRect("RulesTexts", parent, active: false).FillParent();
+        // The space above the first line lies outside the clipped view: scrolled text then ends where it starts at rest,
+        // rather than running on up to the window's title.
+        var rect = new UiRect("RulesTexts", parent, active: false).FillParent(new Edges(0, 0, 0, KitStyle.Padding));
         rect.Flexible(height: 1);
         rect.Add(new Clip());
         var content = new UiRect("Content", rect) { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = Vector2.Zero };
@@ -45,7 +47,7 @@ public static class RulesTextList
             rulesContentPanel = content,
             orientationScript = orientation,
             designedContentHeight = 0,
-            offsetFromTop = new Vector3(0, KitStyle.Padding, 0),
+            offsetFromTop = Vector3.Zero,
         };
         rect.Add(controller);
         rect.Active = true;

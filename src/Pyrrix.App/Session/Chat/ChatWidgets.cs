@@ -27,7 +27,7 @@ public static class ChatWidgets
             pages.FixedSize(height: pages.Size.Y);
             for (var tab = 0; tab < Tabs; tab++) AddTab(panel, tabs, pages, tab);
             panel.invisButtonOverlayBaseObj = Overlay(pages, panel);
-            panel.plsWaitDisplayScript = WaitNotice(window, panel);
+            panel.plsWaitDisplayScript = WaitNotice(pages, window, panel);
         });
     }
 
@@ -95,10 +95,11 @@ public static class ChatWidgets
         return rect;
     }
 
-    private static DisplayThingScript WaitNotice(UiRect window, ChooseEmotePanelScript panel)
+    // Over the emojis it speaks of, rather than in a row of its own that would stand empty while the notice is hidden.
+    private static DisplayThingScript WaitNotice(UiRect pages, UiRect window, ChooseEmotePanelScript panel)
     {
-        var holder = new UiRect("WaitHolder", window) { Size = new Vector2(1200, KitStyle.RowHeight) };
-        holder.FixedSize(height: KitStyle.RowHeight);
+        var holder = new UiRect("WaitHolder", pages) { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f) };
+        holder.SetOffsets(new Vector2(0, -KitStyle.RowHeight / 2), new Vector2(0, KitStyle.RowHeight / 2));
         var notice = new UiRect("WaitNotice", holder).FillParent();
         notice.Add(new Picture { Color = FixedColors.Red, CornerRadius = KitStyle.RowHeight / 2, TouchTarget = false });
         var text = new UiRect("Text", notice).FillParent().Add(new Label
