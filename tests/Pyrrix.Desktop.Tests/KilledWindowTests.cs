@@ -63,6 +63,34 @@ public sealed class KilledWindowTests(VirtualDisplay display) : IClassFixture<Vi
         }
     }
 
+    [FactOnX11]
+    public void TheKilledRunsLogIsKeptBesideTheNextOnes()
+    {
+        var folder = Directory.CreateTempSubdirectory("pyrrix-killed-log-");
+        try
+        {
+            string killedLog;
+            using (var killed = TestGames.Start(display.Name, [], folder.FullName))
+            {
+                killed.WaitForFirstFrame();
+                killed.Signal(GameProcess.SigKill);
+                killed.Finish();
+                killedLog = killed.Log;
+            }
+
+            using var next = TestGames.Start(display.Name, [], folder.FullName);
+            next.WaitFor(() => next.ReadData("pyrrix.previous.log").Length > 0 && next.Log.Contains("First frame shown", StringComparison.Ordinal), "the next run's first frame");
+            next.Signal(GameProcess.SigTerm);
+            Assert.Equal(0, next.Finish());
+            Assert.Equal(killedLog, next.ReadData("pyrrix.previous.log"));
+            Assert.NotEqual(killedLog, next.Log);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void AssertTheSettingsAreKept(string folder, string during)
     {
         var text = File.ReadAllText(Path.Combine(folder, "prefs.json"));

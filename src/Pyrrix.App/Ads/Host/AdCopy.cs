@@ -46,7 +46,8 @@ internal sealed class AdCopy
         buttonFace = Plain(face, ButtonFace);
         action = Text(new UiRect("Caption", face).FillParent(), Font.Bold, Ink);
         mark = new UiRect("Mark", parent, active: false) { Pivot = new Vector2(0, 1) };
-        Plain(mark, Night.WithAlpha(0.7f));
+        // Opaque, for the word to read the same on any picture: a see-through plate let the stars of a night sky show in it.
+        Plain(mark, Night);
         markText = Text(new UiRect("Word", mark).FillParent(), Font.Bold, Paper);
     }
 
