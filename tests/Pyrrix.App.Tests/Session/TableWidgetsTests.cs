@@ -120,6 +120,27 @@ public sealed class TableWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void AnEmojiPressedDuringThePauseSendsNothingAndAsksToWaitOverTheEmojis()
+    {
+        app.Click("Table/Place0/Seat0/Body/Avatar");
+        app.Wait(0.5);
+        app.Click("EmojiChooser/Window/Pages/Page0/Emoji1");
+        app.Click("Table/Place0/Seat0/Body/Avatar");
+        app.Wait(0.5);
+        var sent = session.Commands.Count;
+        var pages = ((UiRect)app.Find("EmojiChooser/Window/Pages")).ScreenBounds();
+        var emoji = ((UiRect)app.Find("EmojiChooser/Window/Pages/Page0/Emoji1")).ScreenBounds();
+
+        app.Click(emoji.Center);
+        app.Wait(0.3);
+
+        Assert.Equal(sent, session.Commands.Count);
+        Assert.True(app.IsVisible("EmojiChooser/Window/Pages/WaitHolder/WaitNotice"));
+        var notice = ((UiRect)app.Find("EmojiChooser/Window/Pages/WaitHolder/WaitNotice")).ScreenBounds();
+        Assert.True(pages.Contains(notice), $"{notice} in {pages}");
+    }
+
+    [Fact]
     public void AMutedSeatShowsNoEmojisUntilItIsUnmuted()
     {
         session.online = true;
