@@ -1,3 +1,4 @@
+using Pyrrix.App.Menus.Popups;
 using Pyrrix.App.Online.Lobby;
 using Pyrrix.App.Online.Room;
 using Pyrrix.App.Online.Status;
@@ -73,18 +74,26 @@ public sealed class OnlinePartsTests : IDisposable
     [InlineData(false, "lone,full,half")]
     public void ARoomListMadeAfterAConfirmedSortAppliesItBeforeThePopUpIsOpened(bool stored, string expected)
     {
-        if (stored)
-        {
-            Prefs.SetInt("sort_dialog_CREATE_TIME", 0);
-            Prefs.SetInt("sort_dialog_MIN_PLAYER", 1);
-            Prefs.SetInt("sort_arrow_dialog_MIN_PLAYER", 0);
-        }
-
-        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
-        app.Step();
-        later.OnRoomListUpdate([Room("lone", GameType.PYRRIX, players: 1), Room("full", GameType.PYRRIX, players: 3), Room("half", GameType.PYRRIX, players: 2)]);
+        var later = ThreeRoomsInANewList(storedMostPlayersFirst: stored);
         app.Step();
         Assert.Equal(expected, Entries(later));
+    }
+
+    /// <summary>A confirmed sort takes over from the stored one, and the arrow of its live toggle counts at the next update.</summary>
+    [Fact]
+    public void AConfirmedSortReplacesTheStoredOneAndFollowsItsToggleArrow()
+    {
+        var later = ThreeRoomsInANewList(storedMostPlayersFirst: true);
+        var tab = new UiRect("Tab", app.Find<Canvas>().Rect);
+        var arrow = new UiRect("Arrow", tab).Add(new PyxSortArrowItem { arrowUp = true });
+        EventsBus.Instance.SendEvent(AppEvent.LobbySortingApplied, new List<PyxToggleSortTab> { tab.Add(new PyxToggleSortTab { sortValue = PyxToggleSortTab.SortValue.MIN_PLAYER, sortArrowItem = arrow }) });
+        app.Step();
+        Assert.Equal("lone,half,full", Entries(later));
+
+        arrow.arrowUp = false;
+        later.OnRoomListUpdate([]);
+        app.Step();
+        Assert.Equal("full,half,lone", Entries(later));
     }
 
     [Fact]
@@ -161,6 +170,22 @@ public sealed class OnlinePartsTests : IDisposable
     [InlineData("3", "3")]
     public void BuildsThatDifferOnlyInTheirLastNumberShareARelayVersion(string version, string relay) =>
         Assert.Equal(relay, Pyrrix.App.Online.Realtime.MultiplayerController.ApplicationVersion(version));
+
+    /// <summary>A room list made as after a game, with rooms of one, three and two players in that order.</summary>
+    private LobbyController ThreeRoomsInANewList(bool storedMostPlayersFirst)
+    {
+        if (storedMostPlayersFirst)
+        {
+            Prefs.SetInt("sort_dialog_CREATE_TIME", 0);
+            Prefs.SetInt("sort_dialog_MIN_PLAYER", 1);
+            Prefs.SetInt("sort_arrow_dialog_MIN_PLAYER", 0);
+        }
+
+        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
+        app.Step();
+        later.OnRoomListUpdate([Room("lone", GameType.PYRRIX, players: 1), Room("full", GameType.PYRRIX, players: 3), Room("half", GameType.PYRRIX, players: 2)]);
+        return later;
+    }
 
     private List<string> Counts() =>
         [.. lobby.content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];

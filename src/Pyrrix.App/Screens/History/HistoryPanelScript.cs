@@ -61,7 +61,7 @@ public sealed class HistoryPanelScript : Component, IListRow
     private static string NameOf(PlayerData player) =>
         string.IsNullOrEmpty(player.backendDisplayName) ? player.backendId ?? "" : player.backendDisplayName;
 
-    // The grid also holds the blank and the duration, which stay.
+    // A grid may also hold the blank and the duration, which stay.
     private void RemovePlayerRows()
     {
         var children = playersGridView?.Node.Children ?? [];
