@@ -231,6 +231,17 @@ public sealed class RelayTests : TestBed
         await bob.Hears("create failed ServerFull");
     }
 
+    /// <summary>A rule that the relay does not list could be left out of a room, or changed in it, by any client.</summary>
+    [Fact]
+    public void The_relay_requires_and_fixes_exactly_the_rules_that_the_client_writes_with_their_kinds()
+    {
+        static string[] Listed(IEnumerable<KeyValuePair<string, ValueKind>> rules) =>
+            [.. rules.Select(rule => $"{rule.Key} {rule.Value}").Order(StringComparer.Ordinal)];
+
+        var written = Player.RoomFor().Properties.Select(property => KeyValuePair.Create(property.Key, WireValue.From(property.Value).Kind));
+        Assert.Equal(Listed(written), Listed(Relay.PropertyRules.RuleKinds));
+    }
+
     [Fact]
     public async Task A_rush_for_the_last_seat_fills_it_once_and_an_account_gets_one_seat()
     {

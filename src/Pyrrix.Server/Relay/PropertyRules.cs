@@ -12,7 +12,11 @@ internal static class PropertyRules
     private const int MaxTableLength = 4096;
     private const int MaxTimeToLiveMs = 60_000;
 
-    private static readonly Dictionary<string, ValueKind> RuleKinds = new[]
+    /// <summary>
+    /// The rules that a new room must carry, each with its kind, and that never change in it: the keys that the client's
+    /// rule conversion writes, spelled here because the relay does not know the rules. A test holds the two together.
+    /// </summary>
+    internal static readonly IReadOnlyDictionary<string, ValueKind> RuleKinds = new[]
     {
         Keys(ValueKind.Bool, "online", "quickPlay", "easymode", "useJokers", "layAfterDraw", "layAfterSpecialDraw",
             "drawAfterSpecialDraw", "specialDrawOnOtherSpecialDraw", "skipOnSkip", "wishOnWish", "firstCardSpecialCard",

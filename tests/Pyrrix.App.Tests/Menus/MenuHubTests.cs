@@ -28,12 +28,9 @@ public sealed class MenuHubTests
     {
         using var app = new GameApp();
         var hub = Hub(app);
-        string[] views =
-        [
-            NVPPlayerProfileInternalController.sceneName, NVPStatisticsInternalController.sceneName, NVPAboutInternalController.sceneName,
-            NVPInviteInternalController.sceneName, NVPRulesInternalController.sceneName, NVPOnlineGamesInternalController.sceneName,
-            NVPLobbyInternalController.sceneName, NVPCreateRoomInternalController.sceneName,
-        ];
+        // Taken from the hub, so that a view added to it is covered at once.
+        var views = hub.viewControllersList.Where(view => view.backButton is not null).Select(view => view.GetSceneName()).ToList();
+        Assert.Superset(new HashSet<string> { NVPSettingsInternalController.sceneName, NVPCreateRoomInternalController.sceneName }, views.ToHashSet());
         foreach (var view in views)
         {
             app.Use();
@@ -41,7 +38,8 @@ public sealed class MenuHubTests
             app.Wait(0.5);
             app.Escape();
             app.Wait(0.5);
-            hub.ActivateView(view, "");
+            // The views that go back to the view that they name are opened from the start view.
+            hub.ActivateView(view, NVPStartMenuInternalController.sceneName);
             app.Step();
             // The lobby and the room are left for the online games first.
             for (var press = 0; press < 2 && hub.GetCurrentActiveViewName() != NVPStartMenuInternalController.sceneName; press++)
@@ -146,12 +144,25 @@ public sealed class MenuHubTests
     {
         using var app = new GameApp();
         var hub = Hub(app);
-        app.Click("MenuButton");
-        app.Wait(1);
-        app.Click("statsEntry");
-        Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
-        app.Wait(1);
-        Assert.Equal(NVPStatisticsInternalController.sceneName, hub.GetCurrentActiveViewName());
+        var entries = hub.GetCurrentActiveView()!.sideMenuController!.Node.GetBelow<ISideMenuEntries>()!;
+        (Button? Entry, string View)[] choices =
+        [
+            (entries.playerProfileBtn, NVPPlayerProfileInternalController.sceneName), (entries.aboutBtn, NVPAboutInternalController.sceneName),
+            (entries.rulesSettingsBtn, NVPSettingsInternalController.sceneName), (entries.shareBtn, NVPInviteInternalController.sceneName),
+            (entries.rulesBtn, NVPRulesInternalController.sceneName),
+            .. entries.ViewEntries.Select(entry => ((Button?)entry.Button, entry.ViewName)),
+            (entries.statsBtn, NVPStatisticsInternalController.sceneName),
+        ];
+        foreach (var (entry, view) in choices)
+        {
+            hub.ShowStartMenu();
+            app.Click("MenuButton");
+            app.Wait(1);
+            app.Click(entry!);
+            Assert.Equal(NVPStartMenuInternalController.sceneName, hub.GetCurrentActiveViewName());
+            app.Wait(1);
+            Assert.True(hub.GetCurrentActiveViewName() == view, $"{entry!.Node.Name} shows {hub.GetCurrentActiveViewName()}, not {view}");
+        }
 
         hub.ShowGeneralSettingsViewWithPopup();
         app.Wait(0.5);

@@ -22,9 +22,10 @@ public sealed class ViewFrameTests
             hub.ActivateView(view.GetSceneName(), "");
             app.Step(3);
             var title = Part(view.Node, "Title")!.GetBelow<Label>()!;
+            // A view whose only button is Back has no caption to compare with.
             var captions = view.Node.GetAllBelow<Button>(includeInactive: false)
                 .Select(button => button.Node.GetBelow<Label>(includeInactive: false)).OfType<Label>()
-                .Where(caption => caption.Text.Length > 0).Max(TextHeight);
+                .Where(caption => caption.Text.Length > 0).Select(TextHeight).DefaultIfEmpty(0).Max();
             Assert.True(TextHeight(title) > captions, $"{view.Node.Name}: the title is {TextHeight(title):0} pixels high, a caption {captions:0}");
             var back = ((UiRect)Part(view.Node, "BackButton")!).ScreenBounds();
             Assert.False(back.Overlaps(title.Node.ScreenBounds(title.TextArea)), $"{view.Node.Name}: \"{title.Text}\" runs into the back button");

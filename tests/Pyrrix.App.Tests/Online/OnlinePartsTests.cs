@@ -171,6 +171,17 @@ public sealed class OnlinePartsTests : IDisposable
     public void BuildsThatDifferOnlyInTheirLastNumberShareARelayVersion(string version, string relay) =>
         Assert.Equal(relay, Pyrrix.App.Online.Realtime.MultiplayerController.ApplicationVersion(version));
 
+    /// <summary>The lobby and the room's rules pop-up read the rules from the entry: one that lacks a rule shows none.</summary>
+    [Fact]
+    public void ALobbyEntryCarriesEveryRulePropertyButOnline()
+    {
+        var rules = RulesConversion.CreateRulesFromGameRules(Simulation.Authored.RuleContent.LoadStockSet(GameType.PYRRIX));
+        string[] listed = [.. RulesConversion.RulesToProperties(rules).Keys.Except([RulesConversion.KeyOnline]), RulesConversion.KeyRoomName];
+        Assert.Equal(
+            listed.Append(RulesConversion.KeyAutopass).Order(StringComparer.Ordinal),
+            Pyrrix.App.Online.Realtime.MultiplayerController.LobbyKeys.Order(StringComparer.Ordinal));
+    }
+
     /// <summary>A room list made as after a game, with rooms of one, three and two players in that order.</summary>
     private LobbyController ThreeRoomsInANewList(bool storedMostPlayersFirst)
     {

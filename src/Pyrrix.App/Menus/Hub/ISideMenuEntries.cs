@@ -11,4 +11,13 @@ public interface ISideMenuEntries
     Button? aboutBtn { get; }
     Button? shareBtn { get; }
     Button? rulesBtn { get; }
+
+    /// <summary>
+    /// Entries that do no more than show a view of the hub once the menu has closed. Such an entry needs no button of its
+    /// own here and no action of its own in the hub.
+    /// </summary>
+    IReadOnlyList<SideMenuViewEntry> ViewEntries => [];
 }
+
+/// <summary>A side-menu entry that shows the view named <paramref name="ViewName"/> (its <c>GetSceneName()</c>).</summary>
+public readonly record struct SideMenuViewEntry(Button Button, string ViewName);

@@ -83,10 +83,14 @@ public sealed partial class NVPStartMenuController
         sideMenuButtonActionsDict.Remove(button);
     }
 
-    private static IEnumerable<Button?> EntryButtons(ISideMenuEntries entries) =>
+    /// <summary>Each entry button of the side menu with the hub's action for it: the named entries, then the views.</summary>
+    private IEnumerable<(Button? Button, Action Action)> EntryActions(ISideMenuEntries entries) =>
     [
-        entries.playerProfileBtn, entries.achievementsBtn, entries.statsBtn, entries.settingsBtn,
-        entries.rulesSettingsBtn, entries.aboutBtn, entries.shareBtn, entries.rulesBtn,
+        (entries.playerProfileBtn, ShowPlayerProfileSideMenu), (entries.achievementsBtn, ShowAchievementsSideMenu),
+        (entries.statsBtn, ShowStatisticsSideMenu), (entries.settingsBtn, ShowGeneralSettingsViewWithPopup),
+        (entries.rulesSettingsBtn, ShowRulesSettingsSideMenu), (entries.aboutBtn, ShowAboutSideMenu),
+        (entries.shareBtn, ShowInviteSideMenu), (entries.rulesBtn, ShowRulesSideMenu),
+        .. entries.ViewEntries.Select(entry => ((Button?)entry.Button, (Action)(() => sceneNameToDisplay = entry.ViewName))),
     ];
 
     private void WireBackButtons()
@@ -113,14 +117,7 @@ public sealed partial class NVPStartMenuController
         {
             SetSideMenuDidCloseListener(sideMenu, _ => OnPanelHide());
             if (sideMenu.Node.GetBelow<ISideMenuEntries>() is not { } entries) continue;
-            SetSideMenuButtonListener(entries.playerProfileBtn, ShowPlayerProfileSideMenu);
-            SetSideMenuButtonListener(entries.achievementsBtn, ShowAchievementsSideMenu);
-            SetSideMenuButtonListener(entries.statsBtn, ShowStatisticsSideMenu);
-            SetSideMenuButtonListener(entries.settingsBtn, ShowGeneralSettingsViewWithPopup);
-            SetSideMenuButtonListener(entries.rulesSettingsBtn, ShowRulesSettingsSideMenu);
-            SetSideMenuButtonListener(entries.aboutBtn, ShowAboutSideMenu);
-            SetSideMenuButtonListener(entries.shareBtn, ShowInviteSideMenu);
-            SetSideMenuButtonListener(entries.rulesBtn, ShowRulesSideMenu);
+            foreach (var (button, action) in EntryActions(entries)) SetSideMenuButtonListener(button, action);
         }
     }
 
@@ -131,7 +128,7 @@ public sealed partial class NVPStartMenuController
             RemoveSideMenuDidCloseListener(sideMenu);
             if (sideMenu.Node.GetBelow<ISideMenuEntries>() is { } entries)
             {
-                foreach (var button in EntryButtons(entries)) RemoveSideMenuButtonListener(button);
+                foreach (var (button, _) in EntryActions(entries)) RemoveSideMenuButtonListener(button);
             }
         }
     }

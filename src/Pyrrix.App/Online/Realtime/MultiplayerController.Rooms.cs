@@ -1,6 +1,7 @@
 using Pyrrix.Client.Relay;
 using Pyrrix.Lockstep;
 using Pyrrix.Simulation.RuleSets;
+using static Pyrrix.Simulation.RuleSets.RulesConversion;
 
 namespace Pyrrix.App.Online.Realtime;
 
@@ -14,17 +15,17 @@ public sealed partial class MultiplayerController
     public const string KeyPlayerBackendId = "PLAYER_BACKEND_ID";
     public const string KeyPlayerAvatarSetId = "PLAYER_AVATAR_SET_ID";
     public const string KeyPlayerAvatarId = "PLAYER_AVATAR_ID";
-    public const string KeyRoomName = "roomName";
+    public const string KeyRoomName = RulesConversion.KeyRoomName;
 
     /// <summary>What a room's lobby entry carries. "autopass" is no room property, and "online" is left out.</summary>
     public static readonly IReadOnlyList<string> LobbyKeys =
     [
-        "quickPlay", "gameType", "numberOfPlayers", "cardsPerUser", "autopass", "easymode", "cardSet", "points",
-        "penaltyByWildCardsAsLastCard", "wishAsuit", "wishARank", "drawCards", "skipCard", "reverseCard", "followCard",
-        "passingCard", "specialDrawCancelCard", "useJokers", "layAfterDraw", "layAfterSpecialDraw", "drawAfterSpecialDraw",
-        "specialDrawOnOtherSpecialDraw", "skipOnSkip", "wishOnWish", "firstCardSpecialCard", "lastCardPenalty",
-        "specialCardAsLastCard", "multiDrop", "pairs", "blackOrRedJack", "blackQuenn", "kingOfSpadesKingOfHeartsQueenOfHearts",
-        "copyCard", "scoring", "scoringEnum", "roomCreationTimestamp", "roomName", "isCustom",
+        KeyQuickPlay, KeyGameType, KeyNumberOfPlayers, KeyCardsPerUser, KeyAutopass, KeyEasymode, KeyCardSet, KeyPoints,
+        KeyPenaltyByWildCardsAsLastCard, KeyWishAsuit, KeyWishArank, KeyDrawCards, KeySkipCard, KeyReverseCard, KeyFollowCard,
+        KeyPassingCard, KeySpecialDrawCancelCard, KeyUseJokers, KeyLayAfterDraw, KeyLayAfterSpecialDraw, KeyDrawAfterSpecialDraw,
+        KeySpecialDrawOnOtherSpecialDraw, KeySkipOnSkip, KeyWishOnWish, KeyFirstCardSpecialCard, KeyLastCardPenalty,
+        KeySpecialCardAsLastCard, KeyMultiDrop, KeyPairs, KeyBlackOrRedJack, KeyBlackQuenn, KeyKingOfSpadesKingOfHeartsQueenOfHearts,
+        KeyCopyCard, KeyScoring, KeyScoringEnum, KeyRoomCreationTimestamp, KeyRoomName, KeyIsCustom,
     ];
 
     /// <summary>Nobody rejoins a seat: a player who is gone is replaced by a bot at once.</summary>

@@ -2,6 +2,7 @@ using Pyrrix.App.Online.Achievements;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Menus.Hub;
+using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.SideMenu;
 
 namespace Pyrrix.App.Scenes.Menus;
@@ -42,7 +43,7 @@ internal sealed partial class MenuSceneParts(Canvas canvas, NVPStartMenuControll
             OtherViewsBuilder.About(this), general, push, notification,
         ];
         foreach (var view in views) Register(view);
-        start.roomController = views[3].Node.GetBelow<Online.Room.RoomController>();
+        start.roomController = hub.GetView(NVPCreateRoomInternalController.sceneName)!.Node.GetBelow<Online.Room.RoomController>();
 
         // The panels' pop-ups, the achievements that the side menu opens and the side menu itself lie over every view.
         foreach (var panel in new MenuBaseScript[] { general, push, notification }) panel.Node.MoveToFront();

@@ -17,6 +17,7 @@ internal sealed class SideMenuEntries : Component, ISideMenuEntries
     public Button? aboutBtn { get; init; }
     public Button? shareBtn { get; init; }
     public Button? rulesBtn { get; init; }
+    public IReadOnlyList<SideMenuViewEntry> ViewEntries { get; init; } = [];
 }
 
 internal sealed record SideMenuParts(SideMenuController Controller);
@@ -61,6 +62,9 @@ internal static class SideMenuBuilder
             rulesBtn = Entry(list, "rules", "rules", controller, translator),
             shareBtn = Entry(list, "share", "share_btn", controller, translator),
             aboutBtn = Entry(list, "info", "about", controller, translator),
+            // An entry that only shows a view is one line here, below the others; the hub shows the view once the menu has
+            // closed: new(Entry(list, "icon", "text_key", controller, translator), NVPExampleInternalController.sceneName)
+            ViewEntries = [],
         });
         // The pop-ups' dim layer, so that what dims with them, the banner, dims with the menu too; a tap on it closes the menu.
         var tap = new Trigger();
