@@ -1,3 +1,4 @@
+using Pyrrix.Lockstep.Ticks;
 using Pyrrix.Simulation.Commands;
 using Pyrrix.Simulation.Systems;
 using Pyrrix.Simulation.Tests.Support;
@@ -32,6 +33,32 @@ public class OnlineTableTests
         Assert.InRange(table.RunUntil(() => table.Seat == 1), 20, 20.1);
         Assert.InRange(table.RunUntil(() => table.Seat == 2), 20, 20.1);
         Assert.Equal([3, 3, 2], table.HandSizes);
+    }
+
+    [Fact]
+    public void RefusedCardsDoNotBuyAPersonMoreTime()
+    {
+        // Every 15 s, and again in the very tick in which the time runs out.
+        foreach (var alsoAtTheEnd in (bool[])[false, true])
+        {
+            var table = Table.Arrange(Online, "5♠", "3♣ 4♣", "3♦ 4♦", "3♥ 4♥");
+            var start = table.Frame.Number;
+            while (table.Seat == 0 && table.Frame.Number - start < 120 * Tick.PerSecond)
+            {
+                var tick = table.Frame.Number - start;
+                if ((tick > 0 && tick % (15 * Tick.PerSecond) == 0) || (alsoAtTheEnd && table.Frame.TurnTimer.mode == TurnTimerMode.Timeout))
+                {
+                    table.Send(0, Action(GAME_EVENT_PLAYER_ACTION_PUT_CARD, ParseCards("3♣")));
+                }
+                else
+                {
+                    table.RunTick();
+                }
+            }
+
+            Assert.InRange((double)(table.Frame.Number - start) / Tick.PerSecond, 20, 20.1);
+            Assert.Equal(alsoAtTheEnd ? 2 : 1, table.Steps.Count(step => step.gameEventEnum == GAME_EVENT_PUT_CARD_NOT_POSSIBLE));
+        }
     }
 
     [Fact]
