@@ -141,7 +141,8 @@ public sealed partial class PresentationLogic
 
     /// <summary>
     /// False when the play must wait for the once-shown reminder to make the last-card call. Offline, with the automatic
-    /// call on, the call is made for the player instead.
+    /// call on, the call is made for the player instead. Only a play down to one card is reminded of: the card that
+    /// empties the hand is never charged for a missing call, and holding it back would only cost the player a click.
     /// </summary>
     private bool CheckLastCardCall(GameState state, bool passing)
     {
@@ -150,7 +151,7 @@ public sealed partial class PresentationLogic
         var toggle = CallToggle?.IsOn == true;
         var auto = GameOptionsController.instance?.LastCardAutoCall == true;
         var online = Session?.Rules.online == true;
-        if (passing || warned || toggle || hand > 2)
+        if (passing || warned || toggle || hand != 2)
         {
             if (!online && !passing && auto && hand <= 2) CallToggle?.IsOn = true;
             return true;
