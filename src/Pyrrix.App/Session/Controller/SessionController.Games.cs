@@ -60,6 +60,7 @@ public sealed partial class SessionController
         DropHeldSteps();
         presentationLogic?.OnGameEnded();
         presentationLogic?.ClearGameEngine();
+        PrefsManager.instance?.OnGameEnds();
 
         // Its scene goes with the menus' reload; the next game's presenter announces itself anew.
         presentationLogic = null;
