@@ -74,7 +74,11 @@ public sealed partial class PresentationLogic
     {
         playerHand?.OrderCards();
         playerHand?.ReArrangeCardsAnimated();
+        Session?.KeepHandOrder();
     }
+
+    public IReadOnlyList<int>? LocalHandOrder() =>
+        playerHand is { } hand ? [.. hand.myCards.Where(card => card.IsAlive()).Select(card => card.index)] : null;
 
     public void ButtonDrawOrPassOnClick()
     {
@@ -187,6 +191,9 @@ public sealed partial class PresentationLogic
     public void OnCETouchEnded()
     {
         SetTouchObjsActive(true);
+
+        // A touch may have moved cards about in the hand.
+        Session?.KeepHandOrder();
         if (cardPassPanelScript?.isVisible != true || CardGraphicsControllerScript.Instance is not { } controller) return;
         if (controller.currTouchTimer >= controller.shortTouchTime) return;
         if (controller.firstBaseItemTouched is not { } first || first != controller.touchedScript || first.GetCardScript() is null)
