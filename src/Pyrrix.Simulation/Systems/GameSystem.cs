@@ -75,6 +75,8 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
         switch (gameEvent.gameEventEnum)
         {
             case GAME_EVENT_PLAYER_TURN when resumingRefusedTurn:
+                // Only the turn that comes back is resumed; any that follows in the same resolution is a fresh one.
+                resumingRefusedTurn = false;
                 frame.Signals.TurnTimerResume();
                 frame.Game.tolm = false;
                 frame.Events.PresentationUpdate(gameEvent);
