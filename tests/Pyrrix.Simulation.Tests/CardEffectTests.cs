@@ -62,6 +62,15 @@ public class CardEffectTests
         Assert.Equal(call, table.Hud.Contains(new(UI_SHOW_TOLM, 0, -1)));
     }
 
+    [Fact]
+    public void TheCardThatEmptiesTheHandNeedsNoCall()
+    {
+        var table = Table.Arrange(Plain with { lastCardPenalty = 2 }, "5♠", "6♠", "3♦ 4♦").Play("6♠", call: false);
+
+        Assert.Equal((GAME_EVENT_GAME_OVER, 0), (table.Step, table.Game.hands[0].GetSize()));
+        Assert.DoesNotContain(table.Steps, step => step.lastCardPenalty);
+    }
+
     [Theory]
     [InlineData(RulesSpecialCardAsLastCardEnum.NO, GAME_EVENT_PLAYER_TURN, 0, 1)]
     [InlineData(RulesSpecialCardAsLastCardEnum.YES, GAME_EVENT_GAME_OVER, 0, 0)]

@@ -14,6 +14,9 @@ public interface ITablePresenter
     /// <summary>True from the end of the presenter's first frame, so that its widgets can take steps, until it is destroyed.</summary>
     bool IsReady { get; }
 
+    /// <summary>The local hand's cards by identity, from left to right as the table shows them; null without a table.</summary>
+    IReadOnlyList<int>? LocalHandOrder() => null;
+
     /// <summary>Offline <paramref name="localPlayer"/> is set and <paramref name="onlineHumanPlayers"/> null; online the reverse.</summary>
     /// <param name="onlineHumanPlayers">The room's players' properties by actor number.</param>
     /// <param name="seed">The room's seed online, -1 offline.</param>

@@ -47,9 +47,11 @@ public sealed partial class Game
 
     internal bool CanSetPassCard(Card? card) => goal == PASS_CARD && FindOwnCard(card) is not null;
 
+    internal bool CanPlayCard(Card? card) => PlayableOwnCard(card) is not null;
+
     internal void PlayCard(Card? card)
     {
-        if (FindOwnCard(card) is { } own && IsMovePossible(Move.Drop(own)))
+        if (PlayableOwnCard(card) is { } own)
         {
             PerformMove(Move.Drop(own));
         }
@@ -110,6 +112,8 @@ public sealed partial class Game
         var position = named is { } card ? GetCurrentHand().GetCardIndex(card) : -1;
         return position >= 0 ? GetCardsForCurrentHand()[position] : null;
     }
+
+    private Card? PlayableOwnCard(Card? named) => FindOwnCard(named) is { } own && IsMovePossible(Move.Drop(own)) ? own : null;
 
     /// <summary>What the current goal leaves to a hand that plays no card; null when a choice has to be made.</summary>
     private Move? MoveWithoutCard() => goal.goalEnum switch

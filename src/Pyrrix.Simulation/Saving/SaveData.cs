@@ -53,6 +53,12 @@ public sealed partial class SaveData
     /// <summary>The game never sets it; the app neither refreshes nor writes a snapshot whose file had it set.</summary>
     public bool locked;
 
+    /// <summary>
+    /// The local player's own order of their hand, by card identity from left to right; no rule reads it. Without it the
+    /// hand comes back as it was dealt.
+    /// </summary>
+    public List<int>? handOrder;
+
     public SaveData()
     {
     }

@@ -42,6 +42,11 @@ internal interface IHandlesTurnTimerStart
     void TurnTimerStart(Frame frame);
 }
 
+internal interface IHandlesTurnTimerResume
+{
+    void TurnTimerResume(Frame frame);
+}
+
 internal interface IHandlesTurnTimerCancel
 {
     void TurnTimerCancel(Frame frame);
@@ -89,6 +94,8 @@ internal sealed class FrameSignals(Frame frame, SystemBase[] systems)
     public void SyncWait() => Raise<IHandlesSyncWait>(static (s, f) => s.SyncWait(f));
 
     public void TurnTimerStart() => Raise<IHandlesTurnTimerStart>(static (s, f) => s.TurnTimerStart(f));
+
+    public void TurnTimerResume() => Raise<IHandlesTurnTimerResume>(static (s, f) => s.TurnTimerResume(f));
 
     public void TurnTimerCancel() => Raise<IHandlesTurnTimerCancel>(static (s, f) => s.TurnTimerCancel(f));
 

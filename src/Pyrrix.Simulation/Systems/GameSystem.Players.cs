@@ -49,7 +49,12 @@ internal sealed partial class GameSystem :
             return;
         }
 
-        frame.Signals.TurnTimerCancel();
+        // A refused card leaves the turn, and so its time, running.
+        if (gameEvent.gameEventEnum != GAME_EVENT_PLAYER_ACTION_PUT_CARD || game.CanPlayCard(card))
+        {
+            frame.Signals.TurnTimerCancel();
+        }
+
         switch (gameEvent.gameEventEnum)
         {
             case GAME_EVENT_PLAYER_ACTION_DRAW_OR_PASS:

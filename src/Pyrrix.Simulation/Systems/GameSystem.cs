@@ -9,9 +9,10 @@ namespace Pyrrix.Simulation.Systems;
 /// <summary>Leads the game through its steps, one for each tick with an open barrier, and tells the view about each.</summary>
 internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
 {
-    // Both are false between ticks, so they are no part of the state.
+    // All three are false between ticks, so they are no part of the state.
     private bool isResolving;
     private bool resolveAgain;
+    private bool resumingRefusedTurn;
 
     public override void OnInit(Frame frame)
     {
@@ -51,9 +52,12 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
             case GAME_EVENT_START_GAME:
                 StartGame(frame);
                 break;
-            case GAME_EVENT_DRAW_CARDS or GAME_EVENT_PUT_CARD or GAME_EVENT_PUT_CARD_NOT_POSSIBLE or GAME_EVENT_RESHUFFLE_DECK
-                or GAME_EVENT_EXCHANGE_CARDS or GAME_EVENT_PASS_CARDS_SIMULTANOUSLY:
+            case GAME_EVENT_DRAW_CARDS or GAME_EVENT_PUT_CARD or GAME_EVENT_RESHUFFLE_DECK or GAME_EVENT_EXCHANGE_CARDS
+                or GAME_EVENT_PASS_CARDS_SIMULTANOUSLY:
                 ResolveTurn(frame);
+                break;
+            case GAME_EVENT_PUT_CARD_NOT_POSSIBLE:
+                ResumeRefusedTurn(frame);
                 break;
             case GAME_EVENT_LOAD_SAVE_GAME:
                 LoadSaveGame(frame);
@@ -70,6 +74,13 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
         DebugLog.Write(NvLogTag.Event, $"Game Event {gameEvent}: ");
         switch (gameEvent.gameEventEnum)
         {
+            case GAME_EVENT_PLAYER_TURN when resumingRefusedTurn:
+                // Only the turn that comes back is resumed; any that follows in the same resolution is a fresh one.
+                resumingRefusedTurn = false;
+                frame.Signals.TurnTimerResume();
+                frame.Game.tolm = false;
+                frame.Events.PresentationUpdate(gameEvent);
+                break;
             case GAME_EVENT_PLAYER_TURN:
                 frame.Signals.TurnTimerStart();
                 frame.Game.tolm = false;
@@ -197,6 +208,17 @@ internal sealed partial class GameSystem : SystemBase, IHandlesRequestGameEvent
             game.goalChanged = goalChanged;
             ResolveTurn(frame);
         }
+    }
+
+    /// <summary>
+    /// The same person's turn again, on the time that was left of it: a fresh turn time for each refused card would let a
+    /// client hold the table for ever.
+    /// </summary>
+    private void ResumeRefusedTurn(Frame frame)
+    {
+        resumingRefusedTurn = true;
+        ResolveTurn(frame);
+        resumingRefusedTurn = false;
     }
 
     /// <summary>

@@ -5,9 +5,21 @@ using Pyrrix.Simulation.Logging;
 namespace Pyrrix.Simulation.Systems;
 
 /// <summary>Counts a person's turn down and reports the time left to the view on every tick.</summary>
-internal sealed class TurnTimerSystem : SystemBase, IHandlesTurnTimerStart, IHandlesTurnTimerCancel
+internal sealed class TurnTimerSystem : SystemBase, IHandlesTurnTimerStart, IHandlesTurnTimerResume, IHandlesTurnTimerCancel
 {
     public void TurnTimerStart(Frame frame) => Enter(frame, TurnTimerMode.Start);
+
+    /// <summary>
+    /// A turn goes on after a refused card: the countdown runs on, and one that ran out meanwhile, while the turn was not
+    /// the person's to lose, ends it now.
+    /// </summary>
+    public void TurnTimerResume(Frame frame)
+    {
+        if (frame.TurnTimer.mode == TurnTimerMode.None)
+        {
+            frame.TurnTimer.TurnTimerMode = TurnTimerMode.Timeout;
+        }
+    }
 
     public void TurnTimerCancel(Frame frame) => Enter(frame, TurnTimerMode.Cancel);
 

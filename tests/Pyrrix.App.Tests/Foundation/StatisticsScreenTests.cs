@@ -59,6 +59,22 @@ public sealed class StatisticsScreenTests
         app.SavePicture(Path.Combine(AppContext.BaseDirectory, "../../../../artifacts/pictures/statistics-de-unfolded.png"));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 2, 1)]
+    [InlineData(1, 2, 0)]
+    public void TheScreenOpensOnTheTabThatHoldsThePlayersGames(int online, int offline, int opened)
+    {
+        using var app = new GameApp();
+        var stats = PlayerDataController.Instance.SynchronizationData.statisticsData;
+        (stats.onlineGameTotal, stats.offlineTotalLoses) = (online, offline);
+
+        app.Find<NVPStartMenuController>().ShowStatistics();
+        app.Step(2);
+
+        Assert.Equal(opened, app.Find<PyxStatsToggleTabsPanelManager>().GetCurrentActiveToggleIndex());
+    }
+
     /// <summary>
     /// The rows of both tabs, folded or not, share one readable size, also those built while hidden, which are fitted
     /// with the others before a layout gives them their width. A name and its figures are in one colour.

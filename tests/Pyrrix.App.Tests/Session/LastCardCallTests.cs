@@ -19,12 +19,15 @@ public sealed class LastCardCallTests : IDisposable
     [InlineData(false, 5)]
     [InlineData(false, 2)]
     [InlineData(true, 2)]
+    [InlineData(false, 1)]
     public void ThePlayerIsRemindedOnceToCallAndTheAutomaticCallCallsForThem(bool autoCall, int held)
     {
         GameOptionsController.Instance.LastCardAutoCall = autoCall;
         PrefsManager.Instance.TolmWarningDisplayed = YesNoValue.NO;
         var card = PlayableCardWithHandOf(held);
-        var reminded = !autoCall && held <= 2;
+
+        // The card that empties the hand goes out uncalled: nothing charges a penalty for it.
+        var reminded = !autoCall && held == 2;
 
         var first = Play(card);
 

@@ -167,6 +167,11 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal((int)expected, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
         var back = expected == FrontSkin.TOLMTOLM ? BackSkin.D : BackSkin.F;
         Assert.Equal((int)back, CustomSetsLoaderScript.Instance.GetCurrLoadedSetIndex(PyrrConsts.CARD_BACK_RES_NAME));
+
+        // The menus show the player's own choice again.
+        Session.ShutDownGameAndLeave(userQuits: true);
+        Assert.Equal((int)FrontSkin.TOLMTOLM, app.Find<CardSetLoaderScript>().currLoadedSpriteSet);
+        Assert.Equal((int)BackSkin.F, CustomSetsLoaderScript.Instance.GetCurrLoadedSetIndex(PyrrConsts.CARD_BACK_RES_NAME));
     }
 
     [Fact]

@@ -37,6 +37,26 @@ public sealed class ResumedTableTests
         Assert.Equal(GameType.PESTEN, SessionController.Instance.Rules.gameType);
     }
 
+    [Fact]
+    public void AHandThatThePlayerSortedComesBackSorted()
+    {
+        using var app = new GameApp();
+        EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, SessionController.Instance.gameRules[(int)GameType.MACAU]);
+        PlayUntilMyTurn(app, () => EventsBus.Instance.SendEvent(AppEvent.ButtonOfflineGameOnClick));
+        var dealt = HandOrder(app);
+        app.Find<PresentationLogic>().ButtonSortOnClick();
+        var sorted = HandOrder(app);
+        Assert.NotEqual(dealt, sorted);
+
+        app.Relaunch();
+        PlayUntilMyTurn(app, () => app.Click("ContinueButton"));
+
+        Assert.Equal(sorted, HandOrder(app));
+    }
+
+    /// <summary>The local hand's cards from left to right, as the card table shows them.</summary>
+    private static List<int> HandOrder(GameApp app) => [.. app.Find<PresentationLogic>().playerHand!.myCards.Select(card => card.index)];
+
     /// <summary>Goes to the table the given way and returns what it holds once it waits for the player.</summary>
     private static string PlayUntilMyTurn(GameApp app, Action start)
     {

@@ -53,6 +53,20 @@ public sealed class LoaderTests
         Assert.False(SkinChoice.IsSkinDownloaded(3));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void AThemeIdOutOfRangeIsClampedLikeEveryOther(int id)
+    {
+        using var app = new LooksApp();
+        app.Step(2);
+
+        SkinChoice.SetAwaitedSkinName(id);
+
+        Assert.Equal(0, SkinChoice.currSkinId);
+        Assert.Empty(app.Errors);
+    }
+
     private static void CutShortTheDownloadedTheme(LooksApp app)
     {
         var name = SkinLoaderScript.Instance.skinLoadDataList[2].resourceBundleName;

@@ -303,6 +303,24 @@ public sealed class SkinPopUpsTests
         app.AssertLooksSound(popUp.Node.ToString());
     }
 
+    [Fact]
+    public void TheFacesChosenStayMarkedWhenAGameCouldNotShowThemAndThePopUpSaysWhichDecksTheyServe()
+    {
+        using var app = new GameApp();
+        var popUp = Open<CardSkinsPopUpScript>(app, "CardsButton");
+        app.Click(popUp.frontsButtonsList[3]!);
+        popUp.SetVisibleState(false);
+
+        // What a game of a full deck does while it runs.
+        CardSetLoaderScript.instance!.SetLoadedCardSet((int)FrontSkin.INTERNATIONAL);
+        popUp.SetVisibleState(true);
+        app.Wait(0.5);
+
+        Assert.Equal(FrontSkin.TOLMTOLM, PrefsManager.Instance.FrontSkin);
+        Assert.Equal([false, false, false, true], Marks(popUp.frontsButtonsList));
+        Assert.Equal(Texts.Get("skins_faces_decks"), popUp.Node.Descendant("FacesDecks")!.GetBelow<Label>()!.Text);
+    }
+
     private static T Open<T>(GameApp app, string button) where T : PanelDisplayBaseScript
     {
         app.Find<NVPStartMenuController>().ShowPlayerProfile();

@@ -34,6 +34,13 @@ public sealed partial class PrefsManager
         UseFaces(FrontSkin == FrontSkin.TOLMTOLM && !tolmFits ? FrontSkin.INTERNATIONAL : FrontSkin);
     }
 
+    /// <summary>The menus show the player's own faces and back again, whatever the game that ends had to use.</summary>
+    public void OnGameEnds()
+    {
+        LoadCurrCardSet();
+        LoadCurrCardBack();
+    }
+
     partial void StartFollowingSkins()
     {
         CardSetLoaderScript.instance?.EventNewSetLoaded += OnCardSkinsLoaded;

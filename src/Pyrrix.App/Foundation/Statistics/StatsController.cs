@@ -45,6 +45,10 @@ public sealed partial class StatsController : Component, EventsReceiverInterface
         statsContentTranslator?.UpdateFieldsAndApplyTranslations();
     }
 
+    /// <summary>True for a player whose games were all offline, so that the screen opens on those rather than on zeros.</summary>
+    public static bool PlayedOnlyOffline() =>
+        LocalData().statisticsData is { onlineGameTotal: 0 } stats && stats.offlineTotalWins + stats.offlineTotalLoses > 0;
+
     /// <summary>Has every statistics view redraw, in the current language.</summary>
     public static void UpdateScreen() => EventsBus.Instance.SendEvent(AppEvent.PlayerDataChanged, LocalData());
 

@@ -1,6 +1,7 @@
 using Pyrrix.App.Screens.Base;
 using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Screens.Loading;
+using Pyrrix.App.Foundation.Statistics;
 using Pyrrix.App.Menus.Panels;
 
 namespace Pyrrix.App.Menus.Views;
@@ -9,6 +10,10 @@ namespace Pyrrix.App.Menus.Views;
 public sealed class NVPStatisticsInternalController : MenuBaseScript
 {
     public new const string sceneName = "StatisticsScene";
+
+    // The tabs in the order that the view is built with.
+    private const int OnlineTab = 0;
+    private const int OfflineTab = 1;
 
     public PanelDisplayBaseScript? leaderboardPopupScript;
     public PyxStatsToggleTabsPanelManager? toggleTabsPanelManager;
@@ -31,5 +36,10 @@ public sealed class NVPStatisticsInternalController : MenuBaseScript
 
     protected override void OnCreate() => HostNames.Record(this);
 
-    protected override void OnStart() => toggleTabsPanelManager?.Init();
+    protected override void OnStart()
+    {
+        if (toggleTabsPanelManager is not { } tabs) return;
+        tabs.firstActiveToggleIndex = StatsController.PlayedOnlyOffline() ? OfflineTab : OnlineTab;
+        tabs.Init();
+    }
 }

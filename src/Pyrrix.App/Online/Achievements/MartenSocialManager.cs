@@ -43,7 +43,7 @@ public sealed class MartenSocialManager
     }
 
     public void LoadAchievementsWithCallback(Action<MartenAchievement[]>? callback) =>
-        Log.Warning("Not working on this platform");
+        Log.Warning("Not working on platform different than iOS");
 
     /// <summary>The completion banner is the platform's, which this computer does not have.</summary>
     public void ReportAchievement(string achievementID, float progress, bool showsCompletionBanner, Action<bool>? callback) =>

@@ -31,6 +31,7 @@ public sealed partial class SessionController
         Config.turnTime = TurnTime;
         PrefsManager.instance?.OnGameStarts(rules);
         gameFinished = false;
+        RestoredHandOrder = null;
         if (online) runner.StartOnline(RealtimeClient!.UserId, Config, RealtimeClient.PlayersInRoom, RealtimeClient.CreateTickSource());
         else runner.StartLocal(Guid.NewGuid().ToString(), Config);
         playerMovesHistoryController = new PlayerMovesHistoryController(rules.gameType, rules.numberOfPlayers, rules.seed);
@@ -60,6 +61,7 @@ public sealed partial class SessionController
         DropHeldSteps();
         presentationLogic?.OnGameEnded();
         presentationLogic?.ClearGameEngine();
+        PrefsManager.instance?.OnGameEnds();
 
         // Its scene goes with the menus' reload; the next game's presenter announces itself anew.
         presentationLogic = null;

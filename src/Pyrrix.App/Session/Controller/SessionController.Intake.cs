@@ -91,6 +91,7 @@ public sealed partial class SessionController
     /// <summary>The one place where the app writes simulation state: the saved game replaces the fresh one.</summary>
     public void LoadSavedGameToSimulation()
     {
+        RestoredHandOrder = SaveDataController.instance?.SaveData?.handOrder;
         if (runner.Frame is { } frame && SaveDataController.instance?.SaveData is { } saved)
         {
             try

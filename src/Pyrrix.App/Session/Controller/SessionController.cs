@@ -114,7 +114,7 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
     /// <summary>The custom seed when one is set, else a fresh random one.</summary>
     public int GetSeed() => customSeed != NoCustomSeed ? customSeed : Rng.Range(0, int.MaxValue);
 
-    public SaveData? TakeSnapshot() => runner.Frame is { } frame ? new SaveData(frame.Game) : null;
+    public SaveData? TakeSnapshot() => runner.Frame is { } frame ? new SaveData(frame.Game) { handOrder = LocalHandOrder() } : null;
 
     protected override void OnCreate()
     {

@@ -74,7 +74,11 @@ public sealed partial class PresentationLogic
     {
         playerHand?.OrderCards();
         playerHand?.ReArrangeCardsAnimated();
+        Session?.KeepHandOrder();
     }
+
+    public IReadOnlyList<int>? LocalHandOrder() =>
+        playerHand is { } hand ? [.. hand.myCards.Where(card => card.IsAlive()).Select(card => card.index)] : null;
 
     public void ButtonDrawOrPassOnClick()
     {
@@ -141,7 +145,8 @@ public sealed partial class PresentationLogic
 
     /// <summary>
     /// False when the play must wait for the once-shown reminder to make the last-card call. Offline, with the automatic
-    /// call on, the call is made for the player instead.
+    /// call on, the call is made for the player instead. Only a play down to one card is reminded of: the card that
+    /// empties the hand is never charged for a missing call, and holding it back would only cost the player a click.
     /// </summary>
     private bool CheckLastCardCall(GameState state, bool passing)
     {
@@ -150,7 +155,7 @@ public sealed partial class PresentationLogic
         var toggle = CallToggle?.IsOn == true;
         var auto = GameOptionsController.instance?.LastCardAutoCall == true;
         var online = Session?.Rules.online == true;
-        if (passing || warned || toggle || hand > 2)
+        if (passing || warned || toggle || hand != 2)
         {
             if (!online && !passing && auto && hand <= 2) CallToggle?.IsOn = true;
             return true;
@@ -186,6 +191,9 @@ public sealed partial class PresentationLogic
     public void OnCETouchEnded()
     {
         SetTouchObjsActive(true);
+
+        // A touch may have moved cards about in the hand.
+        Session?.KeepHandOrder();
         if (cardPassPanelScript?.isVisible != true || CardGraphicsControllerScript.Instance is not { } controller) return;
         if (controller.currTouchTimer >= controller.shortTouchTime) return;
         if (controller.firstBaseItemTouched is not { } first || first != controller.touchedScript || first.GetCardScript() is null)

@@ -53,6 +53,10 @@ public sealed partial class PresentationLogic
         gameState.SetNoOfPlayers(players);
         Enter(gameState, gameEvent);
         if (!game.gameOver) LayOutFrame(gameState, game);
+        if (Session?.RestoredHandOrder is { } order && gameState.GetHandWithDeckId(gameState.LocalDeckId()) is { } hand)
+        {
+            OrderAsSaved(hand, order);
+        }
         if (gameState.humanHands.Count > 0)
         {
             ResetNamesAndIcons(players);
@@ -65,6 +69,14 @@ public sealed partial class PresentationLogic
             InitSummaryPanel();
             UpdateSummaryPanelValues(game.summary);
         });
+    }
+
+    /// <summary>The cards that the saved order names, in its order, then any others as they were dealt.</summary>
+    private static void OrderAsSaved(DeckScript hand, IReadOnlyList<int> order)
+    {
+        var places = new Dictionary<int, int>();
+        for (var place = 0; place < order.Count; place++) places.TryAdd(order[place], place);
+        hand.cards = [.. hand.cards.OrderBy(card => places.GetValueOrDefault(card.index, int.MaxValue))];
     }
 
     private static void LayOutFrame(GameState gameState, Simulation.Play.Game game)

@@ -12,6 +12,9 @@ public sealed partial class PresentationLogic
     public void CreatePlayerTurnGameState(GameEvent gameEvent)
     {
         if (currGameState is not { } state) return;
+
+        // After a refused card the turn goes on, and so does its time in the simulation.
+        var resumed = state.presentationEvent.gameEventEnum == GameEventEnum.GAME_EVENT_PUT_CARD_NOT_POSSIBLE;
         Enter(state, gameEvent);
         if (state.DeckIdBelongsToLocalPlayer(gameEvent.deckId))
         {
@@ -19,7 +22,7 @@ public sealed partial class PresentationLogic
             if (gameEvent.selectCardToPass) lastCardCall?.GeneralHideTolmButton();
             else lastCardCall?.GeneralShowTolmButton();
 
-            if (Session?.IsOnline == true) LocalTimeBar?.StartTimer(0, TurnSeconds);
+            if (Session?.IsOnline == true && !resumed) LocalTimeBar?.StartTimer(0, TurnSeconds);
         }
         else
         {

@@ -110,7 +110,8 @@ public sealed class SkinLoaderInterfaceScript : ResourceComponent<SkinLoaderInte
 
     public void SetIsNotBusy() => waitingForLoader = unloadBundlesAfterWait = false;
 
-    public void SetAwaitedSkinName(int skinId) => ArgumentOutOfRangeException.ThrowIfNotEqual(skinId, Clamp(skinId));
+    /// <summary>Clamps the id as every operation here does, so only a list without skins makes it fail.</summary>
+    public void SetAwaitedSkinName(int skinId) => _ = loadInfoList[Clamp(skinId)];
 
     public void SaveCurrSkinId(int idToSave)
     {

@@ -51,7 +51,11 @@ public sealed class CardSkinsPopUpScript : PanelDisplayBaseScript
         SetBackButtonsChecked();
     }
 
-    public void SetFrontButtonsChecked() => SkinMarks.Mark(frontsButtonsList, CardSetLoaderScript.instance?.currLoadedSpriteSet ?? 0);
+    /// <summary>
+    /// The player's choice, not the set that is loaded: a game whose deck the chosen faces cannot show deals the first ones
+    /// for as long as it runs.
+    /// </summary>
+    public void SetFrontButtonsChecked() => SkinMarks.Mark(frontsButtonsList, PrefsManager.instance is { } settings ? (int)settings.FrontSkin : 0);
 
     public void SetBackButtonsChecked() => SkinMarks.Mark(backButtonsList, PrefsManager.instance is { } settings ? (int)settings.BackSkin : 0);
 

@@ -52,6 +52,9 @@ public static class SkinPopUpsBuilding
         Heading(content, translator, "Faces", "skins_card_faces");
         var faces = Grid(content, "Faces", CardTile);
         popUp.frontsButtonsList = [.. Tiles(faces, "Face", previews.Faces, CardTile, popUp.OnFrontButtonPressed)];
+        var decks = content.Body("FacesDecks", "", muted: true);
+        decks.Alignment = Alignment.Top;
+        translator.Translate(decks, "skins_faces_decks");
         Heading(content, translator, "Backs", "skins_card_backs");
         var backGrid = Grid(content, "Backs", CardTile);
         popUp.backButtonsList = [.. Tiles(backGrid, "Back", previews.Backs, CardTile, popUp.OnBackButtonPressed)];

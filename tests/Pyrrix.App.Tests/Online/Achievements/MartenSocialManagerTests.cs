@@ -1,4 +1,5 @@
 using Pyrrix.App.Online.Achievements;
+using Pyrrix.Testing;
 
 namespace Pyrrix.App.Tests.Online.Achievements;
 
@@ -37,5 +38,17 @@ public sealed class MartenSocialManagerTests
         bool? reset = null;
         MartenSocialManager.GetInstance().ResetAchievements(done => reset = done);
         Assert.False(reset);
+    }
+
+    [Fact]
+    public void Loading_the_platforms_own_achievements_only_warns()
+    {
+        using var world = new Driver();
+        var called = false;
+
+        MartenSocialManager.GetInstance().LoadAchievementsWithCallback(_ => called = true);
+
+        Assert.False(called);
+        Assert.Contains("Not working on platform different than iOS", world.Warnings);
     }
 }
