@@ -34,6 +34,8 @@ public sealed class LobbyEntryLookTests
         var caption = entry.buttonJoin!.Node.GetBelow<Label>()!;
         Assert.Equal(Texts.Get("hub_join_room"), caption.Text);
         Assert.Empty(SmallTexts.Below(entry.Node));
+        // The count and the time say what they are.
+        Assert.All(new[] { entry.roomPlayersNoText!, entry.roomCreationDate! }, text => Assert.True(text.Node.Child("Icon")!.ActiveInTree));
         app.AssertLooksSound(entry.Node.ToString());
 
         // The join button is as high as the view's other buttons and reaches as far right as the list lets it.

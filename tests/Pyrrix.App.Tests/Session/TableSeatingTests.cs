@@ -43,6 +43,29 @@ public sealed class TableSeatingTests
         }
     }
 
+    /// <summary>A plate widens for a name of two words towards the middle of the table, where there is room for it.</summary>
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void ANameOfTwoWordsShowsWholeOnAPlateThatKeepsOffTheCardsAndTheRim(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height));
+        table.WaitForMyTurn();
+        foreach (var seat in table.Presenter.currPlayerDisplayScripts) seat.SetNameDisplayed("Wanda Wilhelmina");
+        table.Step(2);
+        var felt = table.Find<TableFelt>();
+        var seating = Seating(table);
+        var fans = seating.Select(seat => Fan(table, seat.Hand)).ToList();
+
+        foreach (var (plate, _) in seating)
+        {
+            var name = plate.Descendant("Name")!.Get<Label>()!;
+            Assert.True(name.Measure(name.FontSize).X <= name.Rect.Size.X, $"{plate.Parent} cuts its name");
+            var box = plate.ScreenBounds();
+            Assert.True(felt.IsClear(box), $"{plate.Parent} lies on the rim");
+            Assert.DoesNotContain(fans, fan => fan.Overlaps(box));
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]

@@ -174,6 +174,7 @@ public sealed class TableWidgetsTests : IDisposable
     public void TheSummaryShowsEveryDealTheTotalsAndTheMarksAndDealsOnOnce(int width, int height)
     {
         app.Resize(width, height);
+        session.Rules = new Rules { gameType = GameType.PYRRIX, scoringEnum = ScoringEnum.PYRRIX_SCORING, points = 150 };
         var summary = new Simulation.Play.Summary { count = 6, nextRound = true, endingDeckId = 3, winningDeckId = 2 };
         for (var seat = 0; seat < 6; seat++)
         {
@@ -188,6 +189,13 @@ public sealed class TableWidgetsTests : IDisposable
 
         app.AssertLooksSound("Summary", "Stripe");
         Assert.Equal(["Round over", "Next round"], [app.TextOf("Summary/Window/Title"), app.TextOf("Summary/Window/Button/Text")]);
+
+        // Each row says which deal it is, the totals are named, and so is what ends the game.
+        Assert.Equal(["1", "2", "3"], table.Summary.CurrentRows.Select(row => row.rowName!.Text));
+        Assert.Equal(["Total", "Target: 150 points"], [app.TextOf("Summary/Window/Total/TotalName"), app.TextOf("Summary/Window/Target")]);
+        session.Rules = session.Rules with { scoringEnum = ScoringEnum.NO_SCORING, points = 3 };
+        app.Step(2);
+        Assert.Equal("Target: 3 rounds won", app.TextOf("Summary/Window/Target"));
         Assert.Equal(["You", "Mira"], [app.TextOf("Summary/Window/Players/Player0/Name"), app.TextOf("Summary/Window/Players/Player1/Name")]);
         Assert.True(app.IsVisible("Summary/Window/Players/Player1/Avatar/RoundWinner"));
         Assert.False(app.IsVisible("Summary/Window/Players/Player0/Avatar/GameWinner"));
@@ -223,7 +231,8 @@ public sealed class TableWidgetsTests : IDisposable
 
         var players = ((UiRect)app.Find("Summary/Window/Players")).ScreenBounds();
         var total = ((UiRect)app.Find("Summary/Window/Total")).ScreenBounds();
-        var row = total.Size.Y;
+        // The totals' band is taller than a deal's row by its name.
+        var row = deals > 0 ? ((UiRect)app.Find("Summary/Window/Scores")).ScreenBounds().Height / deals : total.Size.Y;
         var band = players.Min.Y - total.Max.Y;
         Assert.InRange(band, deals * row, (deals + 1) * row);
         var line = table.Summary.playerVertLineObj!.ScreenBounds();

@@ -142,10 +142,18 @@ public sealed class SkinPopUpsTests
         Assert.Equal(0, loader.currSkinId);
         Assert.Equal((true, false), Live(popUp));
 
+        // The tile that a press cannot choose yet is marked, and both buttons name it.
+        var tile = popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!.Node;
+        var name = Texts.Get("skins_theme_bold");
+        Assert.True(app.IsVisible($"{tile.Name}/NeedsDownload"));
+        Assert.All(new[] { "DownloadSkin", "DeleteSkin" }, button => Assert.Contains(name, app.TextOf($"{button}/Text")));
+        app.AssertLooksSound(popUp.Node.ToString());
+
         app.Click("DownloadSkin");
         Assert.Equal((false, false), Live(popUp));
         app.WaitForNetwork(() => loader.IsSkinDownloaded(Scenes.Looks.InterfaceSkins.Downloadable));
         app.WaitUntil(() => Live(popUp) == (false, true));
+        Assert.False(app.IsVisible($"{tile.Name}/NeedsDownload"));
         app.Click(popUp.skinsButtonsList[Scenes.Looks.InterfaceSkins.Downloadable]!);
         app.WaitUntil(() => SkinsManager.Instance.GetCurrentSkinId() == loader.GetCurrSkinManagerId() && loader.currSkinId == 3);
         Assert.Equal((false, false), Live(popUp));

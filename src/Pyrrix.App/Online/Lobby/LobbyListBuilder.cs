@@ -43,15 +43,31 @@ public static class LobbyListBuilder
             rulesImage = OnlineLook.Icon(top, "RulesImage", "cards", FontColorIds.Text, 56).Node,
             customRulesImage = OnlineLook.Icon(top, "CustomRulesImage", "edit", FontColorIds.Accent, 56).Node,
             roomGameModeText = Widening(RowText(top, "Creator", 600, KitStyle.BodySize, FontColorIds.Text, bold: true)),
-            roomPlayersNoText = RowText(top, "Players", 140, KitStyle.BodySize, FontColorIds.Accent, bold: true),
+            roomPlayersNoText = Labelled(top, "friends", FontColorIds.Accent, RowText(top, "Players", 140, KitStyle.BodySize, FontColorIds.Accent, bold: true)),
             roomRulesSetText = Widening(RowText(details, "GameType", 400, KitStyle.SmallSize, FontColorIds.Text)),
-            roomCreationDate = RowText(details, "Created", 460, KitStyle.SmallSize, FontColorIds.Muted),
+            roomCreationDate = Labelled(details, "clock", FontColorIds.Muted, RowText(details, "Created", 460, KitStyle.SmallSize, FontColorIds.Muted)),
         });
         entry.buttonRules = bottom.IconButton("RulesButton", "rules");
         entry.buttonJoin = bottom.SecondaryButton("JoinButton", "");
         entry.buttonJoin.Rect.Flexible(width: 1);
         translator.Translate(entry.buttonJoin.Node.GetBelow<Label>()!, "hub_join_room");
         return entry;
+    }
+
+    /// <summary>
+    /// An icon before the text that says what its number is: the players, the time the room was made. It is the text's
+    /// own, so that it goes when the entry hides the text, and it lies over room kept empty before the text, one row
+    /// spacing away.
+    /// </summary>
+    private static Label Labelled(UiRect row, string icon, int colorId, Label text)
+    {
+        var size = KitStyle.IconSize;
+        var room = new UiRect($"{text.Node.Name}Icon", row).FixedSize(width: size, height: size);
+        room.SiblingIndex = text.Node.SiblingIndex;
+        var picture = new UiRect("Icon", text.Rect).Pin(Alignment.Left, new Vector2(size), new Vector2(-size - 2 * KitStyle.Step, 0))
+            .Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+        KitSkin.Tint(picture, colorId);
+        return text;
     }
 
     private static Label Widening(Label text)

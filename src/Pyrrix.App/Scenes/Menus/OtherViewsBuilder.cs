@@ -200,8 +200,14 @@ internal static class OtherViewsBuilder
         rect.Add(new PyxRulesText { ruleTextType = rule, textType = type });
     }
 
-    /// <summary>As tall as a landscape window allows, so that the theme's download buttons show without scrolling.</summary>
+    /// <summary>The height of a list that online play fills.</summary>
     private const float ListHeight = 900;
+
+    /// <summary>
+    /// As tall as a landscape window allows, so that the themes with both their download buttons, one above the other,
+    /// show without scrolling.
+    /// </summary>
+    private const float LooksListHeight = 1100;
 
     /// <summary>A button that opens its pop-up. The pop-up's contents come from the skins and from online play.</summary>
     private static MessagePopUp Option(ViewFrame frame, MenuBaseScript owner, UiRect row, string name, string key, Action show) =>
@@ -225,7 +231,7 @@ internal static class OtherViewsBuilder
             else
             {
                 // The looks are known at once: the window fits a short list, as of the themes, and scrolls a long one.
-                list.Rect.GetOrAdd<LayoutElement>().MaxHeight = ListHeight;
+                list.Rect.GetOrAdd<LayoutElement>().MaxHeight = LooksListHeight;
                 fill(popUp, list.Content, translator);
             }
 

@@ -7,6 +7,9 @@ public sealed class ScoresRowScript : Component
 {
     public List<Label?> textsList = [];
 
+    /// <summary>Before the scores: which deal the row is.</summary>
+    public Label? rowName;
+
     public void SetNumberOfTextsVisible(int count)
     {
         for (var i = 0; i < textsList.Count; i++) textsList[i]?.Node.Active = i < count;

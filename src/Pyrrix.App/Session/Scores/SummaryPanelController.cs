@@ -163,6 +163,7 @@ public sealed partial class SummaryPanelController : PanelDisplayBaseScript, Eve
         currentRowScripts.Add(row);
         FitContent(currentRowScripts.Count);
         row.SetNumberOfTextsVisible(currNrOfPlayers);
+        row.rowName?.Text = currentRowScripts.Count.ToString(CultureInfo.CurrentCulture);
         PlaceInRow(row.Rect, currentRowScripts.Count);
         row.SetScores(scores);
     }

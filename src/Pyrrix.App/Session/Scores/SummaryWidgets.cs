@@ -20,6 +20,12 @@ public static class SummaryWidgets
     private const float WindowWidth = 2200;
 
     /// <summary>
+    /// Over the totals, the band's name. The rows' names take no width: six columns in a portrait window have none to
+    /// spare, so a deal's number stands small at the left of its row, where a score, centred in its column, leaves room.
+    /// </summary>
+    private const float NameHeight = 44;
+
+    /// <summary>
     /// Between the window and a screen that is narrower than the window would like to be: little, so that six columns in
     /// a portrait window are wide enough for a name such as "Bramwell".
     /// </summary>
@@ -56,6 +62,7 @@ public static class SummaryWidgets
     private static void Fill(SummaryPanelController panel, UiRect window)
     {
         panel.gameOverText = window.Title("Title", "");
+        var translator = panel.myTranslator = window.Add(new TranslationApplyScript());
         var header = Line(window, "Players", HeaderHeight);
         for (var i = 0; i < Columns; i++) AddColumn(panel, header, i);
         header.Add(new SummaryNameSize { names = [.. panel.playerDisplayScripts.Select(column => column!.nameText!)] });
@@ -68,9 +75,14 @@ public static class SummaryWidgets
         panel.scrollViewToReset = view;
         panel.originalRowScript = content => Row(content, "Row", bold: false);
         panel.originalRowStripe = Stripe;
-        var total = Line(window, "Total", RowHeight);
+        var total = Line(window, "Total", RowHeight + NameHeight);
+        total.Get<HorizontalLayout>()!.Padding = new Edges(0, 0, 0, NameHeight);
         total.Add(new Picture { Color = Color.Black.WithAlpha(0.2f), CornerRadius = KitStyle.Step, TouchTarget = false });
         panel.totalRowScript = Fillable(total, bold: true);
+        translator.Translate(RowName(total, "TotalName", new Vector2(WindowWidth / 2, NameHeight), Alignment.TopLeft), "summary_total");
+        var target = window.Body("Target", "", muted: true);
+        target.Alignment = Alignment.Center;
+        window.Add(new SummaryTarget { panel = panel, label = target });
         (panel.panelRect, panel.playerVertLineObj) = Divider(window);
         panel.panelRect.Add(new SummaryDivider { panel = panel, header = header, totals = total });
         panel.nextGameInText = window.Body("Countdown", "", muted: true);
@@ -85,6 +97,15 @@ public static class SummaryWidgets
         rect.FixedSize(height: height);
         rect.Add(new HorizontalLayout { Stretch = true, EqualSizes = true });
         return rect;
+    }
+
+    /// <summary>A small name at the left of a line, outside the players' columns' layout.</summary>
+    private static Label RowName(UiRect line, string name, Vector2 size, Alignment place)
+    {
+        var rect = new UiRect(name, line).Pin(place, size, new Vector2(KitStyle.Step * 2, 0)).OutsideLayout();
+        var label = rect.Add(new Label { FontSize = KitStyle.TinySize, Alignment = Alignment.Left, Wrap = false, Ellipsis = true, TouchTarget = false });
+        KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Muted);
+        return label;
     }
 
     private static void AddColumn(SummaryPanelController panel, UiRect header, int index)
@@ -129,7 +150,9 @@ public static class SummaryWidgets
     {
         var rect = new UiRect(name, content) { Size = new Vector2(WindowWidth, RowHeight) };
         rect.Add(new HorizontalLayout { Stretch = true, EqualSizes = true });
-        return Fillable(rect, bold);
+        var row = Fillable(rect, bold);
+        row.rowName = RowName(rect, "Deal", new Vector2(KitStyle.TinySize * 2, RowHeight), Alignment.Left);
+        return row;
     }
 
     private static ScoresRowScript Fillable(UiRect row, bool bold)

@@ -12,6 +12,7 @@ public static class SeatWidgets
     private const float AvatarSize = 200;
     private const float RingSize = 232;
     private const float PlateHeight = 64;
+    private const float MostPlateWidth = 2 * Width;
     private const int NameSize = KitStyle.SmallSize + 6;
     private const float BubbleSize = 168;
     private const int TopPosition = 3;
@@ -39,7 +40,7 @@ public static class SeatWidgets
         var ring = Ring(body);
         var avatar = new UiRect("Avatar", body).Pin(Alignment.Top, new Vector2(AvatarSize), new Vector2(0, -(RingSize - AvatarSize) / 2));
         var image = avatar.Add(new Picture { Fit = PictureFit.KeepAspect });
-        var name = Plate(body);
+        var name = Plate(body, BubbleSides[Math.Clamp(position, 0, BubbleSides.Length - 1)].X);
 
         // A tap on the name does what one on the avatar does: without the avatar, the name is all that the seat shows.
         var button = body.Add(new Button { Target = image, Colors = StateColors.None, TouchTarget = false });
@@ -101,14 +102,15 @@ public static class SeatWidgets
     /// Every plate is dark but the one of the seat whose turn it is, which lights up in the skin's main colour, in a ring
     /// that stands out on every felt.
     /// </summary>
-    private static Label Plate(UiRect body)
+    /// <param name="towardsMiddle">Which way the plate may widen for a long name: to the right, 1, to the left, -1.</param>
+    private static Label Plate(UiRect body, float towardsMiddle)
     {
         var plate = new UiRect("NamePlate", body).Pin(Alignment.Bottom, new Vector2(Width, PlateHeight));
         PlateSurface(plate, SkinKeys.Pill);
         var lit = new UiRect("TurnPlate", plate, active: false);
         PlateSurface(FeltRing.RoundPill(lit, PlateHeight), SkinKeys.PillActive);
-        // Every plate keeps one size, which reads in the smallest window: a long name, such as an account's id before the
-        // player names it, is shortened rather than made smaller than the rest.
+        // Every name keeps one size, which reads in the smallest window: a name too long for the widest plate, such as an
+        // account's id before the player names it, is shortened rather than made smaller than the rest.
         var label = new UiRect("Name", plate).FillParent(new Edges(KitStyle.Step * 2, 0)).Add(new Label
         {
             FontSize = NameSize,
@@ -118,6 +120,7 @@ public static class SeatWidgets
             TouchTarget = true,
         });
         plate.Add(new TurnPlate { lit = lit, nameSkin = KitSkin.Text(label, SkinKeys.TextFont, FontColorIds.Text) });
+        plate.Add(new PlateFit { name = label, least = Width, most = MostPlateWidth, towardsMiddle = towardsMiddle, margin = KitStyle.Step * 2 });
         return label;
     }
 

@@ -16,6 +16,14 @@ public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
     public Button? downloadButton;
     public Button? deleteButton;
 
+    /// <summary>The text key of that skin's name, which both buttons say, so that it is plain which tile they act on.</summary>
+    public string downloadableNameKey = "";
+
+    /// <summary>
+    /// Lies on that skin's tile while its files are missing: until they are fetched, a press on the tile cannot choose it.
+    /// </summary>
+    public Node? downloadMark;
+
     public void OnSkinButtonPressed(int buttonIndex)
     {
         OptionalServices.Analytics?.LogThemeChange();
@@ -43,6 +51,7 @@ public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
     {
         SetSkinButtonsChecked();
         SetDownloadButtonsInteractable();
+        NameDownloadButtons();
     }
 
     public void SetSkinButtonsChecked() => SkinMarks.Mark(skinsButtonsList, SkinLoaderInterfaceScript.instance?.currSkinId ?? 0);
@@ -54,6 +63,15 @@ public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
         var downloaded = loader?.IsSkinDownloaded(downloadableSkin) == true;
         downloadButton?.Interactable = loader is not null && !downloaded;
         deleteButton?.Interactable = downloaded && loader!.currSkinId != downloadableSkin;
+        downloadMark?.Active = !downloaded;
+    }
+
+    public void NameDownloadButtons()
+    {
+        if (downloadableNameKey == "") return;
+        var name = Texts.Get(downloadableNameKey);
+        downloadButton?.Node.GetBelow<Label>()?.Text = Texts.Format("skins_download_theme", name);
+        deleteButton?.Node.GetBelow<Label>()?.Text = Texts.Format("skins_delete_theme", name);
     }
 
     protected override void OnStart()
@@ -73,6 +91,11 @@ public sealed class GameSkinsPopUpScript : PanelDisplayBaseScript
         }
 
         base.OnDestroy();
+    }
+
+    protected override void OnMessage(string message, object? argument)
+    {
+        if (message == LanguageManager.LanguageChangeMessage) NameDownloadButtons();
     }
 
     private void OnBundleDownloaded(Bundle bundle) => SetDownloadButtonsInteractable();

@@ -20,7 +20,10 @@ public static class SkinPopUpsBuilding
     /// <summary>The ace of spades, which every face set has; the Tolm set shows its last card.</summary>
     private const int PreviewFace = 39;
 
-    /// <param name="downloadable">The skin that is fetched from our server, which gets a button to fetch it and one to delete it.</param>
+    /// <param name="downloadable">
+    /// The skin that is fetched from our server: its tile is marked while it is missing, and two buttons, which say its
+    /// name, fetch and delete it.
+    /// </param>
     /// <param name="nameKeys">The text key of each skin's name, shown under its preview.</param>
     public static void FillGameSkins(
         GameSkinsPopUpScript popUp, UiRect content, TranslationApplyScript translator, IReadOnlyList<Sprite> previews,
@@ -31,14 +34,26 @@ public static class SkinPopUpsBuilding
         grid.Get<GridLayout>()!.Columns = 2;
         popUp.skinsButtonsList = [.. Tiles(grid, "Skin", previews, NamedTile, popUp.OnSkinButtonPressed, NameHeight)];
         foreach (var (tile, key) in popUp.skinsButtonsList.Zip(nameKeys)) translator.Translate(TileName(tile!), key);
-        var row = new UiRect("Download", content).FixedSize(height: KitStyle.ButtonHeight);
-        row.Add(new HorizontalLayout { Spacing = Gap, Stretch = true, EqualSizes = true });
-        row.MakeRoomForCaptions();
+        // One above the other: a caption that names the theme needs the whole width in some languages.
+        var buttons = new UiRect("Download", content);
+        buttons.Add(new VerticalLayout { Spacing = Gap, Stretch = true });
         popUp.downloadableSkin = downloadable;
-        popUp.downloadButton = row.SecondaryButton("DownloadSkin", "", popUp.OnDownloadButtonPressed);
-        translator.Translate(popUp.downloadButton.Node.GetBelow<Label>()!, "skins_download");
-        popUp.deleteButton = row.SecondaryButton("DeleteSkin", "", popUp.OnDeleteButtonPressed);
-        translator.Translate(popUp.deleteButton.Node.GetBelow<Label>()!, "skins_delete");
+        popUp.downloadableNameKey = nameKeys[downloadable];
+        popUp.downloadMark = DownloadMark((UiRect)popUp.skinsButtonsList[downloadable]!.Node);
+        popUp.downloadButton = buttons.SecondaryButton("DownloadSkin", "", popUp.OnDownloadButtonPressed);
+        popUp.deleteButton = buttons.SecondaryButton("DeleteSkin", "", popUp.OnDeleteButtonPressed);
+    }
+
+    /// <summary>A badge with the download arrow where a chosen tile has its check, which such a tile can never have.</summary>
+    private static UiRect DownloadMark(UiRect tile)
+    {
+        var inset = -KitStyle.Step;
+        var size = KitStyle.IconSize + KitStyle.Step * 2;
+        var badge = new UiRect("NeedsDownload", tile).Pin(Alignment.TopRight, new Vector2(size), new Vector2(inset, inset));
+        badge.Add(new Picture { Color = FixedColors.Cream, CornerRadius = size / 2, TouchTarget = false });
+        new UiRect("Icon", badge).FillParent(new Edges(KitStyle.Step))
+            .Add(new Picture { Sprite = Resources.RequireSprite("Icons/download"), Color = FixedColors.Ink, Fit = PictureFit.KeepAspect, TouchTarget = false });
+        return badge;
     }
 
     public static void FillCardSkins(

@@ -183,6 +183,12 @@ public sealed class AccountScreensTests
         Assert.True(players[1].addFriend!.Node.ActiveInTree);
         Assert.True(Bounds(players[0].playerName!).Max.X >= Bounds(players[0].points!).Min.X - 1, "a row without buttons gives its name their room");
         Assert.All(players, AssertPointsAtTheEnd);
+
+        // The numbers are named above their column, and the duration is marked as one.
+        var counted = history.Node.Descendant("Counted")!.Get<Label>()!;
+        Assert.Equal(Texts.Get("history_rounds_won"), counted.Text);
+        Assert.InRange(Bounds(counted).Max.X - Bounds(players[0].points!).Max.X, -1, Bounds(counted).Width / 4);
+        Assert.True(history.durationText.Node.Child("Icon")!.ActiveInTree);
     }
 
     private static Rect Bounds(Component component) => ((UiRect)component.Node).ScreenBounds();

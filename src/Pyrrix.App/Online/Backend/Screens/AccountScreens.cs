@@ -166,21 +166,32 @@ public static partial class AccountScreens
     {
         var row = new UiRect("HistoryRow", parent, active: false) { Size = new Vector2(720, 216) };
         RowSurface(row, SkinKeys.RowLight);
-        // One line heads the match, the date at its start and the duration at its end, right above the players.
-        var date = HistoryHeader(row, HistoryPanelScript.DateTextName, Alignment.Left);
-        var duration = HistoryHeader(row, HistoryPanelScript.DurationTextName, Alignment.Right);
+        // One line heads the match, right above the players: the date at its start, the duration after a clock, and
+        // at its end, over the column of numbers, what they count.
+        var date = HistoryHeader(row, HistoryPanelScript.DateTextName, 0, 0.3f, Alignment.Left);
+        var duration = HistoryHeader(row, HistoryPanelScript.DurationTextName, 0.3f, 0.62f, Alignment.Left, "clock");
+        var counted = HistoryHeader(row, "Counted", 0.62f, 1, Alignment.Right);
+        counted.FontSize = KitStyle.SmallSize;
+        row.Add(new TranslationApplyScript()).Translate(counted, "history_rounds_won");
         var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, HistoryHeaderHeight));
         grid.Add(new GridLayout { CellSize = new Vector2(688, RowHeight), Columns = 1, Stretch = true });
         return row.Add(new HistoryPanelScript { dateText = date, durationText = duration, playerWithScorePanelTemplate = ScoredPlayerRow });
     }
 
-    /// <summary>A text in the left or the right half of the top of a history row, which the list stretches.</summary>
-    private static Label HistoryHeader(UiRect row, string name, Alignment alignment)
+    /// <summary>A text in a share of the top of a history row, which the list stretches, after an icon when it has one.</summary>
+    private static Label HistoryHeader(UiRect row, string name, float from, float to, Alignment alignment, string? icon = null)
     {
-        var left = alignment == Alignment.Left;
-        var line = new UiRect(name, row) { AnchorMin = new Vector2(left ? 0 : 0.5f, 1), AnchorMax = new Vector2(left ? 0.5f : 1, 1) };
+        var line = new UiRect(name, row) { AnchorMin = new Vector2(from, 1), AnchorMax = new Vector2(to, 1) };
         const float inset = 16 + KitStyle.Gap;
-        line.SetOffsets(new Vector2(left ? inset : 0, 12 - HistoryHeaderHeight), new Vector2(left ? 0 : -inset, -12));
+        var iconRoom = icon is null ? 0 : KitStyle.IconSize + KitStyle.Step;
+        line.SetOffsets(new Vector2((from == 0 ? inset : 0) + iconRoom, 12 - HistoryHeaderHeight), new Vector2(to == 1 ? -inset : 0, -12));
+        if (icon is not null)
+        {
+            var picture = new UiRect("Icon", line).Pin(Alignment.Left, new Vector2(KitStyle.IconSize), new Vector2(-iconRoom, 0))
+                .Add(new Picture { Sprite = Resources.RequireSprite($"Icons/{icon}"), Fit = PictureFit.KeepAspect, TouchTarget = false });
+            KitSkin.Tint(picture, FontColorIds.Muted);
+        }
+
         return RowText(line, KitStyle.BodySize, FontColorIds.Muted, alignment);
     }
 
