@@ -19,13 +19,16 @@ public sealed class HostileClientTests : TestBed
     [InlineData("""{"titleId":"pyrrix","kind":"DeviceId","secret":null}""", ErrorCode.InvalidArgument)]
     [InlineData("""{"titleId":"pyrrix","kind":7,"secret":"0123456789012345678901234567890123456789"}""", ErrorCode.InvalidArgument)]
     [InlineData(null, ErrorCode.TooLarge)]
-    public async Task A_malformed_or_oversized_request_gets_a_clear_error(string? body, ErrorCode expected)
+    [InlineData("{}", ErrorCode.WrongContentType, "text/plain")]
+    public async Task A_malformed_or_oversized_request_gets_a_clear_error(
+        string? body, ErrorCode expected, string mediaType = "application/json")
     {
         await StartServer();
         using var http = new HttpClient { BaseAddress = Address };
-        using var content = new StringContent(body ?? new string(' ', 20_000), Encoding.UTF8, "application/json");
+        using var content = new StringContent(body ?? new string(' ', 20_000), Encoding.UTF8, mediaType);
         using var response = await http.PostAsync(Routes.Login, content);
-        Assert.Equal(expected, (await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options))!.Code);
+        var error = await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options);
+        Assert.Equal((expected, error!.Status), (error.Code, (int)response.StatusCode));
     }
 
     [Fact]
