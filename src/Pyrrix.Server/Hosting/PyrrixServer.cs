@@ -42,7 +42,9 @@ public sealed class PyrrixServer : IAsyncDisposable
         var app = Build(options);
         try
         {
-            await app.Services.GetRequiredService<Database>().MigrateAsync(options.SetAsideDamagedDatabase ? options.Warn : null);
+            var database = app.Services.GetRequiredService<Database>();
+            await database.MigrateAsync(options.SetAsideDamagedDatabase ? options.Warn : null);
+            await DisplayNames.NormaliseStoredAsync(database);
             await app.StartAsync();
             return new PyrrixServer(app);
         }
