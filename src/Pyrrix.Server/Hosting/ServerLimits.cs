@@ -5,6 +5,10 @@ public sealed record ServerLimits
 {
     public int Connections { get; init; } = 20_000;
     public int ConnectionsPerAccount { get; init; } = 8;
+
+    /// <summary>Counted from the first byte, so that sockets which never finish a request keep nobody else out.</summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
     public int Rooms { get; init; } = 2_000;
     public int Accounts { get; init; } = 100_000;
     public int FriendsPerAccount { get; init; } = 200;
