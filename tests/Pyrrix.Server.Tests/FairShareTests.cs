@@ -1,5 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
+using Pyrrix.Client.Relay;
+using Pyrrix.Protocol.Relay;
 using Pyrrix.Server.Hosting;
 
 namespace Pyrrix.Server.Tests;
@@ -7,6 +9,56 @@ namespace Pyrrix.Server.Tests;
 /// <summary>One account or one address that takes all it can still leaves the others served.</summary>
 public sealed class FairShareTests : TestBed
 {
+    [Fact]
+    public async Task Rooms_made_and_left_again_and_again_take_only_their_account_s_and_address_s_share()
+    {
+        await StartServer(new ServerLimits { Rooms = 12, RoomsPerAccount = 2, RoomsPerAddress = 6 });
+        var lingering = Player.RoomFor() with { TimeToLiveMs = 60_000 };
+
+        // Two accounts with four connections each leave every room that they make, which waits a minute for them.
+        var churners = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Online($"eve{i % 2}")));
+        var churned = 0;
+        foreach (var eve in churners)
+        {
+            churned += await Churn(eve, lingering, times: 3);
+        }
+
+        // More accounts at another address stay in theirs.
+        var (seated, stayed) = (new List<RawRelay>(), 0);
+        for (var i = 0; i < 8; i++)
+        {
+            var mallory = await SignedIn($"mallory{i}");
+            seated.Add(await RawRelay.Open(Address, mallory.Backend.DeviceId, elsewhere: true));
+            await seated[^1].Listen(mallory.Id);
+            stayed += await seated[^1].Creates(new CreateRoom(
+                true, true, 4, lingering.Properties.ToDictionary(rule => rule.Key, rule => WireValue.From(rule.Value)), [],
+                [.. lingering.Plugins], lingering.TimeToLiveMs, [])) ? 1 : 0;
+        }
+
+        await (await Online("ann")).CreateRoom();
+        Assert.Equal((2 * 2, 6), (churned, stayed));
+        seated.ForEach(raw => raw.Dispose());
+    }
+
+    private async Task<int> Churn(Player player, RoomOptions room, int times)
+    {
+        var made = 0;
+        for (var i = 0; i < times; i++)
+        {
+            player.Heard.Clear();
+            player.Relay.CreateRoom(room, []);
+            await Until(() => player.Heard.Lines.Exists(line => line.StartsWith("create", StringComparison.Ordinal)));
+            if (player.Heard.Lines.Contains("created"))
+            {
+                made++;
+                player.Relay.LeaveRoom();
+                await Until(() => player.Heard.Lines.Contains("left room"));
+            }
+        }
+
+        return made;
+    }
+
     [Fact]
     public async Task Sockets_that_never_finish_their_headers_take_only_their_address_s_share()
     {

@@ -10,6 +10,13 @@ public sealed record ServerLimits
     public int ConnectionsPerAddress { get; init; } = 256;
 
     public int Rooms { get; init; } = 2_000;
+
+    /// <summary>The rooms that an account, or the accounts at one address, have created and that are still there, emptied or not.</summary>
+    public int RoomsPerAccount { get; init; } = 4;
+
+    /// <inheritdoc cref="RoomsPerAccount"/>
+    public int RoomsPerAddress { get; init; } = 100;
+
     public int Accounts { get; init; } = 100_000;
     public int FriendsPerAccount { get; init; } = 200;
     public long CloudBytes { get; init; } = 4L << 30;

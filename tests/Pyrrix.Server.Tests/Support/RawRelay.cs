@@ -57,6 +57,16 @@ public sealed class RawRelay : IDisposable
     public Task StartListening(string userId) =>
         SendBytes(Protocol.GetMessageBytes(new StreamInvocationMessage($"{++streams}", HubMethods.Listen, [userId, "1.0"])));
 
+    /// <summary>True when the room was made, false when the request was refused.</summary>
+    public async Task<bool> Creates(CreateRoom request)
+    {
+        await Send(request);
+        var entered = false;
+        Assert.True(await ReadUntil(message =>
+            (entered = message.Contains("LocalActor", StringComparison.Ordinal)) || message.Contains("Code", StringComparison.Ordinal)));
+        return entered;
+    }
+
     // Only a refusal has a member called "Code".
     public async Task AllAreRefused(params IRelayRequest[] requests)
     {
