@@ -1,8 +1,14 @@
+using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using Pyrrix.Client.Relay;
+using Pyrrix.Protocol;
 using Pyrrix.Protocol.Relay;
+using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Hosting;
+using Pyrrix.Server.Services;
 
 namespace Pyrrix.Server.Tests;
 
@@ -38,6 +44,51 @@ public sealed class FairShareTests : TestBed
         await (await Online("ann")).CreateRoom();
         Assert.Equal((2 * 2, 6), (churned, stayed));
         seated.ForEach(raw => raw.Dispose());
+    }
+
+    [Fact]
+    public async Task A_telemetry_flood_takes_its_address_s_share_and_the_stored_events_keep_within_their_bytes()
+    {
+        const int EventBytes = 4_000;
+        var limits = new ServerLimits { StoredEvents = 1_000, StoredEventBytes = 3 << 20, TelemetryBytesPerHour = 1 << 20 };
+        await StartServer(limits);
+        var ann = await SignedIn("ann");
+        ann.Client.Telemetry.Log(TelemetryChannel.Engine, "genuine");
+        await Until(() => TelemetryArchive.Events(ServerData).Count == 1);
+
+        Assert.InRange(await Flood(host: 2), 1, 3);
+        Assert.Equal("genuine", TelemetryArchive.Events(ServerData)[0].Name);
+
+        for (byte host = 3; host < 10; host++)
+        {
+            Assert.InRange(await Flood(host), 1, 3);
+        }
+
+        var stored = TelemetryArchive.Events(ServerData);
+        Assert.InRange(stored.Count * EventBytes, limits.StoredEventBytes / 2, limits.StoredEventBytes);
+        Assert.Equal("Ann", await ann.Rename("Ann"));
+
+        // Batches of a hundred events of 4 KB each, until the address is turned away.
+        async Task<int> Flood(byte host)
+        {
+            using var http = OtherAddress.Http(Address, host);
+            var batches = 0;
+            for (; batches < 20; batches++)
+            {
+                var batch = Enumerable.Range(0, TelemetryEvent.MaxPerBatch).Select(_ => new TelemetryEvent(
+                    Guid.NewGuid(), "flood", DateTimeOffset.UtcNow, TelemetryChannel.Engine, "flood",
+                    JsonSerializer.SerializeToElement(new { x = new string('x', EventBytes - 8) })));
+                using var response = await http.PostAsJsonAsync(Routes.Events, batch, WireJson.Options);
+                if (response.StatusCode == HttpStatusCode.TooManyRequests)
+                {
+                    break;
+                }
+
+                response.EnsureSuccessStatusCode();
+            }
+
+            return batches;
+        }
     }
 
     private async Task<int> Churn(Player player, RoomOptions room, int times)

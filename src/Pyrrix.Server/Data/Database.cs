@@ -63,7 +63,8 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the change in a transaction that is on disk when the task completes.</summary>
-    public async Task<T> WriteAsync<T>(Func<ServerContext, T> change)
+    /// <param name="undone">Told, before the next change begins, that this one failed and left nothing behind.</param>
+    public async Task<T> WriteAsync<T>(Func<ServerContext, T> change, Action? undone = null)
     {
         await writer.WaitAsync();
         try
@@ -75,17 +76,24 @@ internal sealed class Database : IDisposable
             transaction.Commit();
             return result;
         }
+        catch
+        {
+            undone?.Invoke();
+            throw;
+        }
         finally
         {
             writer.Release();
         }
     }
 
-    public Task WriteAsync(Action<ServerContext> change) => WriteAsync(db =>
-    {
-        change(db);
-        return true;
-    });
+    public Task WriteAsync(Action<ServerContext> change, Action? undone = null) => WriteAsync(
+        db =>
+        {
+            change(db);
+            return true;
+        },
+        undone);
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
 
 namespace Pyrrix.Server.Hosting;
 
@@ -32,4 +33,6 @@ internal static class NetworkAddress
     }
 
     public static string KeyOf(EndPoint? endPoint) => KeyOf((endPoint as IPEndPoint)?.Address);
+
+    public static string CallerAddress(this HttpContext context) => KeyOf(context.Connection.RemoteIpAddress);
 }

@@ -26,6 +26,12 @@ public sealed record ServerLimits
 
     public int StoredCrashes { get; init; } = 2_000;
 
+    /// <summary>The bytes of the stored events' text; beyond them, too, the oldest make room.</summary>
+    public long StoredEventBytes { get; init; } = 128L << 20;
+
+    /// <summary>For each network address: the bytes of events and crash reports that it may send in an hour.</summary>
+    public int TelemetryBytesPerHour { get; init; } = 4 << 20;
+
     /// <summary>For each account; before the login, for each network address.</summary>
     public int RequestsPerMinute { get; init; } = 1_200;
 

@@ -6,14 +6,13 @@ namespace Pyrrix.Server.Tests.Support;
 /// <summary>A caller from another address of this computer: every address that starts with 127 is the loopback.</summary>
 public static class OtherAddress
 {
-    public static readonly IPAddress Value = IPAddress.Parse("127.0.0.2");
-
-    public static async Task<Socket> ConnectAsync(Uri server, CancellationToken cancellation = default)
+    /// <param name="host">The last number of the address, 2 to 254.</param>
+    public static async Task<Socket> ConnectAsync(Uri server, byte host = 2, CancellationToken cancellation = default)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            socket.Bind(new IPEndPoint(Value, 0));
+            socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, host]), 0));
             await socket.ConnectAsync(server.Host, server.Port, cancellation);
             return socket;
         }
@@ -24,12 +23,13 @@ public static class OtherAddress
         }
     }
 
-    public static SocketsHttpHandler Handler() => new()
+    public static SocketsHttpHandler Handler(byte host = 2) => new()
     {
         UseProxy = false,
-        ConnectCallback = async (context, cancellation) =>
-            new NetworkStream(await ConnectAsync(new Uri($"http://{context.DnsEndPoint.Host}:{context.DnsEndPoint.Port}/"), cancellation), ownsSocket: true),
+        ConnectCallback = async (context, cancellation) => new NetworkStream(
+            await ConnectAsync(new Uri($"http://{context.DnsEndPoint.Host}:{context.DnsEndPoint.Port}/"), host, cancellation),
+            ownsSocket: true),
     };
 
-    public static HttpClient Http(Uri server) => new(Handler()) { BaseAddress = server };
+    public static HttpClient Http(Uri server, byte host = 2) => new(Handler(host)) { BaseAddress = server };
 }
