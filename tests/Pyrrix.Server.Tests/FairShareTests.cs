@@ -91,6 +91,31 @@ public sealed class FairShareTests : TestBed
         }
     }
 
+    [Fact]
+    public async Task Fresh_accounts_that_fill_the_cloud_take_their_address_s_share_and_a_player_s_file_still_grows()
+    {
+        const int Share = 300_000, Big = 256 * 1024;
+        await StartServer(new ServerLimits { CloudBytes = 1_000 + (4 * Big), CloudBytesPerAddress = Share });
+        var ann = await SignedIn("ann");
+        var annsFile = await ann.SignInToCloud();
+        await ann.Upload(annsFile, new byte[1_000]);
+
+        var stored = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var mallory = await SignedIn($"mallory{i}");
+            var path = await mallory.SignInToCloud();
+            using var http = OtherAddress.Http(Address);
+            http.DefaultRequestHeaders.Authorization = new("Bearer", await RawRelay.Ticket(Address, mallory.Backend.DeviceId));
+            using var content = new ByteArrayContent(new byte[Big]) { Headers = { ContentType = new("application/json") } };
+            using var response = await http.PutAsync($"{Routes.Cloud}?path={Uri.EscapeDataString(path)}", content);
+            stored += response.IsSuccessStatusCode ? 1 : 0;
+        }
+
+        await ann.Upload(annsFile, new byte[1_020]);
+        Assert.Equal(Share / Big, stored);
+    }
+
     private async Task<int> Churn(Player player, RoomOptions room, int times)
     {
         var made = 0;

@@ -21,6 +21,9 @@ public sealed record ServerLimits
     public int FriendsPerAccount { get; init; } = 200;
     public long CloudBytes { get; init; } = 4L << 30;
 
+    /// <summary>The files that were last uploaded from one network address.</summary>
+    public long CloudBytesPerAddress { get; init; } = 64L << 20;
+
     /// <summary>Beyond these the oldest records make room.</summary>
     public int StoredEvents { get; init; } = 200_000;
 
