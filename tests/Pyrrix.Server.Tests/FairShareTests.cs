@@ -116,6 +116,28 @@ public sealed class FairShareTests : TestBed
         Assert.Equal(Share / Big, stored);
     }
 
+    [Fact]
+    public async Task A_full_database_refuses_a_write_by_name_and_serves_what_it_holds()
+    {
+        const long Bytes = 2 << 20;
+        await StartServer(new ServerLimits { DatabaseBytes = Bytes, CloudBytesPerAddress = long.MaxValue });
+        var ann = await SignedIn("ann");
+        await ann.Rename("Ann");
+
+        ServiceException? refusal = null;
+        for (var i = 0; i < 8 && refusal is null; i++)
+        {
+            var filler = await SignedIn($"filler{i}");
+            refusal = await Record.ExceptionAsync(async () => await filler.Upload(await filler.SignInToCloud(), new byte[512 * 1024]))
+                as ServiceException;
+        }
+
+        Assert.Equal((ErrorCode.Unreachable, "The server's storage is full."), (refusal?.Error.Code, refusal?.Message));
+        Assert.InRange(new FileInfo(Path.Combine(ServerData, "pyrrix.db")).Length, 1, Bytes);
+        Assert.Equal(ann.Id, (await ann.Login()).Id);
+        Assert.Equal("Ann", (await ann.Find(AccountKey.Id, ann.Id)).DisplayName);
+    }
+
     private async Task<int> Churn(Player player, RoomOptions room, int times)
     {
         var made = 0;

@@ -12,12 +12,18 @@ internal sealed class Database : IDisposable
     private readonly PooledDbContextFactory<ServerContext> contexts;
     private readonly string connectionString;
 
-    public Database(string directory)
+    /// <param name="maxBytes">Beyond it, writes fail with <see cref="SizeCap.Full"/>.</param>
+    public Database(string directory, long maxBytes = long.MaxValue)
     {
         Directory.CreateDirectory(directory);
         connectionString = new SqliteConnectionStringBuilder { DataSource = FileIn(directory) }.ToString();
-        contexts = new(new DbContextOptionsBuilder<ServerContext>().UseSqlite(connectionString).Options);
+        contexts = new(new DbContextOptionsBuilder<ServerContext>().UseSqlite(connectionString)
+            .AddInterceptors(new SizeCap(maxBytes)).Options);
     }
+
+    /// <summary>Whether the error is a write that the database had no room for.</summary>
+    public static bool IsFull(Exception error) => error is SqliteException { SqliteErrorCode: SizeCap.Full }
+        || (error.InnerException is { } inner && IsFull(inner));
 
     public static string FileIn(string directory) => Path.Combine(directory, "pyrrix.db");
 

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Data;
 
 namespace Pyrrix.Server.Hosting;
 
@@ -21,6 +22,10 @@ internal static class ErrorAnswers
         catch (ServiceException refusal)
         {
             await WriteAsync(context, refusal.Error.Code, refusal.Message);
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            await WriteAsync(context, ErrorCode.Unreachable, "The server's storage is full.");
         }
         catch (BadHttpRequestException bad)
         {

@@ -136,7 +136,8 @@ public sealed class PyrrixServer : IAsyncDisposable
     }
 
     private static void AddGameServices(IServiceCollection services) => services
-        .AddSingleton(provider => new Database(provider.GetRequiredService<ServerOptions>().DataDirectory))
+        .AddSingleton(provider => new Database(
+            provider.GetRequiredService<ServerOptions>().DataDirectory, provider.GetRequiredService<ServerLimits>().DatabaseBytes))
         .AddSingleton<Logins>()
         .AddSingleton<Profiles>()
         .AddSingleton<Friends>()

@@ -24,6 +24,9 @@ public sealed record ServerLimits
     /// <summary>The files that were last uploaded from one network address.</summary>
     public long CloudBytesPerAddress { get; init; } = 64L << 20;
 
+    /// <summary>The database file; a write beyond it is refused. Keep it above all that the other limits let the tables hold.</summary>
+    public long DatabaseBytes { get; init; } = 16L << 30;
+
     /// <summary>Beyond these the oldest records make room.</summary>
     public int StoredEvents { get; init; } = 200_000;
 
