@@ -30,8 +30,9 @@ internal sealed class SizeCap(long maxBytes) : DbConnectionInterceptor
     private void Apply(DbConnection connection)
     {
         using var command = connection.CreateCommand();
+        var pages = Math.Max(1, maxBytes / PageBytes);
         command.CommandText = string.Create(
-            CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {Math.Max(1, maxBytes / PageBytes)}; PRAGMA journal_size_limit = {LogBytes}");
+            CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {pages}; PRAGMA journal_size_limit = {LogBytes}");
         command.ExecuteNonQuery();
     }
 }

@@ -11,7 +11,7 @@ public sealed record ServerLimits
 
     public int Rooms { get; init; } = 2_000;
 
-    /// <summary>The rooms that an account, or the accounts at one address, have created and that are still there, emptied or not.</summary>
+    /// <summary>The rooms that an account, or the accounts at one address, made and that are still there, emptied or not.</summary>
     public int RoomsPerAccount { get; init; } = 4;
 
     /// <inheritdoc cref="RoomsPerAccount"/>
@@ -24,7 +24,7 @@ public sealed record ServerLimits
     /// <summary>The files that were last uploaded from one network address.</summary>
     public long CloudBytesPerAddress { get; init; } = 64L << 20;
 
-    /// <summary>The database file; a write beyond it is refused. Keep it above all that the other limits let the tables hold.</summary>
+    /// <summary>The database file, beyond which a write is refused: above what the other limits let the tables hold.</summary>
     public long DatabaseBytes { get; init; } = 16L << 30;
 
     /// <summary>Beyond these the oldest records make room.</summary>

@@ -40,7 +40,8 @@ internal sealed class CloudStorage(Database database, ServerLimits limits)
                 db.CloudFiles.Where(file => file.Address == address).Sum(file => (long)file.Content.Length) + body.Length
                     <= limits.CloudBytesPerAddress,
                 ErrorCode.Unreachable, "The files from this network address take their whole share of the cloud storage.");
-            db.CloudFiles.Add(new CloudFile { AccountId = accountId, ContentType = contentType, Content = body.ToArray(), Address = address });
+            db.CloudFiles.Add(
+                new CloudFile { AccountId = accountId, ContentType = contentType, Content = body.ToArray(), Address = address });
         });
     }
 
