@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Pyrrix.Client;
 using Pyrrix.Client.Services;
 using Pyrrix.Protocol.Services;
@@ -135,6 +136,46 @@ public sealed class AccountTests : TestBed
     }
 
     [Fact]
+    public async Task Names_are_trimmed_folded_and_composed_so_that_a_look_alike_is_taken()
+    {
+        await StartServer();
+        var (ann, bob) = (await SignedIn("ann"), await SignedIn("bob"));
+        Assert.Equal("Bob by", await ann.Rename("\u00A0 Bob \u3000 by  "));
+        Assert.Equal("\u00C5sa", await bob.Rename("A\u030Asa"));
+        foreach (var name in new[] { "Bob by ", " bob by", "Bob  by", "Bob\u00A0by", "BOB\u2003BY" })
+        {
+            await bob.Rename(name).FailsWith(ErrorCode.NameTaken);
+        }
+
+        Assert.Equal(ann.Id, (await bob.Find(AccountKey.DisplayName, " bob  BY")).Id);
+        Assert.Equal(bob.Id, (await ann.Find(AccountKey.DisplayName, "A\u030ASA")).Id);
+
+        // Letters of other scripts are kept as they were typed.
+        Assert.Equal("정다은 Ελένη", await bob.Rename("정다은  Ελένη"));
+    }
+
+    [Fact]
+    public async Task A_name_stored_before_takes_the_same_form_unless_another_player_has_that_name()
+    {
+        await StartServer();
+        var (ann, bob, cy, di) = (await SignedIn("ann"), await SignedIn("bob"), await SignedIn("cy"), await SignedIn("di"));
+        await ann.Rename("Bobby");
+        await StopServer();
+        StoreName(bob.Id, "Bobby ");
+        StoreName(cy.Id, "  Cy  Young");
+        StoreName(di.Id, "A\u030Asa");
+
+        await StartServer();
+        Assert.Equal("Cy Young", (await ann.Find(AccountKey.Id, cy.Id)).DisplayName);
+        Assert.Equal(cy.Id, (await ann.Find(AccountKey.DisplayName, "cy young")).Id);
+        Assert.Equal("\u00C5sa", (await ann.Find(AccountKey.Id, di.Id)).DisplayName);
+        Assert.Equal("Bobby ", (await ann.Find(AccountKey.Id, bob.Id)).DisplayName);
+        Assert.Equal(ann.Id, (await cy.Find(AccountKey.DisplayName, "Bobby ")).Id);
+        await cy.Rename(" bobby").FailsWith(ErrorCode.NameTaken);
+        Assert.Equal("Bobby B", await bob.Rename("Bobby B"));
+    }
+
+    [Fact]
     public async Task Friendship_is_one_way_and_shows_name_and_avatar()
     {
         const string Avatar = "http://127.0.0.1/pyrrix/avatars/?setId=2&id=5";
@@ -173,5 +214,19 @@ public sealed class AccountTests : TestBed
 
         await ann.Friends().FailsWith(ErrorCode.RateLimited);
         Assert.Empty(await bob.Friends());
+    }
+
+    /// <summary>Writes a name as the server stored it before names were brought to one form.</summary>
+    private void StoreName(string accountId, string name)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(ServerData, "pyrrix.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE Accounts SET DisplayName = $name, NameKey = $key WHERE Id = $id";
+        command.Parameters.AddWithValue("$name", name);
+        command.Parameters.AddWithValue("$key", name.ToUpperInvariant());
+        command.Parameters.AddWithValue("$id", accountId);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 }

@@ -19,13 +19,16 @@ public sealed class HostileClientTests : TestBed
     [InlineData("""{"titleId":"pyrrix","kind":"DeviceId","secret":null}""", ErrorCode.InvalidArgument)]
     [InlineData("""{"titleId":"pyrrix","kind":7,"secret":"0123456789012345678901234567890123456789"}""", ErrorCode.InvalidArgument)]
     [InlineData(null, ErrorCode.TooLarge)]
-    public async Task A_malformed_or_oversized_request_gets_a_clear_error(string? body, ErrorCode expected)
+    [InlineData("{}", ErrorCode.WrongContentType, "text/plain")]
+    public async Task A_malformed_or_oversized_request_gets_a_clear_error(
+        string? body, ErrorCode expected, string mediaType = "application/json")
     {
         await StartServer();
         using var http = new HttpClient { BaseAddress = Address };
-        using var content = new StringContent(body ?? new string(' ', 20_000), Encoding.UTF8, "application/json");
+        using var content = new StringContent(body ?? new string(' ', 20_000), Encoding.UTF8, mediaType);
         using var response = await http.PostAsync(Routes.Login, content);
-        Assert.Equal(expected, (await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options))!.Code);
+        var error = await response.Content.ReadFromJsonAsync<ServiceError>(WireJson.Options);
+        Assert.Equal((expected, error!.Status), (error.Code, (int)response.StatusCode));
     }
 
     [Fact]
@@ -161,7 +164,7 @@ public sealed class HostileClientTests : TestBed
         var room = await ann.CreateRoom();
         var eve = await SignedIn("eve");
         using var http = new HttpClient { BaseAddress = Address };
-        http.DefaultRequestHeaders.Authorization = new("Bearer", await Ticket(Address, eve.Backend.DeviceId));
+        http.DefaultRequestHeaders.Authorization = new("Bearer", await RawRelay.Ticket(Address, eve.Backend.DeviceId));
 
         using (var asAnn = await RawRelay.Open(Address, eve.Backend.DeviceId))
         {
@@ -194,14 +197,6 @@ public sealed class HostileClientTests : TestBed
         Assert.All(seat.Inputs.Where(input => input.Data == "07"), input => Assert.Equal(1, input.Player));
     }
 
-    private static async Task<string> Ticket(Uri server, string deviceId)
-    {
-        using var http = new HttpClient { BaseAddress = server };
-        var request = new LoginRequest(ServerIdentity.DefaultTitleId, LoginKind.DeviceId, deviceId);
-        using var response = await http.PostAsJsonAsync(Routes.Login, request, WireJson.Options);
-        return (await response.Content.ReadFromJsonAsync<LoginAnswer>())!.Ticket;
-    }
-
     private static async Task<ErrorCode> Refusal(HttpClient http, FunctionCall call)
     {
         using var response = await http.PostAsJsonAsync(Routes.Function, call, WireJson.Options);
@@ -219,77 +214,5 @@ public sealed class HostileClientTests : TestBed
     {
         seat.Source.SendCommand([0xAB]);
         await Until(() => seat.Advance().Inputs.Exists(input => input.Data == "AB"));
-    }
-
-    /// <summary>The relay's wire without the client's good manners.</summary>
-    private sealed class RawRelay : IDisposable
-    {
-        private static readonly MessagePackHubProtocol Protocol = new();
-
-        private readonly ClientWebSocket socket = new();
-        private int streams;
-
-        public static async Task<RawRelay> Open(Uri server, string deviceId)
-        {
-            var raw = new RawRelay();
-            raw.socket.Options.SetRequestHeader("Authorization", $"Bearer {await Ticket(server, deviceId)}");
-            await raw.socket.ConnectAsync(new Uri($"ws://{server.Authority}/{Routes.RelayHub}"), default);
-            await raw.SendBytes(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));
-            await raw.ReadUntil(_ => true);
-            return raw;
-        }
-
-        public Task SendBytes(ReadOnlyMemory<byte> bytes) => socket.SendAsync(bytes, WebSocketMessageType.Binary, true, default).AsTask();
-
-        public Task Send(IRelayRequest? request) =>
-            SendBytes(Protocol.GetMessageBytes(new InvocationMessage(HubMethods.Send, [new RequestEnvelope(request!)])));
-
-        public async Task Listen(string userId, params IRelayRequest?[] then)
-        {
-            await StartListening(userId);
-            await ReadUntil(_ => true);
-            foreach (var request in then)
-            {
-                await Send(request);
-            }
-        }
-
-        public Task StartListening(string userId) =>
-            SendBytes(Protocol.GetMessageBytes(new StreamInvocationMessage($"{++streams}", HubMethods.Listen, [userId, "1.0"])));
-
-        // Only a refusal has a member called "Code".
-        public async Task AllAreRefused(params IRelayRequest[] requests)
-        {
-            foreach (var request in requests)
-            {
-                await Send(request);
-                Assert.True(await ReadUntil(message => message.Contains("Code", StringComparison.Ordinal)), $"Closed after {request}");
-            }
-        }
-
-        /// <summary>False when the server closes the connection first.</summary>
-        public async Task<bool> ReadUntil(Func<string, bool> found)
-        {
-            using var limit = new CancellationTokenSource(Wait.Limit);
-            var buffer = new byte[1 << 16];
-            try
-            {
-                while (await socket.ReceiveAsync(buffer, limit.Token) is { MessageType: not WebSocketMessageType.Close } message)
-                {
-                    if (found(Encoding.Latin1.GetString(buffer, 0, message.Count)))
-                    {
-                        return true;
-                    }
-                }
-            }
-            catch (WebSocketException)
-            {
-                // Closed without a farewell.
-            }
-
-            return false;
-        }
-
-        public void Dispose() => socket.Dispose();
     }
 }

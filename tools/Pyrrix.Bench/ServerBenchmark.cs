@@ -45,7 +45,8 @@ internal static class ServerBenchmark
         {
             // Every client logs in from the one address.
             File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""
-                { "Limits": { "LoginsPerMinute": 1000000, "RequestsPerMinute": 1000000, "Rooms": {{tableCount}} } }
+                { "Limits": { "LoginsPerMinute": 1000000, "RequestsPerMinute": 1000000, "ConnectionsPerAddress": 1000000,
+                  "Rooms": {{tableCount}}, "RoomsPerAddress": {{tableCount}} } }
                 """);
             using var server = await ServerProcess.StartAsync(folder.FullName);
             foreach (var group in Enumerable.Range(0, tableCount).Chunk(TablesSeatedAtOnce))

@@ -164,7 +164,8 @@ public sealed class TelemetryClient
                     await server.SendAsync(ServerLink.Post(route, toBody(records)));
                 }
             }
-            catch (ServiceException refusal) when (refusal.Error.Code is ErrorCode.InvalidArgument or ErrorCode.TooLarge)
+            catch (ServiceException refusal) when (
+                refusal.Error.Code is ErrorCode.InvalidArgument or ErrorCode.TooLarge or ErrorCode.WrongContentType)
             {
                 server.Warn($"The server refused {Path.GetFileName(file)}, which was dropped: {refusal.Message}");
             }

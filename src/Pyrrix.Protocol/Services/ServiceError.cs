@@ -20,6 +20,7 @@ public enum ErrorCode
     WrongKind,
     NotFound,
     TooLarge,
+    WrongContentType,
 }
 
 /// <summary>Why a request failed.</summary>
@@ -32,6 +33,7 @@ public sealed record ServiceError(ErrorCode Code, string Message)
         ErrorCode.InvalidCredential or ErrorCode.NotAllowed => 403,
         ErrorCode.NotFound => 404,
         ErrorCode.TooLarge => 413,
+        ErrorCode.WrongContentType => 415,
         ErrorCode.RateLimited => 429,
         ErrorCode.Unreachable => 503,
         _ => 400,

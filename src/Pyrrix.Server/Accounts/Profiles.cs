@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Data;
 using Pyrrix.Server.Hosting;
@@ -21,7 +20,8 @@ internal sealed class Profiles(Database database)
         var account = database.Read(db => query.Key switch
         {
             AccountKey.Id => db.Accounts.Find(key),
-            AccountKey.DisplayName => db.Accounts.FirstOrDefault(account => account.NameKey == key),
+            AccountKey.DisplayName when DisplayNames.Key(query.Text) is { } nameKey =>
+                db.Accounts.FirstOrDefault(account => account.NameKey == nameKey),
             AccountKey.UserName when key.StartsWith(AccountInfo.UserNamePrefix, StringComparison.OrdinalIgnoreCase) =>
                 db.Accounts.Find(key[AccountInfo.UserNamePrefix.Length..]),
 
@@ -31,9 +31,9 @@ internal sealed class Profiles(Database database)
         return account?.ToInfo() ?? throw new ServiceException(ErrorCode.AccountNotFound, "There is no such player.");
     }
 
-    public Task<TextValue> SetNameAsync(string id, string name)
+    public Task<TextValue> SetNameAsync(string id, string typed)
     {
-        CheckName(name);
+        var name = DisplayNames.Checked(typed);
         var key = name.ToUpperInvariant();
         return database.WriteAsync(db =>
         {
@@ -52,21 +52,4 @@ internal sealed class Profiles(Database database)
             "An avatar is a web address.");
         return database.WriteAsync(db => db.Accounts.Find(id)!.AvatarUrl = url);
     }
-
-    private static void CheckName(string name)
-    {
-        Require.That(name.EnumerateRunes().Count() is >= 3 and <= 25 && !string.IsNullOrWhiteSpace(name),
-            ErrorCode.NameInvalid, "A name has 3 to 25 characters.");
-
-        // An invitation finds its room between the first square brackets, and the sender's name comes before them.
-        Require.That(!name.Any(letter => letter is '[' or ']' || IsControl(letter)),
-            ErrorCode.NameInvalid, "A name has no square brackets or control characters.");
-
-        // The search tries names before ids, so such a name would hide another player.
-        Require.That(name.Length != Logins.IdLength || !name.All(char.IsAsciiHexDigit),
-            ErrorCode.NameInvalid, "A name must not look like a player id.");
-    }
-
-    private static bool IsControl(char letter) => char.GetUnicodeCategory(letter)
-        is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

@@ -12,12 +12,18 @@ internal sealed class Database : IDisposable
     private readonly PooledDbContextFactory<ServerContext> contexts;
     private readonly string connectionString;
 
-    public Database(string directory)
+    /// <param name="maxBytes">Beyond it, writes fail with <see cref="SizeCap.Full"/>.</param>
+    public Database(string directory, long maxBytes = long.MaxValue)
     {
         Directory.CreateDirectory(directory);
         connectionString = new SqliteConnectionStringBuilder { DataSource = FileIn(directory) }.ToString();
-        contexts = new(new DbContextOptionsBuilder<ServerContext>().UseSqlite(connectionString).Options);
+        contexts = new(new DbContextOptionsBuilder<ServerContext>().UseSqlite(connectionString)
+            .AddInterceptors(new SizeCap(maxBytes)).Options);
     }
+
+    /// <summary>Whether the error is a write that the database had no room for.</summary>
+    public static bool IsFull(Exception error) => error is SqliteException { SqliteErrorCode: SizeCap.Full }
+        || (error.InnerException is { } inner && IsFull(inner));
 
     public static string FileIn(string directory) => Path.Combine(directory, "pyrrix.db");
 
@@ -63,7 +69,8 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the change in a transaction that is on disk when the task completes.</summary>
-    public async Task<T> WriteAsync<T>(Func<ServerContext, T> change)
+    /// <param name="undone">Told, before the next change begins, that this one failed and left nothing behind.</param>
+    public async Task<T> WriteAsync<T>(Func<ServerContext, T> change, Action? undone = null)
     {
         await writer.WaitAsync();
         try
@@ -75,17 +82,24 @@ internal sealed class Database : IDisposable
             transaction.Commit();
             return result;
         }
+        catch
+        {
+            undone?.Invoke();
+            throw;
+        }
         finally
         {
             writer.Release();
         }
     }
 
-    public Task WriteAsync(Action<ServerContext> change) => WriteAsync(db =>
-    {
-        change(db);
-        return true;
-    });
+    public Task WriteAsync(Action<ServerContext> change, Action? undone = null) => WriteAsync(
+        db =>
+        {
+            change(db);
+            return true;
+        },
+        undone);
 
     public void Dispose()
     {

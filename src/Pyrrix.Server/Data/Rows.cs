@@ -50,6 +50,7 @@ internal sealed class AchievementRow
     public double Percent { get; set; }
 }
 
+[Index(nameof(Address))]
 internal sealed class CloudFile
 {
     [Key]
@@ -57,6 +58,9 @@ internal sealed class CloudFile
 
     public required string ContentType { get; init; }
     public required byte[] Content { get; init; }
+
+    /// <summary>Where the file came from, as the limits for each network address count it.</summary>
+    public string Address { get; init; } = "";
 }
 
 [Index(nameof(EventId), IsUnique = true)]

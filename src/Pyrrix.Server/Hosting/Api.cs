@@ -35,8 +35,10 @@ internal static class Api
         // Telemetry goes one way: there is no route that reads it.
         var telemetry = routes.MapGroup("").WithMetadata(new RequestSizeLimitAttribute(MaxTelemetryBytes))
             .RequireRateLimiting(RateLimits.Telemetry);
-        telemetry.MapPost(Routes.Events, ([FromBody] TelemetryEvent[] events, TelemetryStore store) => store.AddAsync(events));
-        telemetry.MapPost(Routes.Crashes, (CrashReport report, TelemetryStore store) => store.AddAsync(report));
+        telemetry.MapPost(Routes.Events, ([FromBody] TelemetryEvent[] events, HttpContext context, TelemetryStore store) =>
+            store.AddAsync(events, context.CallerAddress()));
+        telemetry.MapPost(Routes.Crashes, (CrashReport report, HttpContext context, TelemetryStore store) =>
+            store.AddAsync(report, context.CallerAddress()));
         routes.MapPost(Routes.Conversion, (ConversionQuery query, TelemetryStore store) => store.Convert(query));
     }
 

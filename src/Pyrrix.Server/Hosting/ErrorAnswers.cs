@@ -1,13 +1,12 @@
 using Microsoft.AspNetCore.Http;
 using Pyrrix.Protocol.Services;
+using Pyrrix.Server.Data;
 
 namespace Pyrrix.Server.Hosting;
 
 /// <summary>Gives every refusal the same shape: a <see cref="ServiceError"/> under its status.</summary>
 internal static class ErrorAnswers
 {
-    private const string TooLarge = "The request is too large.";
-
     public static async Task CatchAsync(HttpContext context, RequestDelegate next)
     {
         try
@@ -15,22 +14,23 @@ internal static class ErrorAnswers
             await next(context);
 
             // The framework answers a body that it could not read with a bare status.
-            if (context.Response is { HasStarted: false, StatusCode: StatusCodes.Status413PayloadTooLarge })
+            if (!context.Response.HasStarted && BodyRefusal(context.Response.StatusCode) is var (code, message))
             {
-                await WriteAsync(context, ErrorCode.TooLarge, TooLarge);
+                await WriteAsync(context, code, message);
             }
         }
         catch (ServiceException refusal)
         {
             await WriteAsync(context, refusal.Error.Code, refusal.Message);
         }
-        catch (BadHttpRequestException bad) when (bad.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (Exception full) when (Database.IsFull(full))
         {
-            await WriteAsync(context, ErrorCode.TooLarge, TooLarge);
+            await WriteAsync(context, ErrorCode.Unreachable, "The server's storage is full.");
         }
-        catch (BadHttpRequestException)
+        catch (BadHttpRequestException bad)
         {
-            await WriteAsync(context, ErrorCode.InvalidArgument, "The request is malformed.");
+            var (code, message) = BodyRefusal(bad.StatusCode) ?? (ErrorCode.InvalidArgument, "The request is malformed.");
+            await WriteAsync(context, code, message);
         }
     }
 
@@ -40,6 +40,13 @@ internal static class ErrorAnswers
         context.Response.StatusCode = error.Status;
         return context.Response.WriteAsJsonAsync(error);
     }
+
+    private static (ErrorCode, string)? BodyRefusal(int status) => status switch
+    {
+        StatusCodes.Status413PayloadTooLarge => (ErrorCode.TooLarge, "The request is too large."),
+        StatusCodes.Status415UnsupportedMediaType => (ErrorCode.WrongContentType, "The body must be JSON (application/json)."),
+        _ => null,
+    };
 }
 
 internal static class Require

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Routing;
@@ -42,7 +43,9 @@ public sealed class PyrrixServer : IAsyncDisposable
         var app = Build(options);
         try
         {
-            await app.Services.GetRequiredService<Database>().MigrateAsync(options.SetAsideDamagedDatabase ? options.Warn : null);
+            var database = app.Services.GetRequiredService<Database>();
+            await database.MigrateAsync(options.SetAsideDamagedDatabase ? options.Warn : null);
+            await DisplayNames.NormaliseStoredAsync(database);
             await app.StartAsync();
             return new PyrrixServer(app);
         }
@@ -77,6 +80,8 @@ public sealed class PyrrixServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.Limits.MaxConcurrentConnections = limits.Connections;
             kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Connections;
+            var perAddress = new KeyedCounter(limits.ConnectionsPerAddress);
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => CountedAsync(connection, next, perAddress)));
         });
         AddWebServices(builder.Services, limits);
         AddGameServices(builder.Services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(limits));
@@ -92,6 +97,25 @@ public sealed class PyrrixServer : IAsyncDisposable
         app.MapHub<RelayHub>(Routes.RelayHub, UseWebSockets).RequireAuthorization();
         app.MapHub<PushHub>(Routes.PushHub, UseWebSockets).RequireAuthorization();
         return app;
+    }
+
+    /// <summary>A connection beyond its address's share is closed before a byte of it is read.</summary>
+    private static async Task CountedAsync(ConnectionContext connection, ConnectionDelegate next, KeyedCounter perAddress)
+    {
+        var address = NetworkAddress.KeyOf(connection.RemoteEndPoint);
+        if (!perAddress.TryAdd(address))
+        {
+            return;
+        }
+
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            perAddress.Remove(address);
+        }
     }
 
     private static void AddWebServices(IServiceCollection services, ServerLimits limits)
@@ -112,7 +136,8 @@ public sealed class PyrrixServer : IAsyncDisposable
     }
 
     private static void AddGameServices(IServiceCollection services) => services
-        .AddSingleton(provider => new Database(provider.GetRequiredService<ServerOptions>().DataDirectory))
+        .AddSingleton(provider => new Database(
+            provider.GetRequiredService<ServerOptions>().DataDirectory, provider.GetRequiredService<ServerLimits>().DatabaseBytes))
         .AddSingleton<Logins>()
         .AddSingleton<Profiles>()
         .AddSingleton<Friends>()

@@ -7,7 +7,7 @@ using Pyrrix.Server.Hosting;
 namespace Pyrrix.Server.Relay;
 
 /// <summary>One connected client. Posting to it never waits, so a client that stops reading holds up nobody.</summary>
-internal sealed class Peer(string accountId, string appVersion, ServerLimits limits, Action abort)
+internal sealed class Peer(string accountId, string appVersion, string address, ServerLimits limits, Action abort)
 {
     private const int MaxBatch = 32;
     private const int BurstSeconds = 5;
@@ -21,6 +21,9 @@ internal sealed class Peer(string accountId, string appVersion, ServerLimits lim
     public string AccountId => accountId;
 
     public string AppVersion => appVersion;
+
+    /// <summary>The network address, as the limits for each address count it.</summary>
+    public string Address => address;
 
     /// <summary>Guards the members below. Locks are taken in the order peer, room, then lobby or directory.</summary>
     public Lock Gate { get; } = new();

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Pyrrix.Protocol.Relay;
 using Pyrrix.Server.Hosting;
 
@@ -21,7 +22,8 @@ internal sealed class RelayHub(RelayService relay, ConnectionCounter connections
             return AsyncEnumerable.Repeat<IRelayEvent[]>([new Rejected(reason)], 1);
         }
 
-        var peer = new Peer(AccountId, appVersion, limits, Context.Abort);
+        var address = NetworkAddress.KeyOf(Context.GetHttpContext()?.Connection.RemoteIpAddress);
+        var peer = new Peer(AccountId, appVersion, address, limits, Context.Abort);
         lock (Context.Items)
         {
             Context.Items[typeof(Peer)] = peer;

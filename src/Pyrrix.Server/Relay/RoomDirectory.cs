@@ -14,6 +14,8 @@ internal sealed class RoomDirectory(Lobby lobby, ServerOptions options, ServerLi
 
     private readonly Lock creating = new();
     private readonly ConcurrentDictionary<string, Room> rooms = new();
+    private readonly KeyedCounter perAccount = new(limits.RoomsPerAccount);
+    private readonly KeyedCounter perAddress = new(limits.RoomsPerAddress);
 
     public Room? Find(string name) => rooms.GetValueOrDefault(name);
 
@@ -23,15 +25,29 @@ internal sealed class RoomDirectory(Lobby lobby, ServerOptions options, ServerLi
         lock (creating)
         {
             Refuse.Unless(rooms.Count < limits.Rooms, RelayCode.ServerFull, "The server has no room for another table.");
+            Refuse.Unless(perAccount.TryAdd(creator.AccountId), RelayCode.ServerFull, "This player has enough tables for now.");
+            if (!perAddress.TryAdd(creator.Address))
+            {
+                perAccount.Remove(creator.AccountId);
+                throw new RelayRefusalException(RelayCode.ServerFull, "This network address has enough tables for now.");
+            }
+
             do
             {
                 var name = RandomNumberGenerator.GetString(NameLetters, NameLength);
-                room = new Room(name, creator.AppVersion, request, lobby, options.TicksPerSecond, () => rooms.TryRemove(name, out _));
+                room = new Room(name, creator.AppVersion, request, lobby, options.TicksPerSecond, () => Forget(name, creator));
             }
             while (!rooms.TryAdd(room.Name, room));
         }
 
         room.SeatCreator(creator, creatorProperties);
         return room;
+    }
+
+    private void Forget(string name, Peer creator)
+    {
+        rooms.TryRemove(name, out _);
+        perAccount.Remove(creator.AccountId);
+        perAddress.Remove(creator.Address);
     }
 }

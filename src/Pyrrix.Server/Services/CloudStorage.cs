@@ -20,6 +20,7 @@ internal sealed class CloudStorage(Database database, ServerLimits limits)
         return Results.Bytes(file.Content, file.ContentType);
     }
 
+    /// <summary>Accounts cost nothing, so the bytes of the files that come from one network address are capped as well.</summary>
     public async Task UploadAsync(string accountId, string path, HttpRequest request)
     {
         RequireOwn(accountId, path);
@@ -29,12 +30,18 @@ internal sealed class CloudStorage(Database database, ServerLimits limits)
 
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
+        var address = request.HttpContext.CallerAddress();
         await database.WriteAsync(db =>
         {
             db.CloudFiles.Where(file => file.AccountId == accountId).ExecuteDelete();
             Require.That(db.CloudFiles.Sum(file => (long)file.Content.Length) + body.Length <= limits.CloudBytes,
                 ErrorCode.Unreachable, "The cloud storage is full.");
-            db.CloudFiles.Add(new CloudFile { AccountId = accountId, ContentType = contentType, Content = body.ToArray() });
+            Require.That(
+                db.CloudFiles.Where(file => file.Address == address).Sum(file => (long)file.Content.Length) + body.Length
+                    <= limits.CloudBytesPerAddress,
+                ErrorCode.Unreachable, "The files from this network address take their whole share of the cloud storage.");
+            db.CloudFiles.Add(
+                new CloudFile { AccountId = accountId, ContentType = contentType, Content = body.ToArray(), Address = address });
         });
     }
 

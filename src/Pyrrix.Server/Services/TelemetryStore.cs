@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Threading.RateLimiting;
 using Microsoft.EntityFrameworkCore;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Data;
@@ -12,31 +14,48 @@ internal sealed class TelemetryStore(Database database, ServerLimits limits)
     private const int MaxLabelLength = 64;
     private const int DeveloperKeyLength = 22;
 
-    public Task AddAsync(TelemetryEvent?[] events)
+    private readonly EventBytes eventBytes = new(limits.StoredEventBytes);
+
+    // Anybody may send, so each address has a budget that fills up again over the hour.
+    private readonly PartitionedRateLimiter<string> budgets = PartitionedRateLimiter.Create<string, string>(address =>
+        RateLimitPartition.GetTokenBucketLimiter(address, _ => new()
+        {
+            TokenLimit = limits.TelemetryBytesPerHour,
+            TokensPerPeriod = Math.Max(1, limits.TelemetryBytesPerHour / 60),
+            ReplenishmentPeriod = TimeSpan.FromMinutes(1),
+        }));
+
+    public Task AddAsync(TelemetryEvent?[] events, string address)
     {
         Require.Argument(events.Length <= TelemetryEvent.MaxPerBatch, "The batch has too many events.");
         var rows = events.Select(ToRow).DistinctBy(row => row.EventId).ToList();
+        Spend(address, rows.Sum(EventBytes.Of));
         var ids = rows.ConvertAll(row => row.EventId);
-        return database.WriteAsync(db =>
-        {
-            var known = db.Events.Select(row => row.EventId).Where(id => ids.Contains(id)).ToHashSet();
-
-            // One by one, because a batch insert numbers its rows in no particular order.
-            foreach (var row in rows.Where(row => !known.Contains(row.EventId)))
+        return database.WriteAsync(
+            db =>
             {
-                db.Events.Add(row);
-                db.SaveChanges();
-            }
+                var known = db.Events.Select(row => row.EventId).Where(id => ids.Contains(id)).ToHashSet();
 
-            db.Events.Where(row => row.Id <= db.Events.Max(newest => newest.Id) - limits.StoredEvents).ExecuteDelete();
-        });
+                // One by one, because a batch insert numbers its rows in no particular order.
+                var added = 0L;
+                foreach (var row in rows.Where(row => !known.Contains(row.EventId)))
+                {
+                    db.Events.Add(row);
+                    db.SaveChanges();
+                    added += EventBytes.Of(row);
+                }
+
+                eventBytes.Trim(db, added, limits.StoredEvents);
+            },
+            undone: eventBytes.Forget);
     }
 
-    public Task AddAsync(CrashReport report)
+    public Task AddAsync(CrashReport report, string address)
     {
         Require.Argument(
             report is { Install.Length: <= MaxLabelLength, AppVersion.Length: <= MaxLabelLength, Details.Length: <= CrashReport.MaxDetailsLength },
             "The report is too long.");
+        Spend(address, Encoding.UTF8.GetByteCount(report.Details) + report.Install.Length + report.AppVersion.Length);
         return database.WriteAsync(db =>
         {
             if (db.Crashes.Any(row => row.ReportId == report.Id))
@@ -65,6 +84,12 @@ internal sealed class TelemetryStore(Database database, ServerLimits limits)
         var startedBefore = database.Read(db => db.Events.Any(row =>
             row.Install == query.Install && row.Name == TelemetryEvent.AttributionStart && row.EventId != query.StartEvent));
         return new Conversion("Organic", FirstLaunch: !startedBefore);
+    }
+
+    private void Spend(string address, long bytes)
+    {
+        using var lease = budgets.AttemptAcquire(address, (int)Math.Min(bytes, limits.TelemetryBytesPerHour));
+        Require.That(lease.IsAcquired, ErrorCode.RateLimited, "This network address has sent enough for now; send the rest later.");
     }
 
     private static EventRow ToRow(TelemetryEvent? sent)

@@ -74,6 +74,10 @@ namespace Pyrrix.Server.Data.Migrations
                     b.Property<string>("AccountId")
                         .HasColumnType("TEXT");
 
+                    b.Property<string>("Address")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<byte[]>("Content")
                         .IsRequired()
                         .HasColumnType("BLOB");
@@ -83,6 +87,8 @@ namespace Pyrrix.Server.Data.Migrations
                         .HasColumnType("TEXT");
 
                     b.HasKey("AccountId");
+
+                    b.HasIndex("Address");
 
                     b.ToTable("CloudFiles");
                 });
