@@ -19,7 +19,7 @@ public sealed class DeviceSecret
         var path = Path.Combine(directory, FileName);
         try
         {
-            if (File.Exists(path) && Read(path).Length < Length)
+            if (File.Exists(path) && !IsWellFormed(path))
             {
                 warn($"{path} is damaged and was set aside: this computer gets a new account.");
                 File.Move(path, path + ".damaged", overwrite: true);
@@ -47,6 +47,13 @@ public sealed class DeviceSecret
         HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{purpose} {(server.IsLoopback ? "loopback" : server.AbsoluteUri)}")));
 
     private static string Read(string path) => File.ReadAllText(path).Trim();
+
+    /// <summary>
+    /// Only what <see cref="Create"/> writes, give or take the white space of a copy: any other key would sign in as another
+    /// account without a word, and a large file is not read at all.
+    /// </summary>
+    private static bool IsWellFormed(string path) =>
+        new FileInfo(path).Length <= 4 * Length && Read(path) is { Length: Length } secret && secret.All(char.IsAsciiHexDigit);
 
     private static void Create(string path)
     {

@@ -116,13 +116,11 @@ public sealed class DesktopGame : IDisposable
             Warn = message => log.Write(LogLevel.Warning, $"Server: {message}"),
         });
 
-        // The port is fixed, so a second game plays on the first one's server: the log tells which of the two this is.
+        // Another game on the computer may hold the usual port, and then this one's port is the system's choice: the log
+        // names it for whoever wants to play on it from another game.
         server.Ready.ContinueWith(
-            _ => log.Write(LogLevel.Info, server.IsHosting
-                ? $"The game's own server answers at {server.Address}."
-                : $"Another game's server answers at {server.Address}, and this game plays on it."),
+            _ => log.Write(LogLevel.Info, $"The game's own server answers at {server.Address}."),
             TaskContinuationOptions.OnlyOnRanToCompletion);
-        server.TookOver += () => log.Write(LogLevel.Info, $"The other game's server stopped answering, so the game's own server answers at {server.Address}.");
         return server;
     }
 

@@ -29,8 +29,8 @@ public sealed class LoopbackServer : IDisposable
     public void Start() => running ??= Task.Run(() => PyrrixServer.StartAsync(options)).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Another server, with a database of its own, takes the address, as another game's server takes the port of the one
-    /// inside the game; the next call brings this one back with its accounts.
+    /// Another server, with a database of its own, takes the address, as a server started again on another database
+    /// would; the next call brings this one back with its accounts.
     /// </summary>
     public void TakeTurns()
     {

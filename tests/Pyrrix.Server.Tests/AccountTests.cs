@@ -71,6 +71,44 @@ public sealed class AccountTests : TestBed
         }
     }
 
+    [Theory]
+    [InlineData("short", false)]
+    [InlineData("hex, one too many", false)]
+    [InlineData("hex, long", false)]
+    [InlineData("not hex", false)]
+    [InlineData("large", false)]
+    [InlineData("copied with a line break", true)]
+    public void A_secret_that_is_not_one_is_set_aside_with_a_warning(string kind, bool kept)
+    {
+        var good = new string('A', 64);
+        var content = kind switch
+        {
+            "short" => good[..40],
+            "hex, one too many" => good + "0",
+            "hex, long" => new string('1', 101),
+            "not hex" => new string('z', 64),
+            "large" => new string('q', 400_000),
+            _ => good + "\r\n",
+        };
+        var path = Path.Combine(Folder("ann"), DeviceSecret.FileName);
+        Directory.CreateDirectory(Folder("ann"));
+        File.WriteAllText(path, content);
+
+        var ann = Install("ann");
+        ann.Service();
+
+        Assert.Equal(kept, File.ReadAllText(path) == content);
+        if (kept)
+        {
+            Assert.Empty(ann.Warnings);
+            return;
+        }
+
+        Assert.Contains("damaged and was set aside", Assert.Single(ann.Warnings));
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+        Assert.Matches("^[0-9A-F]{64}$", File.ReadAllText(path));
+    }
+
     [Fact]
     public async Task Requests_are_answered_signed_out_and_offline_and_a_lost_ticket_is_renewed()
     {

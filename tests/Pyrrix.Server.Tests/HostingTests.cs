@@ -11,6 +11,9 @@ namespace Pyrrix.Server.Tests;
 
 public sealed class HostingTests : TestBed
 {
+    /// <summary>Where the server inside a game keeps its database: in the game's own data folder.</summary>
+    private string GameServer(string game) => Path.Combine(Folder(game), "server");
+
     [Fact]
     public async Task What_was_acknowledged_survives_a_kill()
     {
@@ -37,47 +40,42 @@ public sealed class HostingTests : TestBed
     }
 
     [Fact]
-    public async Task Requests_wait_for_the_embedded_server_and_a_second_window_shares_it()
+    public async Task Each_game_serves_its_own_folder_outlives_the_other_and_keeps_its_account_on_any_port()
     {
         await StartServer();
         await StopServer();
-        Player ann;
-        using (var first = new EmbeddedServer(new ServerOptions { DataDirectory = ServerData }, Address.Port))
+        var usual = Address.Port;
+        var first = new EmbeddedServer(new ServerOptions { DataDirectory = GameServer("first") }, usual);
+        var second = new EmbeddedServer(new ServerOptions { DataDirectory = GameServer("second") }, usual);
+        try
         {
-            ann = Install("ann", first.Ready);
+            Address = first.Address;
+            var ann = Install("first", first.Ready);
             await ann.Login();
+            Address = second.Address;
+            var bob = Install("second", second.Ready);
+            var account = await bob.Login();
 
-            using (var second = new EmbeddedServer(new ServerOptions { DataDirectory = Folder("unused") }, Address.Port))
-            {
-                var bob = Install("bob", second.Ready);
-                await bob.Login();
-                await bob.Befriend(AccountKey.Id, ann.Id);
-                Assert.Equal((true, false), (first.IsHosting, second.IsHosting));
-            }
+            Assert.NotEqual(first.Address, second.Address);
+            await bob.Find(AccountKey.Id, ann.Id).FailsWith(ErrorCode.AccountNotFound);
+            await ann.Find(AccountKey.Id, bob.Id).FailsWith(ErrorCode.AccountNotFound);
 
-            Assert.Empty(await ann.Friends());
+            first.Dispose();
+            await ann.Friends().FailsWith(ErrorCode.Unreachable);
+            Assert.Equal("Bob", await bob.Rename("Bob"));
+            second.Dispose();
+
+            // Its next run finds the usual port free: another address, the same account.
+            using var again = new EmbeddedServer(new ServerOptions { DataDirectory = GameServer("second") }, usual);
+            Address = again.Address;
+            Assert.Equal(usual, again.Address.Port);
+            Assert.Equal(account.Id, (await Install("second", again.Ready).Login()).Id);
         }
-
-        await ann.Friends().FailsWith(ErrorCode.Unreachable);
-    }
-
-    [Fact]
-    public async Task A_game_that_played_on_another_games_server_serves_once_that_game_ends()
-    {
-        await StartServer();
-        await StopServer();
-        var first = new EmbeddedServer(new ServerOptions { DataDirectory = Folder("first") }, Address.Port);
-        await first.Ready;
-        using var second = new EmbeddedServer(new ServerOptions { DataDirectory = ServerData }, Address.Port, TimeSpan.FromMilliseconds(100));
-        var tookOver = new TaskCompletionSource();
-        second.TookOver += tookOver.SetResult;
-        await second.Ready;
-        Assert.Equal((true, false), (first.IsHosting, second.IsHosting));
-
-        first.Dispose();
-        await tookOver.Task.WaitAsync(TimeSpan.FromSeconds(30));
-        Assert.True(second.IsHosting);
-        await Install("ann", second.Ready).Login();
+        finally
+        {
+            first.Dispose();
+            second.Dispose();
+        }
     }
 
     [Fact]
@@ -96,27 +94,28 @@ public sealed class HostingTests : TestBed
     }
 
     [Fact]
-    public async Task Another_program_on_the_port_is_never_sent_a_credential()
+    public async Task Another_program_on_the_port_hears_nothing_and_the_game_serves_on_another()
     {
         using var stranger = new TcpListener(IPAddress.Loopback, 0);
         stranger.Start();
-        var heard = new List<string?>();
+        var heard = 0;
         _ = Task.Run(async () =>
         {
             while (true)
             {
                 using var caller = await stranger.AcceptTcpClientAsync();
-                heard.Add(await new StreamReader(caller.GetStream()).ReadLineAsync());
+                heard++;
             }
         });
         var warnings = new List<string>();
-        using var embedded = new EmbeddedServer(
-            new ServerOptions { DataDirectory = ServerData, Warn = warnings.Add }, ((IPEndPoint)stranger.LocalEndpoint).Port);
+        var port = ((IPEndPoint)stranger.LocalEndpoint).Port;
+        using var embedded = new EmbeddedServer(new ServerOptions { DataDirectory = ServerData, Warn = warnings.Add }, port);
         Address = embedded.Address;
 
-        await Install("ann", embedded.Ready).Login().FailsWith(ErrorCode.Unreachable);
-        Assert.All(heard, request => Assert.StartsWith($"GET /{Routes.Identity}", request));
-        Assert.Contains("could not start", Assert.Single(warnings));
+        await Install("ann", embedded.Ready).Login();
+        Assert.NotEqual(port, Address.Port);
+        Assert.Equal(0, heard);
+        Assert.Empty(warnings);
     }
 
     [Fact]

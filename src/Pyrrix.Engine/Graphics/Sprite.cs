@@ -66,6 +66,12 @@ public sealed class Sprite : WorldObject
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / PixelsPerUnit;
 
+    /// <summary>
+    /// The most pixels of any picture that the game decodes, whatever it is for, told from its header: a larger one would
+    /// take the memory of the whole game, or fail to be decoded at every frame that shows it.
+    /// </summary>
+    public const long MostPixels = 8192L * 8192;
+
     /// <summary>From a PNG or JPEG of unknown origin: null unless the whole picture decodes. Any thread may call this.</summary>
     /// <param name="keep">
     /// Keeps the decoded pixels for the first draw, for a picture that is shown soon and whole, such as a full-screen ad:
@@ -73,8 +79,7 @@ public sealed class Sprite : WorldObject
     /// </param>
     public static Sprite? Decode(string name, byte[] encoded, bool keep = false)
     {
-        const long mostPixels = 8192 * 8192;
-        if (Open(name, encoded) is not { } sprite || (long)sprite.Width * sprite.Height > mostPixels) return null;
+        if (Open(name, encoded, out _) is not { } sprite) return null;
         var pixels = DecodePixels(encoded);
         if (pixels is null) return null;
         if (keep) sprite.Keep(pixels);
@@ -229,12 +234,24 @@ public sealed class Sprite : WorldObject
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>Reads the header only.</summary>
-    internal static Sprite? Open(string name, byte[] encoded, SKRectI? region = null)
+    /// <summary>A picture file decoded whole, for the caller to change: null for what is no picture, or too large a one.</summary>
+    public static SKBitmap? DecodeBitmap(string path)
     {
-        if (encoded.Length == 0) return null;
-        var info = SKBitmap.DecodeBounds(encoded);
-        if (info.IsEmpty || (region is { } part && (part.IsEmpty || !info.Rect.Contains(part)))) return null;
+        using var codec = SKCodec.Create(path);
+        return codec is null || !IsWithinCap(codec.Info.Size) ? null : SKBitmap.Decode(codec);
+    }
+
+    private static bool IsWithinCap(SKSizeI size) => size is { Width: > 0, Height: > 0 } && (long)size.Width * size.Height <= MostPixels;
+
+    /// <summary>Reads the header only: null, and why, for what is no picture, too large a one, or a region outside it.</summary>
+    internal static Sprite? Open(string name, byte[] encoded, out string refusal, SKRectI? region = null)
+    {
+        var info = encoded.Length == 0 ? SKImageInfo.Empty : SKBitmap.DecodeBounds(encoded);
+        refusal = info.IsEmpty ? "is no picture"
+            : !IsWithinCap(info.Size) ? FormattableString.Invariant($"is {info.Width}x{info.Height} pixels, more than the game decodes")
+            : region is { } part && (part.IsEmpty || !info.Rect.Contains(part)) ? "does not hold the part that is asked for"
+            : "";
+        if (refusal != "") return null;
         return new Sprite(name, encoded, region ?? info.Rect, region is { } cut && cut != info.Rect, info.AlphaType == SKAlphaType.Opaque);
     }
 

@@ -97,7 +97,7 @@ public sealed class Bundle : WorldObject
     private static Sprite ToSprite(Entry entry, byte[] file)
     {
         SKRectI? region = entry.rect is [var x, var y, var width, var height] ? SKRectI.Create(x, y, width, height) : null;
-        var sprite = Sprite.Open(entry.name, file, region) ?? throw new InvalidDataException($"\"{entry.file}\" is no picture.");
+        var sprite = Sprite.Open(entry.name, file, out var refusal, region) ?? throw new InvalidDataException($"\"{entry.file}\" {refusal}.");
         if (entry.border is [var left, var bottom, var right, var top]) sprite.Border = new Edges(left, bottom, right, top);
         if (entry.pixelsPerUnit is > 0 and var density) sprite.PixelsPerUnit = density;
         return sprite;

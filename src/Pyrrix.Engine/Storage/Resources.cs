@@ -10,7 +10,7 @@ public static class Resources
         TextExtensions.Select(extension => DataFile.TryReadText(FileOf(path + extension))).FirstOrDefault(text => text is not null);
 
     public static Sprite? LoadSprite(string path) =>
-        Cached(path, () => DataFile.TryReadBytes(FileOf(path + ".png")) is { } bytes ? Sprite.Open(Path.GetFileName(path), bytes) : null);
+        Cached(path, () => DataFile.TryReadBytes(FileOf(path + ".png")) is { } bytes ? Opened(path, bytes) : null);
 
     /// <summary>For a picture that the program itself names, whose absence is a broken build.</summary>
     public static Sprite RequireSprite(string path) =>
@@ -22,6 +22,13 @@ public static class Resources
     /// <summary>A record in <see cref="Json"/> form. Every caller gets the same object and sees the others' changes.</summary>
     public static T? LoadSettings<T>(string path) where T : class =>
         Cached(path, () => LoadText(path) is { } text ? Json.Read<T>(text) : null);
+
+    private static Sprite? Opened(string path, byte[] bytes)
+    {
+        var sprite = Sprite.Open(Path.GetFileName(path), bytes, out var refusal);
+        if (sprite is null) Log.Error($"The picture \"{path}\" {refusal}.");
+        return sprite;
+    }
 
     private static string FileOf(string path) => Path.Join(World.Current.ContentFolder, "Resources", path);
 

@@ -1,119 +1,102 @@
-using System.Net.Http.Json;
-using System.Text.Json;
+using System.Net;
+using System.Net.Sockets;
 using Pyrrix.Protocol;
 
 namespace Pyrrix.Server.Hosting;
 
 /// <summary>
-/// The server inside the game: started in the background on a loopback port, unless a Pyrrix server already answers there.
-/// A game that plays on another game's server serves in its place once that one stops answering, so that closing the
-/// first of two windows leaves the second online.
+/// The server inside the game, started in the background on a loopback port with the accounts of the game's own data
+/// folder. Each game serves its own: a second game on the computer takes a port of its own when the first one holds the
+/// usual one, so that neither keeps its accounts in the other's folder, nor loses its server when the other quits. The
+/// port may differ from run to run, which costs no account, since the credentials are the same for every loopback port.
 /// </summary>
 public sealed class EmbeddedServer : IDisposable
 {
-    private static readonly TimeSpan DefaultWatchInterval = TimeSpan.FromSeconds(3);
+    private readonly Socket? listener;
+    private readonly Task<PyrrixServer> running;
+    private int disposed;
 
-    private readonly ServerOptions options;
-    private readonly TimeSpan watchInterval;
-    private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly CancellationTokenSource stopping = new();
-    private readonly Task running;
-    private volatile PyrrixServer? server;
-
-    /// <summary>Returns at once. The options' own addresses are replaced by the loopback port.</summary>
-    public EmbeddedServer(ServerOptions options, int port = ServerIdentity.DefaultPort, TimeSpan? watchInterval = null)
+    /// <summary>Returns at once, holding the port already. The options' own addresses are replaced by that port.</summary>
+    /// <param name="port">Taken when it is free; otherwise the system chooses one.</param>
+    public EmbeddedServer(ServerOptions options, int port = ServerIdentity.DefaultPort)
     {
-        Address = ServerIdentity.LocalAddress(port);
-        this.options = options with { Urls = Address.ToString(), SetAsideDamagedDatabase = true };
-        this.watchInterval = watchInterval ?? DefaultWatchInterval;
-        running = Task.Run(RunAsync);
+        try
+        {
+            listener = Listen(port);
+        }
+        catch (SocketException error)
+        {
+            Address = ServerIdentity.LocalAddress(port);
+            Refused(options, error);
+            running = Task.FromException<PyrrixServer>(error);
+            return;
+        }
+
+        Address = ServerIdentity.LocalAddress(((IPEndPoint)listener.LocalEndPoint!).Port);
+        var own = options with { Urls = Address.ToString(), SetAsideDamagedDatabase = true };
+        running = Task.Run(() => StartAsync(own));
     }
 
     public Uri Address { get; }
 
-    /// <summary>Completes when a Pyrrix server answers at the address; fails when another program holds the port.</summary>
-    public Task Ready => ready.Task;
+    /// <summary>Completes when the server answers at the address; fails when it cannot start.</summary>
+    public Task Ready => running;
 
-    /// <summary>False until ready, and while the server belongs to another process.</summary>
-    public bool IsHosting => server is not null;
-
-    /// <summary>Called once this game serves in place of another game's server that stopped answering.</summary>
-    public event Action? TookOver;
-
-    public void Dispose() => Task.Run(async () =>
+    /// <summary>Stops the server; a second call does nothing.</summary>
+    public void Dispose()
     {
-        await stopping.CancelAsync();
-        await running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (server is { } own)
+        if (Interlocked.Exchange(ref disposed, 1) == 1) return;
+        Task.Run(async () =>
         {
-            await own.DisposeAsync();
-        }
+            // One that never started has said why.
+            await ((Task)running).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (running.IsCompletedSuccessfully) await running.Result.DisposeAsync();
+            listener?.Dispose();
+        }).Wait();
+    }
 
-        stopping.Dispose();
-    }).Wait();
-
-    private async Task RunAsync()
+    /// <summary>Bound and listening before the server starts, so that no other game can take the port in the meantime.</summary>
+    private static Socket Listen(int port)
     {
         try
         {
-            server = await HostUnlessServedAsync(quiet: false);
-            ready.TrySetResult();
+            return Listening(port);
         }
-        catch (Exception error)
+        catch (SocketException error) when (error.SocketErrorCode is SocketError.AddressAlreadyInUse or SocketError.AccessDenied)
         {
-            ready.TrySetException(error);
-            return;
-        }
-
-        using var timer = new PeriodicTimer(watchInterval);
-        try
-        {
-            while (server is null && await timer.WaitForNextTickAsync(stopping.Token))
-            {
-                server = await HostUnlessServedAsync(quiet: true);
-                if (server is not null) TookOver?.Invoke();
-            }
-        }
-        catch (OperationCanceledException)
-        {
+            return Listening(0);
         }
     }
 
-    /// <summary>A quiet attempt answers null where a first one would fail, and is tried again at the next look.</summary>
-    private async Task<PyrrixServer?> HostUnlessServedAsync(bool quiet)
+    private static Socket Listening(int port)
     {
-        if (await IsServedAsync() || (quiet && stopping.IsCancellationRequested))
-        {
-            return null;
-        }
-
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            return await PyrrixServer.StartAsync(options);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+            return socket;
         }
-        catch (Exception error)
+        catch
         {
-            // Another window that started, or took over, at the same moment may have won the port.
-            if (quiet || await IsServedAsync())
-            {
-                return null;
-            }
-
-            options.Warn($"The game's own server could not start, so there is no online play: {error.Message}");
+            socket.Dispose();
             throw;
         }
     }
 
-    private async Task<bool> IsServedAsync()
+    private static void Refused(ServerOptions options, Exception error) =>
+        options.Warn($"The game's own server could not start, so there is no online play: {error.Message}");
+
+    private async Task<PyrrixServer> StartAsync(ServerOptions options)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(10) };
         try
         {
-            return await http.GetFromJsonAsync<ServerIdentity>(new Uri(Address, Routes.Identity), stopping.Token) == ServerIdentity.Current;
+            return await PyrrixServer.StartAsync(options, listener);
         }
-        catch (Exception error) when (error is HttpRequestException or JsonException or OperationCanceledException)
+        catch (Exception error)
         {
-            return false;
+            Refused(options, error);
+            throw;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -38,9 +39,12 @@ public sealed class PyrrixServer : IAsyncDisposable
 
     /// <summary>Migrates the database and starts to listen.</summary>
     /// <exception cref="IOException">An address is in use.</exception>
-    public static async Task<PyrrixServer> StartAsync(ServerOptions options)
+    public static Task<PyrrixServer> StartAsync(ServerOptions options) => StartAsync(options, listener: null);
+
+    /// <param name="listener">A socket that already listens at the options' one address, to serve there.</param>
+    internal static async Task<PyrrixServer> StartAsync(ServerOptions options, Socket? listener)
     {
-        var app = Build(options);
+        var app = Build(options, listener);
         try
         {
             var database = app.Services.GetRequiredService<Database>();
@@ -62,7 +66,7 @@ public sealed class PyrrixServer : IAsyncDisposable
         await app.DisposeAsync().ConfigureAwait(false);
     }
 
-    private static WebApplication Build(ServerOptions options)
+    private static WebApplication Build(ServerOptions options, Socket? listener)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration
@@ -83,6 +87,7 @@ public sealed class PyrrixServer : IAsyncDisposable
             var perAddress = new KeyedCounter(limits.ConnectionsPerAddress);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => CountedAsync(connection, next, perAddress)));
         });
+        if (listener is not null) builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         AddWebServices(builder.Services, limits);
         AddGameServices(builder.Services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(limits));
 

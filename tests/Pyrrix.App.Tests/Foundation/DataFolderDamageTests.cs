@@ -121,10 +121,19 @@ public sealed class DataFolderDamageTests
         app.WaitUntil(() => SkinsManager.Instance.GetSlot(SkinsManager.Instance.GetCurrentSkinId()) is { fontColors: not null });
     }
 
-    /// <summary>Deals a new game of the chosen rules, as the start view's button does, and waits for the player's first turn.</summary>
+    /// <summary>
+    /// Deals a new game of the chosen rules, as the start view's button does, and waits for the player's first turn. A
+    /// custom set whose file was set aside is told first, and the next press deals the stock set in its place.
+    /// </summary>
     private static void StartAGame(GameApp app)
     {
         app.Find<NVPStartMenuController>().ShowOfflineGames(deleteSave: true);
+        if (app.IsVisible("RulesNotice/Notice"))
+        {
+            app.Click("RulesNotice/Notice/Ok");
+            app.Find<NVPStartMenuController>().ShowOfflineGames(deleteSave: true);
+        }
+
         app.WaitForScene(SceneNames.Game);
         app.WaitUntil(() => app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state } && state.IsPlayerTurn());
     }

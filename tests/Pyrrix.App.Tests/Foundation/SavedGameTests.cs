@@ -74,18 +74,23 @@ public sealed class SavedGameTests : IDisposable
     [InlineData(SnapshotFile, "\"hands\":[", "\"hands\":null,\"other\":[")]
     [InlineData(RulesFile, "\"cardsPerUser\"", "\"other\"")]
     [InlineData(RulesFile, "\"drawCards\":[", "\"drawCards\":[null,")]
-    public void ADamagedFileMeansNoSavedGameAndSavingStillWorks(string file, string sound, string damaged)
+    public void ADamagedFileMeansNoSavedGameSetsThePairAsideAndSavingStillWorks(string file, string sound, string damaged)
     {
         SaveOneTurn();
         app.Write(file, app.Read(file).Replace(sound, damaged));
+        var pair = new[] { SnapshotFile, RulesFile }.ToDictionary(name => name, app.Read);
 
         app.Restart(killed: true);
         Assert.False(Saves.isSaved);
         Assert.Contains(app.LogLines, line => line.StartsWith("The saved game cannot be resumed", StringComparison.Ordinal));
 
+        Assert.All(pair, kept => Assert.Contains(
+            kept.Value, new[] { kept.Key, kept.Key + ".damaged" }.Where(name => File.Exists(DataFile.PathOf(name))).Select(app.Read)));
+
         SaveOneTurn();
         app.Restart(killed: true);
         Assert.True(Saves.isSaved);
+        Assert.Equal(pair[file], app.Read(file + ".damaged"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Controller;
 using Pyrrix.App.Skins;
 using Pyrrix.App.Skins.Loaders;
@@ -134,19 +135,45 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal(tables[0], tables[1]);
     }
 
-    [Fact]
-    public void ASeatCountThatNoTableHasIsRefusedAndTheNextStartWorks()
+    [Theory]
+    [InlineData(9, 5, "numberOfPlayers")]
+    [InlineData(6, 20, "cardsPerUser")]
+    public void RulesThatCannotBeDealtToTheTableAreRefusedWithANoticeAndTheNextStartWorks(int players, int cards, string refused)
     {
-        GameOptionsController.Instance.NoOfPlayers = 9;
+        GameOptionsController.Instance.IsCustom = true;
+        var custom = Session.customGameRules[(int)GameType.MACAU];
+        (custom.cardsPerUser, custom.cardSet) = (cards, CardSetEnum.SEVEN_TO_ACE);
+        SessionController.SaveCustom(custom);
+        GameOptionsController.Instance.NoOfPlayers = players;
         Click(AppEvent.ButtonOfflineGameOnClick);
         app.Step();
 
         Assert.False(Session.IsGameStarting);
-        Assert.Contains(app.Errors, line => line.Contains("numberOfPlayers", StringComparison.Ordinal));
+        Assert.Contains(app.Errors, line => line.Contains(refused, StringComparison.Ordinal));
+        Assert.Equal(Texts.Get("game_cannot_start_msg"), app.Find<OkPopUpPanelScript>("RulesNotice/Notice").messageText!.Text);
+        app.Click("RulesNotice/Notice/Ok");
 
         GameOptionsController.Instance.NoOfPlayers = 2;
         Click(AppEvent.ButtonOfflineGameOnClick);
         app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+    }
+
+    [Fact]
+    public void ACustomFileThatCannotBePlayedIsToldAtTheFirstPressAndTheSecondDealsTheStockSet()
+    {
+        GameOptionsController.Instance.IsCustom = true;
+        File.WriteAllText(DataFile.PathOf("MACAU-custom.json"), """{"cardsPerUser": 1000, "cardSet": 99}""");
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.Step();
+
+        Assert.False(Session.IsGameStarting);
+        Assert.True(app.IsVisible("RulesNotice/Notice"));
+        Assert.True(File.Exists(DataFile.PathOf("MACAU-custom.json.damaged")));
+        app.Click("RulesNotice/Notice/Ok");
+
+        Click(AppEvent.ButtonOfflineGameOnClick);
+        app.WaitUntil(() => presenter.Steps.Contains(GAME_EVENT_PLAYER_TURN));
+        Assert.Equal(Session.gameRules[(int)GameType.MACAU].cardsPerUser, Session.Rules.cardsPerUser);
     }
 
     [Theory]

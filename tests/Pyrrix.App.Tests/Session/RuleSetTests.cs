@@ -1,4 +1,6 @@
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.App.Session.Controller;
+using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
 
@@ -62,15 +64,27 @@ public sealed class RuleSetTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"followCard\": [null], \"points\": 3}")]
     [InlineData("{\"skipCard\": null, \"points\": 3}")]
-    public void ADamagedFileIsLoggedAndChangesNothing(string damaged)
+    [InlineData("{\"cardsPerUser\": 1000, \"points\": 3}")]
+    [InlineData("{\"cardsPerUser\": 0, \"points\": 3}")]
+    [InlineData("{\"cardSet\": 99, \"points\": 3}")]
+    [InlineData("{\"gameType\": 99, \"points\": 3}")]
+    [InlineData("{\"gameType\": 1, \"points\": 3}")]
+    [InlineData("{\"scoringEnum\": 99, \"points\": 3}")]
+    [InlineData("{\"skipCard\": {\"rank\": 40, \"suit\": 1}, \"points\": 3}")]
+    public void AFileThatCannotBePlayedIsSetAsideTheStockSetTakesItsPlaceAndThePlayerIsTold(string damaged)
     {
         CustomPyrrix.points = 41;
         app.Write("PYRRIX-custom.json", damaged);
 
-        SessionController.LoadCustom(CustomPyrrix);
+        Assert.Same(CustomPyrrix, SessionController.LoadCustom(CustomPyrrix));
 
-        Assert.Equal(41, CustomPyrrix.points);
+        Assert.Equal(RecordJson.Serialize(RuleContent.LoadInitialCustomSet(GameType.PYRRIX)), RecordJson.Serialize(CustomPyrrix));
         Assert.Contains(app.Errors, line => line.Contains("PYRRIX-custom.json", StringComparison.Ordinal));
+        Assert.Equal((false, damaged), (File.Exists(app.PathOf("PYRRIX-custom.json")), app.Read("PYRRIX-custom.json.damaged")));
+        Assert.Equal(Texts.Get("custom_rules_set_aside_msg"), app.Find<OkPopUpPanelScript>("RulesNotice/Notice").messageText!.Text);
+
+        SessionController.LoadCustom(CustomPyrrix);
+        Assert.Single(app.FindAll("RulesNotice"));
     }
 
     [Fact]

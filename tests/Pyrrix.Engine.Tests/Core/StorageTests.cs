@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
 using Pyrrix.Testing;
@@ -123,6 +124,24 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(12000, 12000)]
+    [InlineData(100_000, 100_000)]
+    [InlineData(70_000, 1000)]
+    public void APictureLargerThanAnyTheGameDecodesIsRefusedFromItsHeaderOnceAndItsBundleWithIt(int width, int height)
+    {
+        var huge = WithSize(WhitePng(), width, height);
+        var bundle = Archive("""{"name":"skin","sprites":[{"name":"wall","file":"a.png"}]}""", huge);
+
+        Assert.Null(Sprite.Decode("wall", huge));
+        Assert.Null(Bundle.Open(bundle));
+        app.Step();
+
+        var refusal = Assert.Single(app.Errors);
+        Assert.Contains($"is {width}x{height} pixels", refusal, StringComparison.Ordinal);
+        Assert.NotNull(Bundle.Open(Archive("""{"name":"skin","sprites":[{"name":"wall","file":"a.png"}]}""")));
+    }
+
+    [Theory]
     [InlineData("icon.png", true)]
     [InlineData("..\\evil.png", false)]
     [InlineData("../evil", false)]
@@ -181,17 +200,39 @@ public sealed class StorageTests : IDisposable
         return pixel.Red > 200 && pixel.Blue < 60;
     }
 
-    private static byte[] Archive(string manifest)
+    private static byte[] Archive(string manifest, byte[]? picture = null)
     {
         var memory = new MemoryStream();
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create))
         {
             using (var writer = new StreamWriter(zip.CreateEntry("manifest.json").Open())) writer.Write(manifest);
-            using var picture = zip.CreateEntry("a.png").Open();
-            picture.Write(WhitePng());
+            using var file = zip.CreateEntry("a.png").Open();
+            file.Write(picture ?? WhitePng());
         }
 
         return memory.ToArray();
+    }
+
+    /// <summary>The PNG with another size in its header, which is all that a decoder reads before it makes room for the pixels.</summary>
+    private static byte[] WithSize(byte[] png, int width, int height)
+    {
+        var header = png.AsSpan(8 + 4, 4 + 13);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], width);
+        BinaryPrimitives.WriteInt32BigEndian(header[8..], height);
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(8 + 8 + 13), Crc32(header));
+        return png;
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = 0xffffffffu;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xedb88320u & (0u - (crc & 1)));
+        }
+
+        return ~crc;
     }
 
     private sealed class Named

@@ -37,23 +37,29 @@ public sealed class SaveDataController : Singleton<SaveDataController>, EventsRe
 
     private static string gameRulesSavePath => DataFile.PathOf("saveRulesData.json");
 
-    /// <summary>A missing, damaged or inconsistent pair of files means that there is no saved game.</summary>
+    /// <summary>
+    /// A missing, damaged or inconsistent pair of files means that there is no saved game. A file that cannot be read is
+    /// set aside rather than overwritten by the next save, so that what it holds may be rescued; both are when they do
+    /// not fit together.
+    /// </summary>
     public void Load()
     {
         if (DataFile.TryReadText(savePath) is not { } snapshotText) return;
         if (DataFile.TryReadText(gameRulesSavePath) is not { } rulesText) return;
         Log.Info($"SAVE loaded: {snapshotText}");
         Log.Info($"SAVE rules loaded: {rulesText}");
+        var snapshot = Read<SaveData>(savePath, snapshotText);
+        var rules = Read<GameRules>(gameRulesSavePath, rulesText);
+        if (snapshot is null || rules is null) return;
         try
         {
-            var snapshot = RecordJson.Deserialize<SaveData>(snapshotText);
-            var rules = RecordJson.Deserialize<GameRules>(rulesText);
             snapshot.Validate(RulesOf(snapshot, rules));
             (saveData, savedGameRules) = (snapshot, rules);
         }
-        catch (Exception error) when (error is JsonException or InvalidDataException or ArgumentException)
+        catch (Exception error) when (error is InvalidDataException or ArgumentException)
         {
-            Log.Error($"The saved game cannot be resumed: {error.Message}");
+            SetAside(savePath, error);
+            SetAside(gameRulesSavePath, error);
         }
     }
 
@@ -108,6 +114,26 @@ public sealed class SaveDataController : Singleton<SaveDataController>, EventsRe
     }
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
+
+    private static T? Read<T>(string path, string text)
+        where T : class
+    {
+        try
+        {
+            return RecordJson.Deserialize<T>(text);
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or ArgumentException)
+        {
+            SetAside(path, error);
+            return null;
+        }
+    }
+
+    private static void SetAside(string path, Exception error)
+    {
+        Log.Error($"The saved game cannot be resumed, and \"{path}\" was set aside: {error.Message}");
+        DataFile.TrySetAside(path);
+    }
 
     private static Rules RulesOf(SaveData snapshot, GameRules rules) => RulesConversion.CreateRulesFromGameRules(rules) with
     {

@@ -2,7 +2,7 @@ using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Online.Achievements;
 
-// A server that has lost its accounts, or another game's server that has taken the port, signs the game services in as
+// A server that has lost its accounts, or another server that has taken its address, signs the game services in as
 // another user. What the lost user had reached goes to the new one with the new user's list, as far as the new one
 // lacks it: a game that goes back and forth between two servers would otherwise count the same steps on both again
 // with every change.

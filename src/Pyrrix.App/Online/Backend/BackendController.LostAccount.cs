@@ -3,7 +3,7 @@ using Pyrrix.Protocol.Services;
 
 namespace Pyrrix.App.Online.Backend;
 
-// A server that has lost its accounts, or another game's server that has taken the port, gives this computer a new
+// A server that has lost its accounts, or another server that has taken its address, gives this computer a new
 // account. The player goes on as who they were: the name and the avatar that they had go to the new account, and their
 // rows in the match history become its rows.
 public sealed partial class BackendController

@@ -22,7 +22,7 @@ public sealed partial class SocialScript
         }
 
         Log.Info($"TextureScript.LoadTempScreenshot: Found file under: {screenshotTempFullFilename}");
-        if (SKBitmap.Decode(screenshotTempFullFilename) is { } picture) ReplaceShareTexture(picture);
+        if (Sprite.DecodeBitmap(screenshotTempFullFilename) is { } picture) ReplaceShareTexture(picture);
         else Log.Warning($"\"{screenshotTempFullFilename}\" holds no picture.");
     }
 

@@ -51,8 +51,7 @@ internal sealed class PickerPlugin(Node receiver)
     {
         try
         {
-            using var codec = SKCodec.Create(path);
-            return codec is null ? null : SKBitmap.Decode(codec);
+            return Sprite.DecodeBitmap(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

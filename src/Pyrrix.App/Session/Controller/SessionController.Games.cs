@@ -1,3 +1,5 @@
+using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Session.CustomSets;
 using Pyrrix.App.Session.Mirror;
 using Pyrrix.Lockstep;
 using Pyrrix.Simulation;
@@ -135,7 +137,14 @@ public sealed partial class SessionController
             return;
         }
 
-        var set = GetCurrentGameRules();
+        // A custom set that was refused has just been told to the player, who then deals its stock set in its place.
+        var set = SelectedGameRules();
+        if (!CustomRuleSetFiles.TryLoad(set))
+        {
+            gameStarting = false;
+            return;
+        }
+
         var options = GameOptionsController.Instance;
         var rules = RulesConversion.CreateRulesFromGameRules(set) with
         {
@@ -169,6 +178,9 @@ public sealed partial class SessionController
         {
             Log.Error($"SessionController: the game cannot start: {error.Message}");
             gameStarting = false;
+
+            // An online start comes from the room rather than from the player's press.
+            if (!rules.online) Notice.Show(CustomRuleSetFiles.NoticeName, "game_cannot_start_title", "game_cannot_start_msg");
             return false;
         }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pyrrix.App.Screens.Popups;
 using Pyrrix.Simulation;
 using Pyrrix.Simulation.Authored;
 using Pyrrix.Simulation.RuleSets;
@@ -12,6 +13,9 @@ namespace Pyrrix.App.Session.CustomSets;
 /// </summary>
 public static class CustomRuleSetFiles
 {
+    /// <summary>The notices about a rule set that cannot be played.</summary>
+    public const string NoticeName = "RulesNotice";
+
     private const string OldFileName = "customRules.json";
 
     private static readonly FieldInfo[] Fields = typeof(GameRules).GetFields(BindingFlags.Public | BindingFlags.Instance);
@@ -31,34 +35,52 @@ public static class CustomRuleSetFiles
     }
 
     /// <summary>
-    /// Overwrites the set's fields with those in its file; fields that the file lacks keep their values. A damaged file
-    /// changes nothing and is logged.
+    /// Overwrites the set's fields with those in its file; fields that the file lacks keep their values. A file that
+    /// cannot be read, or whose rules no table could be dealt, is set aside, the stock set of the type takes its place,
+    /// and the player is told: false then.
     /// </summary>
-    public static GameRules Load(GameRules rules)
+    public static bool TryLoad(GameRules rules)
     {
-        if (!rules.isCustom || DataFile.TryReadText(PathOf(rules)) is not { } text) return rules;
+        if (!rules.isCustom || DataFile.TryReadText(PathOf(rules)) is not { } text) return true;
         try
         {
-            var stored = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The file holds no object.");
-            var merged = JsonNode.Parse(RecordJson.Serialize(rules))!.AsObject();
-            foreach (var (name, value) in stored) merged[name] = value?.DeepClone();
-            var loaded = RecordJson.Deserialize<GameRules>(merged.ToJsonString());
-
-            // A list with a hole in it reads well enough, and would fail only at the start of the next game.
-            RulesConversion.CreateRulesFromGameRules(loaded);
-            CopyFields(loaded, rules);
+            CopyFields(Read(text, rules), rules);
+            return true;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            Log.Error($"The custom rules in \"{PathOf(rules)}\" cannot be read and are left as they were: {error.Message}");
+            Log.Error($"The custom rules in \"{PathOf(rules)}\" cannot be used and were set aside for the stock set: {error.Message}");
+            DataFile.TrySetAside(PathOf(rules));
+            CopyFields(RuleContent.LoadInitialCustomSet(rules.gameType), rules);
+            Notice.Show(NoticeName, "custom_rules_set_aside_title", "custom_rules_set_aside_msg");
+            return false;
         }
+    }
 
+    public static GameRules Load(GameRules rules)
+    {
+        TryLoad(rules);
         return rules;
     }
 
     public static bool OldCustomRulesExists() => File.Exists(OldFilePath);
 
     public static void DeleteOldCustomRulesIfExists() => DataFile.TryDelete(OldFilePath);
+
+    /// <summary>
+    /// The file's fields over the set's. The player count is chosen apart from the set, so the rules must deal to the
+    /// smallest table; a larger one is refused when its game starts.
+    /// </summary>
+    private static GameRules Read(string text, GameRules rules)
+    {
+        var stored = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The file holds no object.");
+        var merged = JsonNode.Parse(RecordJson.Serialize(rules))!.AsObject();
+        foreach (var (name, value) in stored) merged[name] = value?.DeepClone();
+        var loaded = RecordJson.Deserialize<GameRules>(merged.ToJsonString());
+        if (loaded.gameType != rules.gameType) throw new InvalidDataException($"The file holds the rules of {loaded.gameType}.");
+        (RulesConversion.CreateRulesFromGameRules(loaded) with { numberOfPlayers = Rules.MinPlayers }).Validate();
+        return loaded;
+    }
 
     private static void CopyFields(GameRules from, GameRules to)
     {
