@@ -66,7 +66,11 @@ public sealed partial class RelayClient : IDisposable
         {
             var cause = await attempt.RunAsync(userId, appVersion, events =>
             {
-                Array.ForEach(events, relayEvent => inbox.Post(() => Apply(attempt, relayEvent)));
+                Array.ForEach(events, relayEvent =>
+                {
+                    var ready = Prepare(relayEvent);
+                    inbox.Post(() => Apply(attempt, ready));
+                });
                 return inbox.Count < MaxUnserviced;
             });
             inbox.Post(() => End(attempt, cause));
