@@ -48,8 +48,8 @@ public sealed partial class RelayClient
                 InLobby = false;
                 Notify(target => target.OnLeftLobby());
                 break;
-            case RoomsListed listed:
-                Notify(Array.ConvertAll(listed.Rooms, ToInfo), (target, rooms) => target.OnRoomListUpdate(rooms));
+            case ListedRooms listed:
+                Notify(listed.Rooms, (target, rooms) => target.OnRoomListUpdate(rooms));
                 break;
             case RoomEntered entered:
                 EnterRoom(entered);
@@ -145,6 +145,16 @@ public sealed partial class RelayClient
 
     private void Notify<T>(T argument, Action<IRelayCallbacks, T> callback) => Notify(target => callback(target, argument));
 
+    /// <summary>
+    /// Done on the network's thread: a whole lobby's list is thousands of property tables, which would cost the frame that
+    /// takes it.
+    /// </summary>
+    private static IRelayEvent Prepare(IRelayEvent relayEvent) =>
+        relayEvent is RoomsListed listed ? new ListedRooms(Array.ConvertAll(listed.Rooms, ToInfo)) : relayEvent;
+
     private static RoomInfo ToInfo(RoomListing room) =>
         new(room.Name, room.Removed, room.Properties.ToTable(), room.PlayerCount, room.MaxPlayers);
+
+    /// <summary>A <see cref="RoomsListed"/> in the form that the callbacks hand on.</summary>
+    private sealed record ListedRooms(RoomInfo[] Rooms) : IRelayEvent;
 }

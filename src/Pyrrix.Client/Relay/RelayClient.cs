@@ -11,6 +11,13 @@ namespace Pyrrix.Client.Relay;
 /// </summary>
 public sealed partial class RelayClient : IDisposable
 {
+    /// <summary>
+    /// The most events that one <see cref="Service"/> call hands on; the rest wait for the next. A busy lobby or a game that
+    /// fell behind then costs a frame no more than this, and the game still answers the player between the frames. It is
+    /// many times what the relay sends a second.
+    /// </summary>
+    public const int AnswersPerService = 100;
+
     // About an hour of a game.
     private const int MaxUnserviced = 50_000;
 
@@ -59,7 +66,11 @@ public sealed partial class RelayClient : IDisposable
         {
             var cause = await attempt.RunAsync(userId, appVersion, events =>
             {
-                Array.ForEach(events, relayEvent => inbox.Post(() => Apply(attempt, relayEvent)));
+                Array.ForEach(events, relayEvent =>
+                {
+                    var ready = Prepare(relayEvent);
+                    inbox.Post(() => Apply(attempt, ready));
+                });
                 return inbox.Count < MaxUnserviced;
             });
             inbox.Post(() => End(attempt, cause));
@@ -78,7 +89,7 @@ public sealed partial class RelayClient : IDisposable
         }
     }
 
-    public void Service() => inbox.Deliver();
+    public void Service() => inbox.Deliver(AnswersPerService);
 
     /// <summary>Whether something waits for <see cref="Service"/>.</summary>
     public bool HasEvents => inbox.Count > 0;

@@ -15,10 +15,13 @@ internal sealed class AnswerQueue(Action? arrived)
         arrived?.Invoke();
     }
 
-    /// <summary>Runs what is waiting now. What that causes waits for the next call, as does the rest if an answer throws.</summary>
-    public void Deliver()
+    /// <summary>
+    /// Runs what is waiting now, up to the given number. What that causes waits for the next call, as does the rest if an
+    /// answer throws.
+    /// </summary>
+    public void Deliver(int most = int.MaxValue)
     {
-        for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var answer); left--)
+        for (var left = Math.Min(waiting.Count, most); left > 0 && waiting.TryDequeue(out var answer); left--)
         {
             answer();
         }

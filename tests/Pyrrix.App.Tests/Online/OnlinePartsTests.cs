@@ -16,10 +16,7 @@ public sealed class OnlinePartsTests : IDisposable
 
     public OnlinePartsTests()
     {
-        var content = new UiRect("Rooms", app.Find<Canvas>().Rect);
-        new UiRect("Empty", content).Add(new Label { Text = "No rooms" });
-        new UiRect("AllFiltered", content, active: false).Add(new Label { Text = "None of these" });
-        lobby = LobbyListBuilder.Build(content, null);
+        lobby = LobbyEntries.Build(app.Find<Canvas>(), "Empty", "AllFiltered");
         app.Step();
     }
 
@@ -61,7 +58,7 @@ public sealed class OnlinePartsTests : IDisposable
     public void ARoomListMadeAfterAConfirmedFilterAppliesItBeforeThePopUpIsOpened(bool switchOnly, string expected)
     {
         foreach (var type in Enum.GetValues<GameType>()) Prefs.SetInt($"filter_dialog_{type}", !switchOnly || type == GameType.SWITCH ? 1 : 0);
-        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
+        var later = LobbyEntries.Build(app.Find<Canvas>());
         app.Step();
         later.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("second", GameType.SWITCH)]);
         app.Step();
@@ -103,7 +100,7 @@ public sealed class OnlinePartsTests : IDisposable
         EventsBus.Instance.RegisterReceiver(AppEvent.ButtonJoinSelectedRoomOnClick, catcher);
         lobby.OnRoomListUpdate([Room("first", GameType.PYRRIX), Room("third", GameType.PYRRIX, custom: true)]);
         app.Step();
-        app.Click(lobby.content!.Children.Where(entry => entry.Active).Last().Descendant("JoinButton")!);
+        app.Click(LobbyEntries.Shown(lobby).Last().Descendant("JoinButton")!);
         Assert.Equal(["third"], joined);
     }
 
@@ -192,19 +189,15 @@ public sealed class OnlinePartsTests : IDisposable
             Prefs.SetInt("sort_arrow_dialog_MIN_PLAYER", 0);
         }
 
-        var later = LobbyListBuilder.Build(new UiRect("LaterRooms", app.Find<Canvas>().Rect), null);
+        var later = LobbyEntries.Build(app.Find<Canvas>());
         app.Step();
         later.OnRoomListUpdate([Room("lone", GameType.PYRRIX, players: 1), Room("full", GameType.PYRRIX, players: 3), Room("half", GameType.PYRRIX, players: 2)]);
         return later;
     }
 
-    private List<string> Counts() =>
-        [.. lobby.content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()!.roomPlayersNoText!.Text)];
+    private List<string> Counts() => LobbyEntries.Texts(lobby, entry => entry.roomPlayersNoText);
 
-    private static bool IsNotice(Node entry) => entry.Name is "Empty" or "AllFiltered";
-
-    private string Entries(LobbyController? list = null) => string.Join(",", (list ?? lobby).content!.Children.Where(entry => entry.Active && !IsNotice(entry)).Select(entry =>
-        entry.Name == "Separator" ? "|" : entry.GetBelow<LobbyRoomTemplateController>()!.roomGameModeText!.Text));
+    private string Entries(LobbyController? list = null) => string.Join(",", LobbyEntries.Texts(list ?? lobby, entry => entry.roomGameModeText));
 
     private static RoomInfo Room(string name, GameType type, int players = 1, bool custom = false)
     {

@@ -261,11 +261,8 @@ public sealed class RoomPlayTests : IDisposable
         return [.. content.Children.Where(seat => seat.Active).Select(seat => seat.GetBelow<PyxPlayerPanel>()?.crownImage?.Node.Active ?? false)];
     }
 
-    private static List<string> EntryTexts(OnlineApp app)
-    {
-        var content = app.Use().World.Find<LobbyController>()!.content!;
-        return [.. content.Children.Where(entry => entry.Active).Select(entry => entry.GetBelow<LobbyRoomTemplateController>()?.roomPlayersNoText?.Text ?? "")];
-    }
+    private static List<string> EntryTexts(OnlineApp app) =>
+        LobbyEntries.Texts(app.Use().World.Find<LobbyController>()!, entry => entry.roomPlayersNoText);
 
     private static bool HasEnded(OnlineApp app) => app.Table.Summaries.Exists(summary => !summary.nextRound);
 

@@ -6,7 +6,11 @@ using static Pyrrix.App.Menus.Popups.PyxToggleSortTab;
 
 namespace Pyrrix.App.Online.Lobby;
 
-/// <summary>The rooms that wait for players, filtered by game type and sorted as the player chose, one entry each.</summary>
+/// <summary>
+/// The rooms that wait for players, filtered by game type and sorted as the player chose, one entry each. However many
+/// rooms there are and however often they change, the list is made again at most once a frame, and only the entries in
+/// view exist: a busy lobby costs a frame little more than a quiet one.
+/// </summary>
 public sealed class LobbyController : Component, EventsReceiverInterface
 {
     public UiRect? content;
@@ -25,10 +29,28 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     /// <summary>Said instead while the filter hides every open room, so that the player knows where to look.</summary>
     public Node? filteredNotice;
 
+    /// <summary>The entries in view, in the order of the list: rooms, and the separator after them when the filter hides some.</summary>
+    public RecyclingList? entries;
+
+    /// <summary>Every listed room by its name, in the order in which each was first listed.</summary>
+    private readonly OrderedDictionary<string, RoomInfo> merged = new(StringComparer.Ordinal);
+
     /// <summary>The stored sort, kept until the sort pop-up hands over its toggles, which it makes only when first opened.</summary>
     private List<(SortValue value, bool ascending)>? storedSort;
 
-    public void OnJoinedLobby() => roomList = null;
+    private bool stale;
+
+    /// <summary>Marks where the rooms that the filter hides would be.</summary>
+    internal static readonly object SeparatorItem = new();
+
+    /// <summary>The rooms that the list shows, in its order, once the last news has been taken.</summary>
+    public IEnumerable<RoomInfo> ListedRooms => entries?.Items.OfType<RoomInfo>() ?? [];
+
+    public void OnJoinedLobby()
+    {
+        roomList = null;
+        merged.Clear();
+    }
 
     public void OnLeftLobby() => EventsBus.Instance.SendEvent(AppEvent.ButtonLeaveLobbyOnClick);
 
@@ -39,7 +61,8 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     public void OnRoomListUpdate(IReadOnlyList<RoomInfo> update)
     {
         UpdateRoomList(update);
-        Rebuild();
+        roomList ??= [];
+        stale = true;
     }
 
     public void EventTriggered(AppEvent appEvent, object? parameter)
@@ -58,7 +81,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         }
 
         roomList ??= [];
-        Rebuild();
+        stale = true;
     }
 
     public void ButtonLeaveLobbyOnClick() => EventsBus.Instance.SendEvent(AppEvent.MPEventLobbyLeaving);
@@ -69,6 +92,49 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         (room.Properties.TryGet<byte>(RulesConversion.KeyGameType, out var gameType) && (GameType)gameType == type)
         || (type == GameType.CUSTOM && room.Properties.TryGet<bool>(RulesConversion.KeyIsCustom, out var custom) && custom));
 
+    /// <summary>Shows the room in an entry, which may have shown another before.</summary>
+    internal void CreateRoomTemplate(LobbyRoomTemplateController entry, RoomInfo room)
+    {
+        var properties = room.Properties;
+        var hasType = properties.TryGet<byte>(RulesConversion.KeyGameType, out var gameType);
+        var custom = properties.TryGet<bool>(RulesConversion.KeyIsCustom, out var isCustom) && isCustom;
+        Show(entry.roomGameModeText?.Node, hasType);
+        Show(entry.roomRulesSetText?.Node, hasType);
+        Show(entry.buttonRules?.Node, hasType);
+        if (hasType)
+        {
+            entry.roomGameModeText?.Text = properties.TryGet<string>("roomName", out var creator) ? creator : "";
+            entry.roomRulesSetText?.Text = ((GameType)gameType).GetGameTypeName();
+            Show(entry.rulesImage, !custom);
+            Show(entry.customRulesImage, custom);
+        }
+
+        var hasCount = properties.TryGet<byte>(RulesConversion.KeyNumberOfPlayers, out var seats);
+        Show(entry.roomPlayersNoText?.Node, hasCount);
+        if (hasCount) entry.roomPlayersNoText?.Text = $"{room.PlayerCount}/{seats}";
+        var hasTime = properties.TryGet<long>(RulesConversion.KeyRoomCreationTimestamp, out var created);
+        Show(entry.roomCreationDate?.Node, hasTime);
+        if (hasTime) entry.roomCreationDate?.Text = Utils.UnixTimestampToString(created);
+    }
+
+    internal void ShowRules(RoomInfo room)
+    {
+        if (lobbyInternalController is not { } view) return;
+        try
+        {
+            view.ShowSettingsDialog(RulesConversion.PropertiesToGameRules(room.Properties));
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"LobbyController: the rules of room {room.Name} cannot be read: {error.Message}");
+        }
+    }
+
+    // After the relay client, so that what it hands on in a frame is shown in that frame.
+    protected override int Order => 1;
+
+    protected override double UpdateDue => stale ? EveryFrame : AtRest;
+
     protected override void OnCreate() => EventsBus.Instance.SendEvent(AppEvent.AwakenLobbyController, this);
 
     protected override void OnStart()
@@ -76,6 +142,13 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         filterGameTypes ??= PyxFilterPopUpScript.StoredGameTypes();
         if (sortToggleTabs is null) storedSort = PyxSortPopUpScript.StoredSort();
         EventsBus.Instance.RegisterReceiver(this, AppEvent.LobbyFiltersApplied, AppEvent.LobbySortingApplied);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!stale) return;
+        stale = false;
+        Rebuild();
     }
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
@@ -86,22 +159,10 @@ public sealed class LobbyController : Component, EventsReceiverInterface
     /// </summary>
     private void UpdateRoomList(IReadOnlyList<RoomInfo> update)
     {
-        roomList ??= [];
         foreach (var room in update)
         {
-            var listed = roomList.FindIndex(other => other.Name == room.Name);
-            if (room.RemovedFromList)
-            {
-                if (listed >= 0) roomList.RemoveAt(listed);
-            }
-            else if (listed >= 0)
-            {
-                roomList[listed] = room;
-            }
-            else
-            {
-                roomList.Add(room);
-            }
+            if (room.RemovedFromList) merged.Remove(room.Name);
+            else merged[room.Name] = room;
         }
     }
 
@@ -123,81 +184,20 @@ public sealed class LobbyController : Component, EventsReceiverInterface
 
     private void Rebuild()
     {
+        roomList = [.. merged.Values];
         Sort();
-        if (content is null) return;
-        foreach (var child in content.Children.ToList())
-        {
-            if (child.Active && child != emptyNotice && child != filteredNotice) child.Destroy();
-        }
-
+        var shown = new List<object>();
         var filtered = 0;
-        var shown = 0;
         foreach (var room in roomList ?? [])
         {
-            if (filterGameTypes is { Count: > 0 } types && !IsInFilters(room, types))
-            {
-                filtered++;
-                continue;
-            }
-
-            CreateRoomTemplate(room);
-            shown++;
+            if (filterGameTypes is { Count: > 0 } types && !IsInFilters(room, types)) filtered++;
+            else shown.Add(room);
         }
 
-        if (shown > 0 && filtered > 0) CreateSeparatorEntry(content);
-        emptyNotice?.Active = shown == 0 && (filtered == 0 || filteredNotice is null);
-        filteredNotice?.Active = shown == 0 && filtered > 0;
-    }
-
-    private void CreateRoomTemplate(RoomInfo room)
-    {
-        if (roomTemplate is null || content is null) return;
-        var entry = roomTemplate(content);
-        var properties = room.Properties;
-        var hasType = properties.TryGet<byte>(RulesConversion.KeyGameType, out var gameType);
-        var custom = properties.TryGet<bool>(RulesConversion.KeyIsCustom, out var isCustom) && isCustom;
-        Show(entry.roomGameModeText?.Node, hasType);
-        Show(entry.roomRulesSetText?.Node, hasType);
-        Show(entry.buttonRules?.Node, hasType);
-        if (hasType)
-        {
-            entry.roomGameModeText?.Text = properties.TryGet<string>("roomName", out var creator) ? creator : "";
-            entry.roomRulesSetText?.Text = ((GameType)gameType).GetGameTypeName();
-            Show(entry.rulesImage, !custom);
-            Show(entry.customRulesImage, custom);
-            entry.buttonRules?.Clicked.Add(() => ShowRules(room));
-        }
-
-        var hasCount = properties.TryGet<byte>(RulesConversion.KeyNumberOfPlayers, out var seats);
-        Show(entry.roomPlayersNoText?.Node, hasCount);
-        if (hasCount) entry.roomPlayersNoText?.Text = $"{room.PlayerCount}/{seats}";
-        var hasTime = properties.TryGet<long>(RulesConversion.KeyRoomCreationTimestamp, out var created);
-        Show(entry.roomCreationDate?.Node, hasTime);
-        if (hasTime) entry.roomCreationDate?.Text = Utils.UnixTimestampToString(created);
-        entry.buttonJoin?.Clicked.Add(() => ButtonJoinOnClick(room));
-        Utils.ResetScaleAndZPosition(entry.Node);
-        entry.Node.Active = true;
-    }
-
-    private void CreateSeparatorEntry(UiRect parent)
-    {
-        if (separatorTemplate is null) return;
-        var separator = separatorTemplate(parent);
-        Utils.ResetScaleAndZPosition(separator);
-        separator.Active = true;
-    }
-
-    private void ShowRules(RoomInfo room)
-    {
-        if (lobbyInternalController is not { } view) return;
-        try
-        {
-            view.ShowSettingsDialog(RulesConversion.PropertiesToGameRules(room.Properties));
-        }
-        catch (InvalidDataException error)
-        {
-            Log.Warning($"LobbyController: the rules of room {room.Name} cannot be read: {error.Message}");
-        }
+        if (shown.Count > 0 && filtered > 0) shown.Add(SeparatorItem);
+        entries?.SetItems(shown);
+        emptyNotice?.Active = shown.Count == 0 && (filtered == 0 || filteredNotice is null);
+        filteredNotice?.Active = shown.Count == 0 && filtered > 0;
     }
 
     private static void Show(Node? node, bool shown) => node?.Active = shown;

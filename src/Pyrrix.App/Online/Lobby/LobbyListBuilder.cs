@@ -9,20 +9,33 @@ public static class LobbyListBuilder
 {
     /// <summary>
     /// The notices that the list already holds stay, shown only while no room is: the first when there is none, the second
-    /// when the filter hides them all.
+    /// when the filter hides them all. The entries follow them, as many as the view shows, and are reused as it scrolls.
     /// </summary>
-    public static LobbyController Build(UiRect content, NVPLobbyInternalController? view) => content.Add(new LobbyController
+    public static LobbyController Build(UiRect content, NVPLobbyInternalController? view)
     {
-        content = content,
-        emptyNotice = content.Children.Count > 0 ? content.Children[0] : null,
-        filteredNotice = content.Children.Count > 1 ? content.Children[1] : null,
-        roomTemplate = RoomEntry,
-        separatorTemplate = Separator,
-        lobbyInternalController = view,
-    });
+        var list = new LobbyController
+        {
+            content = content,
+            emptyNotice = content.Children.Count > 0 ? content.Children[0] : null,
+            filteredNotice = content.Children.Count > 1 ? content.Children[1] : null,
+            roomTemplate = RoomEntry,
+            separatorTemplate = Separator,
+            lobbyInternalController = view,
+        };
+        var entries = new UiRect("Entries", content);
+        list.entries = entries.Add(new RecyclingList
+        {
+            Template = parent => Row(parent, list),
+            HeightOf = item => item == LobbyController.SeparatorItem ? SeparatorHeight : EntryHeight,
+            Spacing = KitStyle.Step,
+        });
+        return content.Add(list);
+    }
 
     private const float TextRowHeight = 84;
     private const float ActionsRowHeight = KitStyle.ButtonHeight + 2 * KitStyle.Step;
+    private const float EntryHeight = 2 * TextRowHeight + ActionsRowHeight;
+    private const float SeparatorHeight = 6;
 
     /// <summary>
     /// Creator and players, then game type and creation time, then the rules and join buttons: each row spans the entry, so
@@ -31,7 +44,7 @@ public static class LobbyListBuilder
     /// </summary>
     public static LobbyRoomTemplateController RoomEntry(UiRect parent)
     {
-        var entryRect = new UiRect("RoomEntry", parent, active: false).FixedSize(height: 2 * TextRowHeight + ActionsRowHeight);
+        var entryRect = new UiRect("RoomEntry", parent, active: false).FixedSize(height: EntryHeight);
         entryRect.Add(new VerticalLayout());
         var translator = entryRect.Add(new TranslationApplyScript());
         var top = OnlineLook.Row(entryRect, "Room", TextRowHeight);
@@ -70,6 +83,21 @@ public static class LobbyListBuilder
         return text;
     }
 
+    /// <summary>A place in the list for either a room's entry or the separator, both made by the list's templates.</summary>
+    private static LobbyRow Row(UiRect parent, LobbyController list)
+    {
+        var row = new UiRect("LobbyRow", parent, active: false);
+        var entry = list.roomTemplate!(row);
+        var separator = list.separatorTemplate!(row);
+        foreach (var part in new[] { entry.Node, separator })
+        {
+            ((UiRect)part).FillParent();
+            Utils.ResetScaleAndZPosition(part);
+        }
+
+        return row.Add(new LobbyRow { list = list, entry = entry, separator = separator });
+    }
+
     private static Label Widening(Label text)
     {
         var element = text.Rect.GetOrAdd<LayoutElement>();
@@ -84,7 +112,7 @@ public static class LobbyListBuilder
     /// <summary>Marks where the rooms that the filter hides would be.</summary>
     public static Node Separator(UiRect parent)
     {
-        var line = new UiRect("Separator", parent, active: false).FixedSize(height: 6);
+        var line = new UiRect("Separator", parent, active: false).FixedSize(height: SeparatorHeight);
         line.Add(new Picture { Color = FixedColors.Muted, TouchTarget = false });
         return line;
     }
