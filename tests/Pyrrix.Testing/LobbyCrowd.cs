@@ -7,7 +7,7 @@ namespace Pyrrix.Testing;
 /// <summary>
 /// A busy lobby: players of one account who each keep a room open and, when asked, leave it for a new one, and a watcher
 /// who follows the list as the server sends it. Everything happens inside <see cref="Service"/>, on the caller's thread.
-/// The server must let the account hold a connection for each room and one more.
+/// The server must let the account hold a connection for each room and one more, and make as many rooms as the crowd moves to.
 /// </summary>
 public sealed class LobbyCrowd : IDisposable
 {

@@ -13,7 +13,10 @@ public sealed class LobbyChurnTests : IDisposable
     private const int Rooms = 30;
     private const int MovesPerRoom = 4;
 
-    private readonly LoopbackServer server = new(options => options with { Limits = new ServerLimits { ConnectionsPerAccount = Rooms + 1 } });
+    private readonly LoopbackServer server = new(options => options with
+    {
+        Limits = new ServerLimits { ConnectionsPerAccount = Rooms + 1, RoomsPerAccount = int.MaxValue, RoomsPerAddress = int.MaxValue },
+    });
     private readonly DirectoryInfo crowdFolder = Directory.CreateTempSubdirectory("pyrrix-crowd-");
     private readonly OnlineApp app;
 
