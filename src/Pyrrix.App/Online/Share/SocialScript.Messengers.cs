@@ -42,7 +42,7 @@ public sealed partial class SocialScript
         var link = prefix + escape(ApplyAllRegex(message));
         if (logLine is not null) Log.Info(logLine + link);
         leftApp = false;
-        if (Links.Open(link, prefix.Split(':')[0])) yield break;
+        if (Links.TryOpen(link, prefix.Split(':')[0]) == true) yield break;
         yield return Wait.RealSeconds(AppSwitchSeconds);
         if (!leftApp) noAppAction?.Invoke();
     }
