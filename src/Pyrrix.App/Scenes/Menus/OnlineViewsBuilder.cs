@@ -28,6 +28,7 @@ internal static class OnlineViewsBuilder
         frame.Say(stepper.Node.Descendant("Caption")!.Get<Label>()!, "hub_players");
         var view = new NVPOnlineGamesInternalController { nVPStartMenuController = scene.Hub, numberOfPlayersMinMaxController = stepper };
         var quick = frame.Say(body.MainButton("QuickPlayButton", "", view.ButtonQuickPlayOnClick), "hub_quick_match");
+        view.customRulesNote = frame.Say(body.Body("CustomRulesNote", "", muted: true), "hub_quick_match_custom_note").Node;
         var join = frame.Say(body.SecondaryButton("JoinRoomButton", "", view.ButtonJoinRoomOnClick), "hub_join_room");
         var create = frame.Say(body.SecondaryButton("CreateRoomButton", "", view.ButtonCreateRoomOnClick), "hub_create_room");
         var rules = MenuLook.Row(body, "RulesButtons");
