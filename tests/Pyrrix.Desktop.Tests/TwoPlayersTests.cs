@@ -12,7 +12,8 @@ public sealed class TwoPlayersTests : IDisposable
     private static readonly Spot CloseAd = new("the ad's close button", 1205, 60, (5, 13, 18));
     private static readonly Spot PlayOnline = new("Play online", 870, 395, (35, 88, 108));
     private static readonly Spot JoinARoom = new("Join a room", 560, 380, (34, 87, 107));
-    private static readonly Spot CreateARoom = new("Create a room", 560, 450, (34, 87, 107));
+    // The host plays custom rules, and the note under the greyed quick match that says why moves the button down.
+    private static readonly Spot CreateARoomForCustomRules = new("Create a room", 560, 475, (34, 87, 107));
     private static readonly Spot FirstRoomsJoin = new("the first room's join button", 500, 292, (33, 84, 105))
     {
         // The buttons of the online games that lead here lie near the same point, and one of them where the list is
@@ -54,7 +55,7 @@ public sealed class TwoPlayersTests : IDisposable
             WaitForLog(player, "OnlineGamesScene enabled");
         }
 
-        Click(host, CreateARoom);
+        Click(host, CreateARoomForCustomRules);
         WaitForLog(host, "Room created");
         Click(guest, JoinARoom);
         WaitForLog(guest, "Room list update");

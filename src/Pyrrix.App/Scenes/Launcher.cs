@@ -27,6 +27,7 @@ public static class Launcher
         // The rules' tagged lines join the app's own log instead of going to standard error alone.
         NvLogInit.Init(WriteRulesLine);
         PersistentManagers.Create(options);
+        Screens.Popups.UnopenedLinkNotice.Listen();
         if (options.Link is { } link) Ads.Analytics.AttributionManager.OpenedFromLink(link);
         SceneCatalog.Register(world, options);
         world.LoadScene(SceneCatalog.Start);

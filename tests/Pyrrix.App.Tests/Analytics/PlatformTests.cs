@@ -78,6 +78,17 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void A_push_token_that_came_before_attribution_started_still_reaches_it()
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server });
+        app.WaitForNetwork(
+            () => TelemetryArchive.Events(server.DataDirectory, TelemetryChannel.Attribution, TelemetryEvent.UninstallToken).Count > 0,
+            "the uninstall token");
+        Assert.NotNull(ServerConnection.Client.Push.Token);
+    }
+
+    [Fact]
     public void Links_that_open_the_game_are_recorded_before_and_after_attribution_starts_and_answered_with_their_data()
     {
         using var server = new LoopbackServer();

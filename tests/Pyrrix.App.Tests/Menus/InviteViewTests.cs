@@ -33,9 +33,9 @@ public sealed class InviteViewTests
         var names = Enumerable.Range(0, 5).Select(i => app.TextOf($"Messengers/Messenger{i}/Name")).ToList();
 
         Assert.Equal(
-            [.. new[] { "invite_post_btn", "invite_chat_btn", "invite_text_btn", "invite_messenger_btn", "invite_talk_btn" }.Select(Texts.Get)], names);
+            [.. new[] { "invite_twitter_btn", "invite_whatsapp_btn", "invite_imessage_btn", "invite_telegram_btn", "invite_kakao_btn" }.Select(Texts.Get)], names);
         Assert.All(Enumerable.Range(0, 5), i => Assert.True(app.IsVisible($"Messengers/Messenger{i}/Name")));
-        Assert.NotEqual(Texts.Get("invite_post_btn"), app.TextOf("ShareButton"));
+        Assert.NotEqual(Texts.Get("invite_twitter_btn"), app.TextOf("ShareButton"));
         app.AssertLooksSound("Messengers");
     }
 }

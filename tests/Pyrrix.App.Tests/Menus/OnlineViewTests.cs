@@ -28,6 +28,7 @@ public sealed class OnlineViewTests : IDisposable
     {
         Assert.All(view.onlineButtons, button => Assert.False(button.Interactable));
         Assert.True(app.IsVisible("OfflineNote"));
+        Assert.False(app.IsVisible("CustomRulesNote"));
         Report(online: true);
         Assert.All(view.onlineButtons, button => Assert.True(button.Interactable));
         app.Step();
@@ -36,11 +37,14 @@ public sealed class OnlineViewTests : IDisposable
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, new Pyrrix.Simulation.Authored.GameRules { isCustom = true });
         Assert.False(view.quickPlayButton!.Interactable);
         Assert.True(view.onlineButtons[1].Interactable);
+        app.Step();
+        Assert.Contains(Texts.Get("hub_quick_match_custom_note"), app.VisibleTexts());
         Report(online: false);
         EventsBus.Instance.SendEvent(AppEvent.GameRulesChanged, new Pyrrix.Simulation.Authored.GameRules());
         Assert.False(view.quickPlayButton.Interactable);
         app.Step();
         Assert.True(app.IsVisible("OfflineNote"));
+        Assert.False(app.IsVisible("CustomRulesNote"));
     }
 
     [Fact]

@@ -23,6 +23,19 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void TheFirstStartWaitsWithTheTitleInThePlayersLanguage()
+    {
+        using var app = new GameApp(new GameSetup { Language = "fr", FirstLaunch = true, Ads = true, SkipSplash = false });
+        var progress = app.Find<Label>("SplashPanel/Progress");
+        app.WaitUntil(() => progress.Text == "Loading 100%");
+        app.Wait(2);
+
+        Assert.False(app.Loader.IsSceneActive(SceneNames.Menus));
+        Assert.True(app.IsVisible("SplashPanel/Title/Logo"));
+        Assert.Equal("title-fr", app.Find<Picture>("SplashPanel/Title/Logo").Sprite?.Name.Split('/')[^1]);
+    }
+
+    [Fact]
     public void BesideAServerTheAppSignsInByItselfAndPlayOnlineComesUp()
     {
         using var server = new LoopbackServer();

@@ -31,7 +31,7 @@ public sealed class SharedScreenTests
         OptionalServices.Sharing = new NoApps();
         Assert.False(app.IsVisible("InviteScreen/Column/NoApp"));
 
-        app.Click("InviteScreen/Column/Chat");
+        app.Click("InviteScreen/Column/WhatsApp");
         Assert.True(app.IsVisible("InviteScreen/Column/NoApp"));
 
         NVSInviteController.SendDebugMail(5);

@@ -59,6 +59,8 @@ public sealed class AttributionManager() : OnDemandSingleton<AttributionManager>
         client = ServerConnection.Client;
         client.Telemetry.StartAttribution(AppSettings.Current.attributionDeveloperKey, OnConversionDataSuccess, OnConversionDataFail);
         client.Push.TokenReceived += OnTokenReceived;
+        // The push controller starts first and takes the token before this start; attribution would never hear of it.
+        if (client.Push.Token is { } token) OnTokenReceived(token);
         foreach (var link in waitingLinks.Value) OpenedFromLink(link);
         waitingLinks.Value.Clear();
     }

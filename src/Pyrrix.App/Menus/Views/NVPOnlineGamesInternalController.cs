@@ -25,6 +25,9 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     /// <summary>Says why the online buttons are grey while the server cannot be reached.</summary>
     public Node? offlineNote;
 
+    /// <summary>Says, under quick match, why it is grey for a custom rule set and what to do instead.</summary>
+    public Node? customRulesNote;
+
     public static string HostObjectName => HostNames.Of<NVPOnlineGamesInternalController>();
 
     public static NVPOnlineGamesInternalController? FindInstance() => HostNames.Find<NVPOnlineGamesInternalController>();
@@ -49,8 +52,11 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
         foreach (var button in onlineButtons) button.Interactable = enable;
     }
 
-    public void ResolveQuickPlayButton(GameRules rules) =>
+    public void ResolveQuickPlayButton(GameRules rules)
+    {
         quickPlayButton?.Interactable = MenuServices.IsRealtimeOnline && !rules.isCustom;
+        customRulesNote?.Active = rules.isCustom;
+    }
 
     public void ShowRulesSettings()
     {
@@ -111,7 +117,9 @@ public sealed class NVPOnlineGamesInternalController : MenuBaseScript, EventsRec
     private void ResolveButtons(bool online)
     {
         EnableOnlineButtons(online);
-        quickPlayButton?.Interactable = online && !MenuServices.CurrentRulesAreCustom();
+        var custom = MenuServices.CurrentRulesAreCustom();
+        quickPlayButton?.Interactable = online && !custom;
+        customRulesNote?.Active = custom;
         offlineNote?.Active = !online;
     }
 

@@ -39,24 +39,24 @@ public sealed partial class SocialScript
     }
 
     /// <summary>The no-app action and the picture are not used: a web page always opens.</summary>
-    public void SendMicroblogMessagePreFilled(ShareMethod messageType, Action? noAppFoundAction, Sprite? image) =>
-        SendMicroblogMessage(GetLangString(MicroblogKey(messageType)), noAppFoundAction);
+    public void SendTwitterMessagePreFilled(ShareMethod messageType, Action? noAppFoundAction, Sprite? image) =>
+        SendTwitterMessage(GetLangString(TwitterKey(messageType)), noAppFoundAction);
 
-    public void SendMicroblogMessage(string message, Action? noAppFoundAction) =>
-        Run(OpenWebChannel(message, settings.microblogLink, ShareEscaping.Query, "SocialScript.TryOpenMicroblogUrl attempting to open url: "));
+    public void SendTwitterMessage(string message, Action? noAppFoundAction) =>
+        Run(OpenWebChannel(message, settings.twitterLink, ShareEscaping.Query, "SocialScript.TryOpenTwitterUrl attempting to open url: "));
 
-    public void SendParlorPreFilled(ShareMethod messageType, Action? noAppAction) => SendParlor(GetLangString(TextMessageKey(messageType)), noAppAction);
+    public void SendKakaoPreFilled(ShareMethod messageType, Action? noAppAction) => SendKakao(GetLangString(IMessageKey(messageType)), noAppAction);
 
-    public void SendParlor(string message, Action? noAppAction) =>
-        Run(OpenWebChannel(message, settings.parlorLink, ShareEscaping.Uri, "SocialScript.TryOpenParlor Attempting to call url: "));
+    public void SendKakao(string message, Action? noAppAction) =>
+        Run(OpenWebChannel(message, settings.kakaoLink, ShareEscaping.Uri, "SocialScript.TryOpenKakao Attempting to call url: "));
 
-    public void SendTextMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
-        SendTextMessage(GetLangString(TextMessageKey(messageType)), noAppAction);
+    public void SendIMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
+        SendIMessage(GetLangString(IMessageKey(messageType)), noAppAction);
 
     /// <summary>This computer sends no phone messages: the text is prepared and the no-app action runs.</summary>
-    public void SendTextMessage(string message, Action? noAppAction)
+    public void SendIMessage(string message, Action? noAppAction)
     {
-        Log.Info("SocialScript.SendTextMessage called.");
+        Log.Info("SocialScript.SendIMEssage called.");
         _ = ApplyAllRegex(message);
         noAppAction?.Invoke();
     }
@@ -70,16 +70,4 @@ public sealed partial class SocialScript
         Links.OpenWeb(link);
         yield return Wait.NextFrame;
     }
-
-    void ISharing.SendTwitterMessagePreFilled(ShareMethod messageType, Action? noAppFoundAction, Sprite? image) =>
-        SendMicroblogMessagePreFilled(messageType, noAppFoundAction, image);
-
-    void ISharing.SendWhatsAppMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
-        SendChatterMessagePreFilled(messageType, noAppAction);
-
-    void ISharing.SendIMessagePreFilled(ShareMethod messageType, Action? noAppAction) => SendTextMessagePreFilled(messageType, noAppAction);
-
-    void ISharing.SendTelegramPreFilled(ShareMethod messageType, Action? noAppAction) => SendCourierPreFilled(messageType, noAppAction);
-
-    void ISharing.SendKakaoPreFilled(ShareMethod messageType, Action? noAppAction) => SendParlorPreFilled(messageType, noAppAction);
 }

@@ -8,23 +8,23 @@ public sealed partial class SocialScript
 
     public bool leftApp;
 
-    public void SendChatterMessagePreFilled(ShareMethod messageType, Action? noAppAction) =>
-        SendChatterMessage(GetLangString(ChatterKey(messageType)), noAppAction);
+    public void SendWhatsAppMessagePreFilled(ShareMethod messageType, Action? noWhatsAppAction) =>
+        SendWhatsAppMessage(GetLangString(WhatsAppKey(messageType)), noWhatsAppAction);
 
-    public void SendChatterMessage(string message, Action? noAppAction) =>
-        Run(OpenMessenger(message, settings.chatterLink, ShareEscaping.Query, null, noAppAction));
+    public void SendWhatsAppMessage(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.whatsAppLink, ShareEscaping.Query, null, noAppAction));
 
-    public void SendCourierPreFilled(ShareMethod messageType, Action? noAppAction) => SendCourier(GetLangString(CourierKey(messageType)), noAppAction);
+    public void SendTelegramPreFilled(ShareMethod messageType, Action? noAppAction) => SendTelegram(GetLangString(TelegramKey(messageType)), noAppAction);
 
-    public void SendCourier(string message, Action? noAppAction) =>
-        Run(OpenMessenger(message, settings.courierLink, ShareEscaping.Query, "SocialScript.TryOpenCourier Attempting to call url: ", noAppAction));
+    public void SendTelegram(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.telegramLink, ShareEscaping.Query, "SocialScript.TryOpenTelegram Attempting to call url: ", noAppAction));
 
-    public void SendTandemPreFilled(ShareMethod messageType, Action? noAppAction) => SendTandem(GetLangString(TandemKey(messageType)), noAppAction);
+    public void SendLinePreFilled(ShareMethod messageType, Action? noAppAction) => SendLine(GetLangString(LineKey(messageType)), noAppAction);
 
-    public void SendTandem(string message, Action? noAppAction) =>
-        Run(OpenMessenger(message, settings.tandemLink, ShareEscaping.Uri, "SocialScript.TryOpenTandem Attempting to call url: ", noAppAction));
+    public void SendLine(string message, Action? noAppAction) =>
+        Run(OpenMessenger(message, settings.lineLink, ShareEscaping.Uri, "SocialScript.TryOpenLine Attempting to call url: ", noAppAction));
 
-    /// <summary>Whether this computer has a program for a messenger's link scheme, such as "chatter".</summary>
+    /// <summary>Whether this computer has a program for a messenger's link scheme, such as "whatsapp".</summary>
     public static bool IsAppInstalled(string scheme)
     {
         Log.Info("IsAppInstalled");
@@ -42,7 +42,7 @@ public sealed partial class SocialScript
         var link = prefix + escape(ApplyAllRegex(message));
         if (logLine is not null) Log.Info(logLine + link);
         leftApp = false;
-        if (Links.Open(link, prefix.Split(':')[0])) yield break;
+        if (Links.TryOpen(link, prefix.Split(':')[0]) == true) yield break;
         yield return Wait.RealSeconds(AppSwitchSeconds);
         if (!leftApp) noAppAction?.Invoke();
     }

@@ -9,16 +9,16 @@ public sealed partial class SocialScript
 
     public static string SocialNetworkKey(ShareMethod method) => Key("sn_share", method);
 
-    public static string MicroblogKey(ShareMethod method) => Key("microblog", method);
+    public static string TwitterKey(ShareMethod method) => Key("twitter", method);
 
-    public static string ChatterKey(ShareMethod method) => Key("chatter", method);
+    public static string WhatsAppKey(ShareMethod method) => Key("whatsapp", method);
 
-    /// <summary>The parlor shares the phone-message texts.</summary>
-    public static string TextMessageKey(ShareMethod method) => Key("textmessage", method);
+    /// <summary>KakaoTalk shares the iMessage texts.</summary>
+    public static string IMessageKey(ShareMethod method) => Key("imessage", method);
 
-    public static string CourierKey(ShareMethod method) => Key("courier", method);
+    public static string TelegramKey(ShareMethod method) => Key("telegram", method);
 
-    public static string TandemKey(ShareMethod method) => Key("tandem", method);
+    public static string LineKey(ShareMethod method) => Key("line", method);
 
     /// <summary>An occasion outside the four known ones shares the generic texts.</summary>
     private static string Key(string channel, ShareMethod method) => channel + method switch

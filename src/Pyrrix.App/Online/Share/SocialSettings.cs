@@ -27,12 +27,12 @@ public sealed class SocialSettings
     public string opponentNameRegex = "@OpponentName";
     public string rankNrRegex = "@RankNr";
 
-    /// <summary>The channels' link prefixes, to which the escaped text is appended.</summary>
-    public Link microblogLink = new("share/?via=microblog&text=");
-    public Link parlorLink = new("share/?via=parlor&text=");
-    public string chatterLink = "chatter://send?text=";
-    public string courierLink = "courier://msg?text=";
-    public string tandemLink = "tandem://msg/text/";
+    /// <summary>The channels' link prefixes, to which the escaped text is appended: web pages, and the messengers' own links.</summary>
+    public Link twitterLink = new("https://twitter.com/intent/tweet?text=");
+    public Link kakaoLink = new("https://story.kakao.com/share?text=");
+    public string whatsAppLink = "whatsapp://send?text=";
+    public string telegramLink = "tg://msg?text=";
+    public string lineLink = "line://msg/text/";
 
     public string AppName { get => appName; set => appName = value; }
 

@@ -28,6 +28,7 @@ internal static class OnlineViewsBuilder
         frame.Say(stepper.Node.Descendant("Caption")!.Get<Label>()!, "hub_players");
         var view = new NVPOnlineGamesInternalController { nVPStartMenuController = scene.Hub, numberOfPlayersMinMaxController = stepper };
         var quick = frame.Say(body.MainButton("QuickPlayButton", "", view.ButtonQuickPlayOnClick), "hub_quick_match");
+        view.customRulesNote = frame.Say(body.Body("CustomRulesNote", "", muted: true), "hub_quick_match_custom_note").Node;
         var join = frame.Say(body.SecondaryButton("JoinRoomButton", "", view.ButtonJoinRoomOnClick), "hub_join_room");
         var create = frame.Say(body.SecondaryButton("CreateRoomButton", "", view.ButtonCreateRoomOnClick), "hub_create_room");
         var rules = MenuLook.Row(body, "RulesButtons");
@@ -97,8 +98,8 @@ internal static class OnlineViewsBuilder
         apps.Add(new GridLayout { CellSize = new Vector2(MessengerWidth, MessengerHeight), Spacing = new Vector2(KitStyle.Step, KitStyle.Gap), AlignLastRow = true });
         (Action Send, string Key)[] channels =
         [
-            (view.SendTwitterMessage, "invite_post_btn"), (view.SendWhatsAppMessage, "invite_chat_btn"), (view.SendIMessage, "invite_text_btn"),
-            (view.SendTelegramMessage, "invite_messenger_btn"), (view.SendKakaoMessage, "invite_talk_btn"),
+            (view.SendTwitterMessage, "invite_twitter_btn"), (view.SendWhatsAppMessage, "invite_whatsapp_btn"), (view.SendIMessage, "invite_imessage_btn"),
+            (view.SendTelegramMessage, "invite_telegram_btn"), (view.SendKakaoMessage, "invite_kakao_btn"),
         ];
         for (var i = 0; i < channels.Length; i++) Messenger(frame, apps, i, channels[i].Send, channels[i].Key);
         // The pop-up alone tells of a missing messenger: a line under the buttons as well would say it twice at once.

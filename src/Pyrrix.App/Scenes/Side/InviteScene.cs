@@ -15,11 +15,11 @@ public static class InviteScene
         var column = SideScreens.Column(screen, INVITE_FRIENDS_KEY, translator);
         SideScreens.Button(column, translator, "Mail", EMAIL_KEY, NVSInviteController.SendInviteMail, main: true);
         SideScreens.Button(column, translator, "Share", SHARE_KEY, NVSInviteController.SendShareMessage);
-        SideScreens.Button(column, translator, "Post", "invite_post_btn", invite.SendTwitterMessage);
-        SideScreens.Button(column, translator, "Chat", "invite_chat_btn", invite.SendWhatsAppMessage);
-        SideScreens.Button(column, translator, "Text", "invite_text_btn", invite.SendIMessage);
-        SideScreens.Button(column, translator, "Messenger", "invite_messenger_btn", invite.SendTelegramMessage);
-        SideScreens.Button(column, translator, "Talk", "invite_talk_btn", invite.SendKakaoMessage);
+        SideScreens.Button(column, translator, "Twitter", "invite_twitter_btn", invite.SendTwitterMessage);
+        SideScreens.Button(column, translator, "WhatsApp", "invite_whatsapp_btn", invite.SendWhatsAppMessage);
+        SideScreens.Button(column, translator, "IMessage", "invite_imessage_btn", invite.SendIMessage);
+        SideScreens.Button(column, translator, "Telegram", "invite_telegram_btn", invite.SendTelegramMessage);
+        SideScreens.Button(column, translator, "KakaoTalk", "invite_kakao_btn", invite.SendKakaoMessage);
         var message = column.Body("NoApp", "", muted: true);
         translator.Translate(message, "no_app_found");
         message.Node.Active = false;

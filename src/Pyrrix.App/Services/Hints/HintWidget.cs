@@ -17,19 +17,14 @@ public abstract class HintWidget : Component
 
     protected abstract void ShowHint(bool random);
 
-    /// <summary>Steps to another hint and answers its text in the game's language; null while there are no hints.</summary>
+    /// <summary>Steps to another hint and answers its text in the system's language; null while there are no hints.</summary>
     protected string? StepToHint(bool random)
     {
         if (HintsScript.instance is not { } manager || !manager.AreSettingsInited()) return null;
         if (random) cursor.RandomStep(manager.viableHints.Count);
         else cursor.NextStep(manager.viableHints.Count);
-        return manager.GetHintsTranslatedText(cursor.currentHintNr, GameLanguageCode());
+        return manager.GetHintsTranslatedText(cursor.currentHintNr, "");
     }
-
-    // The language that the player chose, which is the system's until a choice is made: asked in the system's, a hint
-    // came back in English on a German screen each time the widget was shown again after a change of language.
-    private static string GameLanguageCode() =>
-        LanguageManager.instance is { } languages ? HintsScript.GetLangCode(languages.GetGameLanguage().ToString()) : "";
 
     /// <summary>After a step has been shown, so that the next random step avoids it.</summary>
     protected void MarkShown() => cursor.Shown();

@@ -18,7 +18,7 @@ public sealed class InviteScreenTests
         app.Use();
         var noApp = Texts.Get("no_app_found");
         Assert.DoesNotContain(noApp, app.VisibleTexts());
-        app.Click("Chat");
+        app.Click("WhatsApp");
         app.Wait(1);
         Assert.Contains(noApp, app.VisibleTexts());
         Assert.Single(app.Host.OpenedLinks);

@@ -80,51 +80,69 @@ public sealed class ShareTests : IDisposable
     public void A_missing_messenger_runs_the_no_app_action_once_half_a_second_later_and_one_that_opens_does_not()
     {
         var missing = 0;
-        Share.SendChatterMessagePreFilled(ShareMethod.NORMAL, () => missing++);
+        Share.SendWhatsAppMessagePreFilled(ShareMethod.NORMAL, () => missing++);
         app.Step();
         Assert.Equal(0, missing);
         app.Wait(1);
         Assert.Equal(1, missing);
         Assert.Empty(Opened);
 
-        app.Host.LinkSchemes.Add("courier");
-        Share.SendCourierPreFilled(ShareMethod.NORMAL, () => missing++);
+        app.Host.LinkSchemes.Add("tg");
+        Share.SendTelegramPreFilled(ShareMethod.NORMAL, () => missing++);
         app.Wait(1);
         Assert.Equal(1, missing);
-        Assert.StartsWith("courier://msg?text=Come+and+play+Pyrrix+with+me%3A", Assert.Single(Opened));
+        Assert.StartsWith("tg://msg?text=Come+and+play+Pyrrix+with+me%3A", Assert.Single(Opened));
     }
 
     [Fact]
-    public void A_messenger_that_takes_the_focus_is_there_and_a_phone_message_only_says_no_app()
+    public void A_messenger_that_takes_the_focus_is_there_and_imessage_only_says_no_app()
     {
         var missing = 0;
-        Share.SendTandemPreFilled(ShareMethod.NORMAL, () => missing++);
+        Share.SendLinePreFilled(ShareMethod.NORMAL, () => missing++);
         app.SetFocus(false);
         app.Wait(1);
         Assert.Equal(0, missing);
 
-        Share.SendTextMessagePreFilled(ShareMethod.NORMAL, () => missing++);
+        Share.SendIMessagePreFilled(ShareMethod.NORMAL, () => missing++);
         Assert.Equal(1, missing);
         Assert.Empty(Opened);
     }
 
+    /// <summary>The services' own addresses: a made-up scheme reaches no program, and the server has no such page.</summary>
     [Fact]
-    public void The_web_channels_and_the_social_network_open_the_servers_share_page()
+    public void Each_channel_opens_its_services_own_link_with_the_text_of_its_own_key()
+    {
+        app.Host.LinkSchemes.UnionWith(["whatsapp", "tg", "line"]);
+        Share.gameSite = "http://127.0.0.1:1/a/b";
+        Share.SendTwitterMessagePreFilled(ShareMethod.NORMAL, null, null);
+        Share.SendKakaoPreFilled(ShareMethod.NORMAL, null);
+        Share.SendWhatsAppMessagePreFilled(ShareMethod.NORMAL, null);
+        Share.SendTelegramPreFilled(ShareMethod.NORMAL, null);
+        Share.SendLinePreFilled(ShareMethod.NORMAL, null);
+        app.Step(2);
+
+        Assert.Equal(
+            ["https://twitter.com/intent/tweet?text=Come+and+play+Pyrrix", "https://story.kakao.com/share?text=Come%20and%20play%20Pyrrix",
+                "whatsapp://send?text=Come+and+play+Pyrrix", "tg://msg?text=Come+and+play+Pyrrix", "line://msg/text/Come%20and%20play%20Pyrrix"],
+            Opened.Select(link => link[..link.IndexOf("Pyrrix", StringComparison.Ordinal)] + "Pyrrix"));
+        Assert.EndsWith("http://127.0.0.1:1/a/b", Opened[4]);
+        Assert.EndsWith("http%3A%2F%2F127.0.0.1%3A1%2Fa%2Fb", Opened[3]);
+        foreach (var key in new[] { "twitter", "whatsapp", "imessage", "telegram", "line" })
+            Assert.NotEqual("", Share.GetLangString(key + "_generic"));
+    }
+
+    [Fact]
+    public void The_social_network_opens_the_servers_share_page_and_nothing_without_a_usable_link()
     {
         Share.gameSite = "http://127.0.0.1:1/";
-        Share.SendMicroblogMessagePreFilled(ShareMethod.NORMAL, null, null);
-        Share.SendParlorPreFilled(ShareMethod.NORMAL, null);
         Share.SocialNetworkSendShareMessagePreFilled(ShareMethod.NORMAL);
 
-        Assert.Equal(3, Opened.Count);
-        Assert.StartsWith("http://127.0.0.1:1/share/?via=microblog&text=Come+and+play+Pyrrix", Opened[0]);
-        Assert.StartsWith("http://127.0.0.1:1/share/?via=parlor&text=Come%20and%20play%20Pyrrix", Opened[1]);
-        Assert.StartsWith("http://127.0.0.1:1/share/?link=http%3A%2F%2F127.0.0.1%3A1%2F&title=Play+Pyrrix+with+me!&text=", Opened[2]);
-        Assert.EndsWith("&image=http%3A%2F%2F127.0.0.1%3A1%2Ficon.png", Opened[2]);
+        Assert.StartsWith("http://127.0.0.1:1/share/?link=http%3A%2F%2F127.0.0.1%3A1%2F&title=Play+Pyrrix+with+me!&text=", Assert.Single(Opened));
+        Assert.EndsWith("&image=http%3A%2F%2F127.0.0.1%3A1%2Ficon.png", Opened[0]);
 
         Share.gameSite = "not a link";
         Share.SocialNetworkSendShareMessagePreFilled(ShareMethod.NORMAL);
-        Assert.Equal(3, Opened.Count);
+        Assert.Single(Opened);
     }
 
     [Fact]
