@@ -78,10 +78,18 @@ public sealed class TableSeatingTests
         table.WaitForMyTurn();
         foreach (var seat in table.Presenter.currPlayerDisplayScripts) seat.SetNameDisplayed("Wanda Wilhelmina");
         table.Step(2);
+        AssertNamesWholeOffTheCardsAndTheRim(table);
+
+        // The player's own seat moves to the other side of a left-handed table, and its plate widens the other way.
+        table.SeatLeftHanded();
+        AssertNamesWholeOffTheCardsAndTheRim(table);
+    }
+
+    private static void AssertNamesWholeOffTheCardsAndTheRim(GameTableFixture table)
+    {
         var felt = table.Find<TableFelt>();
         var seating = Seating(table);
         var fans = seating.Select(seat => Fan(table, seat.Hand)).ToList();
-
         foreach (var (plate, _) in seating)
         {
             var name = plate.Descendant("Name")!.Get<Label>()!;
