@@ -1,4 +1,5 @@
 using Pyrrix.App.Ads.Banner;
+using Pyrrix.App.Ads.Host;
 using Pyrrix.App.Menus.Hub;
 using Pyrrix.App.Menus.Views;
 using Pyrrix.App.Screens.Base;
@@ -69,8 +70,10 @@ public sealed class BannerTests
         var frame = ((UiRect)border.Node).ScreenBounds();
         var banner = ((UiRect)app.Find(AdsApp.Banner)).ScreenBounds();
         Assert.True(app.IsVisible(AdsApp.Banner) && frame.Contains(banner));
-        // The frame's lower border lies beyond the bottom edge, centred as it is on the banner.
-        Assert.True(new Rect(Vector2.Zero, new Vector2(width, height)).Contains(banner) && frame.Min.X >= 0 && frame.Max.X <= width, $"The banner at {banner} or its frame at {frame} leaves the window.");
+        // The banner keeps off the bottom edge, so that the whole frame round it shows: flush, it looked cut off.
+        Assert.True(Grown(new Rect(Vector2.Zero, new Vector2(width, height))).Contains(frame), $"The banner's frame at {frame} leaves the window.");
+        app.Use();
+        if (!PrefsManager.Instance.IsTallScreenRes()) Assert.InRange(banner.Min.Y, VantorHost.AlignedEdgeGap - 1, VantorHost.AlignedEdgeGap + 1);
         Assert.InRange(banner.Height, 0, height * 50f / 720 + 0.5f);
         Assert.Equal(320f / 50, banner.Width / banner.Height, 0.1);
         foreach (var shown in new[] { "NewGameButton", "ContinueButton", "OnlineButton", "HintPlace", "VorIzezeBox" })

@@ -186,6 +186,28 @@ public sealed class SettingsViewTests
     }
 
     /// <summary>
+    /// A landscape window narrower than 16:9 once shrank the whole card: at 800x600 the editor was a column of about 150
+    /// pixels with text about ten pixels high beside empty room.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void TheEditorTakesAThirdOfALandscapeWindowWithTextThatReads(int width, int height)
+    {
+        using var app = new GameApp(new GameSetup { Size = (width, height) });
+        app.Find<NVPStartMenuController>().ShowSettings();
+        app.Step(2);
+
+        var rows = app.Find<ScrollView>("RulesEditor/Rows").Rect.ScreenBounds();
+        Assert.True(rows.Width >= width / 3f, $"The editor is {rows.Width:0} pixels wide at {width}x{height}");
+        var captions = app.Find<SettingsController>().content!.Children.Where(row => row.Active).SelectMany(row => row.GetAllBelow<Label>()).ToList();
+        var least = captions.Min(label => label.Node.ScreenBounds(new Rect(0, 0, 0, label.FittedSize)).Height);
+        Assert.True(least >= 12, $"A row's text is {least:0.0} pixels high at {width}x{height}");
+        app.AssertLooksSound("SettingsScene");
+    }
+
+    /// <summary>
     /// Scrolled to its end, the custom rules' editor shows its last row, the target, whole: for every game and in every
     /// language, whose captions may make rows of their own height, with the banner of the ads.
     /// </summary>

@@ -43,6 +43,32 @@ public sealed class TableSeatingTests
         }
     }
 
+    /// <summary>
+    /// The notice of a missed call comes in the next player's turn, often the player's own: it once lay over the piles,
+    /// with its sentence on its lower edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void ThePenaltyNoticeLeavesThePilesTheHandAndTheButtonsInSight(int players, int width, int height)
+    {
+        using var table = new GameTableFixture(players, (width, height), language: "de");
+        table.WaitForMyTurn();
+        var notice = table.World.FindAll<TimerPenaltyPopUpScript>(includeInactive: true).Single();
+        notice.SetPlayerName("Wanda Wilhelmina");
+        notice.SetVisibleState(true);
+        table.Wait(0.5);
+
+        var window = ((UiRect)table.Find("PenaltyPopUp/Window")).ScreenBounds();
+        var cards = new[] { "DrawPile", "DiscardPile", "Hand0" }.SelectMany(pile => table.Pile(pile).myCards).Select(card => table.Footprint(card.Node));
+        Assert.DoesNotContain(cards, card => card.Overlaps(window));
+        var buttons = new[] { "MenuButton", "ShareButton", "SortButton", "ActionButton", "CallToggle" }.SelectMany(table.FindAll).OfType<UiRect>();
+        Assert.Empty(buttons.Where(button => button.ScreenBounds().Overlaps(window)).Select(button => button.Name));
+        table.AssertLooksSound("PenaltyPopUp");
+
+        // It may lie over an opponent's seat, which a tap still reaches.
+        Assert.DoesNotContain(table.Find("PenaltyPopUp").GetAllBelow<Graphic>(), graphic => graphic.TouchTarget);
+    }
+
     /// <summary>A plate widens for a name of two words towards the middle of the table, where there is room for it.</summary>
     [Theory]
     [MemberData(nameof(Tables))]
@@ -52,10 +78,18 @@ public sealed class TableSeatingTests
         table.WaitForMyTurn();
         foreach (var seat in table.Presenter.currPlayerDisplayScripts) seat.SetNameDisplayed("Wanda Wilhelmina");
         table.Step(2);
+        AssertNamesWholeOffTheCardsAndTheRim(table);
+
+        // The player's own seat moves to the other side of a left-handed table, and its plate widens the other way.
+        table.SeatLeftHanded();
+        AssertNamesWholeOffTheCardsAndTheRim(table);
+    }
+
+    private static void AssertNamesWholeOffTheCardsAndTheRim(GameTableFixture table)
+    {
         var felt = table.Find<TableFelt>();
         var seating = Seating(table);
         var fans = seating.Select(seat => Fan(table, seat.Hand)).ToList();
-
         foreach (var (plate, _) in seating)
         {
             var name = plate.Descendant("Name")!.Get<Label>()!;

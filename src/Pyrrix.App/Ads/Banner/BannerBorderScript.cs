@@ -90,6 +90,9 @@ public sealed class BannerBorderScript : Component, IBannerFrame
         var horizontal = IsScreenHorizontal();
         var v = horizontal ? prefs.bannerPixelHorizPos.Y : prefs.bannerPixelPos.Y;
         var e = horizontal ? prefs.bannerPixelHorizSideExtra : prefs.bannerPixelSideExtra;
+
+        // Where the host aligns the banner itself, it keeps it off the edges; the frame stays centred on it.
+        if (!prefs.IsTallScreenRes()) (v, e) = (v + Host.VantorHost.AlignedEdgeGap, e with { X = e.X + Host.VantorHost.AlignedEdgeGap });
         var s = prefs.bannerPixelSize;
         return currBannerPlace switch
         {

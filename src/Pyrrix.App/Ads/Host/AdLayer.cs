@@ -133,7 +133,8 @@ internal sealed partial class AdLayer : Component
 
         var anchor = Anchor(placement.Alignment);
         (banner.AnchorMin, banner.AnchorMax) = (anchor, anchor);
-        banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X + placement.Offset.X, (0.5f - anchor.Y) * size.Y - placement.Offset.Y);
+        var gap = (new Vector2(0.5f) - anchor) * 2 * VantorHost.AlignedEdgeGap;
+        banner.AnchoredPosition = new Vector2((0.5f - anchor.X) * size.X + placement.Offset.X, (0.5f - anchor.Y) * size.Y - placement.Offset.Y) + gap;
     }
 
     /// <summary>The words go over the picture where it is drawn, as large as it is drawn, which keeps its shape in any space.</summary>

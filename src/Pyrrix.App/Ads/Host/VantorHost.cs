@@ -12,6 +12,12 @@ public sealed partial class VantorHost : IVantorNative, IDisposable
 {
     public const string HostVersion = "1.0.0";
 
+    /// <summary>
+    /// How far a banner that the host aligns keeps from the window's edges, in pixels: flush against the edge, the frame
+    /// round it ran past the window and the banner looked cut off.
+    /// </summary>
+    public const float AlignedEdgeGap = 8;
+
     private readonly World world;
     private readonly Dictionary<string, Placement> placements = [];
     private readonly AdLayer layer;

@@ -11,6 +11,14 @@ public static class LastCardWidgets
     private const float ToggleSize = 264;
     private const int CallFrames = 8;
 
+    /// <summary>Below the menu's buttons at the top of a landscape and of a portrait window.</summary>
+    private const float PenaltyTop = 232;
+
+    private const float PenaltyWidth = 1400;
+
+    /// <summary>How far down the notice may reach, for a long name and a sentence of two lines.</summary>
+    private const float PenaltyReach = 900;
+
     /// <summary>The game types' call rows, in the order of <see cref="GameType"/>: the still, the button's frames and its chime.</summary>
     public static List<GameTypeTolmSprites> CallRows()
     {
@@ -62,8 +70,15 @@ public static class LastCardWidgets
     /// <summary>Tells the table who must draw for a missed call; it goes away by itself.</summary>
     public static TimerPenaltyPopUpScript BuildPenaltyPopUp(UiRect parent)
     {
-        var holder = new UiRect("PenaltyPopUp", parent, active: false).Pin(Alignment.Center, new Vector2(1120, 360), new Vector2(0, 120));
-        var window = holder.Panel("Window", PanelKind.Large).FillParent();
+        // It hangs from the top of the window, under the row of the menu's buttons: in the middle it covered the piles in
+        // the very turn in which the player wants to see them. At the top it covers at most an opponent's seat and cards,
+        // for a moment. Its window is as high as its texts, which once ran over its lower edge.
+        var holder = new UiRect("PenaltyPopUp", parent, active: false).Pin(Alignment.Top, new Vector2(0, PenaltyReach), new Vector2(0, -PenaltyTop));
+        (holder.AnchorMin, holder.AnchorMax) = (holder.AnchorMin with { X = 0 }, holder.AnchorMax with { X = 1 });
+        var window = holder.Panel("Window", PanelKind.Large);
+        window.Pin(Alignment.Top, new Vector2(PenaltyWidth, 360));
+        window.Add(new LayoutElement { PreferredWidth = PenaltyWidth });
+        window.Add(new SizeToContent { Width = true, Height = true, ParentMargin = KitStyle.Gap });
         var game = window.Heading("GameName", "");
         var player = window.Title("PlayerName", "");
         var translator = window.Add(new TranslationApplyScript());
@@ -91,6 +106,8 @@ public static class LastCardWidgets
             pestenKey = nameof(LanguageKeyConstants.GAME_TYPE_PESTEN),
             switchKey = nameof(LanguageKeyConstants.GAME_TYPE_SWITCH),
         });
+        // It may lie over an opponent's seat for a moment, which a tap must still reach.
+        foreach (var graphic in window.GetAllBelow<Graphic>(includeInactive: true)) graphic.TouchTarget = false;
         holder.Active = true;
         return popUp;
     }
