@@ -33,7 +33,7 @@ internal static class Api
         routes.MapGet(Routes.Ad, (AdFormat format, string? after, PublishedData data) => data.PickAd(format, after));
 
         // Telemetry goes one way: there is no route that reads it.
-        var telemetry = routes.MapGroup("").WithMetadata(new RequestSizeLimitAttribute(MaxTelemetryBytes))
+        var telemetry = routes.MapGroup("").WithMetadata(new RequestSizeLimitAttribute(MaxTelemetryBytes), TelemetryStore.Budgeted)
             .RequireRateLimiting(RateLimits.Telemetry);
         telemetry.MapPost(Routes.Events, ([FromBody] TelemetryEvent[] events, HttpContext context, TelemetryStore store) =>
             store.AddAsync(events, context.CallerAddress()));

@@ -96,6 +96,7 @@ public sealed class PyrrixServer : IAsyncDisposable
         app.UseRouting();
         app.UseAuthentication();
         app.UseRateLimiter();
+        app.Use(TelemetryStore.TurnAwaySpentAsync);
         UsePublicFiles(app, options.PublicDirectory);
         app.UseAuthorization();
         app.MapApi();

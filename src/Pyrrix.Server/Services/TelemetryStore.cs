@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
 using Pyrrix.Protocol.Services;
 using Pyrrix.Server.Data;
 using Pyrrix.Server.Hosting;
@@ -13,6 +15,7 @@ internal sealed class TelemetryStore(Database database, ServerLimits limits)
 {
     private const int MaxLabelLength = 64;
     private const int DeveloperKeyLength = 22;
+    private const string Spent = "This network address has sent enough for now; send the rest later.";
 
     private readonly EventBytes eventBytes = new(limits.StoredEventBytes);
 
@@ -24,6 +27,17 @@ internal sealed class TelemetryStore(Database database, ServerLimits limits)
             TokensPerPeriod = Math.Max(1, limits.TelemetryBytesPerHour / 60),
             ReplenishmentPeriod = TimeSpan.FromMinutes(1),
         }));
+
+    /// <summary>Marks the routes that spend an address's budget.</summary>
+    public static object Budgeted { get; } = new();
+
+    /// <summary>An address that has spent its budget is turned away before its body is read, which costs the most.</summary>
+    public static Task TurnAwaySpentAsync(HttpContext context, RequestDelegate next) =>
+        context.GetEndpoint()?.Metadata.Contains(Budgeted) == true
+            && context.RequestServices.GetRequiredService<TelemetryStore>().budgets
+                .GetStatistics(context.CallerAddress())?.CurrentAvailablePermits <= 0
+            ? ErrorAnswers.WriteAsync(context, ErrorCode.RateLimited, Spent)
+            : next(context);
 
     public Task AddAsync(TelemetryEvent?[] events, string address)
     {
@@ -89,7 +103,7 @@ internal sealed class TelemetryStore(Database database, ServerLimits limits)
     private void Spend(string address, long bytes)
     {
         using var lease = budgets.AttemptAcquire(address, (int)Math.Min(bytes, limits.TelemetryBytesPerHour));
-        Require.That(lease.IsAcquired, ErrorCode.RateLimited, "This network address has sent enough for now; send the rest later.");
+        Require.That(lease.IsAcquired, ErrorCode.RateLimited, Spent);
     }
 
     private static EventRow ToRow(TelemetryEvent? sent)
