@@ -97,7 +97,8 @@ public sealed partial class BackendController
 
     /// <summary>The game-type text of the room that the realtime client is in, or absent outside a room.</summary>
     public static string? RoomGameTypeText() =>
-        OptionalServices.Realtime?.RoomProperties is { } properties && properties.TryGetValue("gameType", out var value)
+        OptionalServices.Realtime?.RoomProperties is { } properties
+        && properties.TryGetValue(RulesConversion.KeyGameType, out var value)
             ? ((GameType)Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)).GetGameTypeName()
             : null;
 }

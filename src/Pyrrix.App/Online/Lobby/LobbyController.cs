@@ -103,7 +103,7 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         Show(entry.buttonRules?.Node, hasType);
         if (hasType)
         {
-            entry.roomGameModeText?.Text = properties.TryGet<string>("roomName", out var creator) ? creator : "";
+            entry.roomGameModeText?.Text = properties.TryGet<string>(RulesConversion.KeyRoomName, out var creator) ? creator : "";
             entry.roomRulesSetText?.Text = ((GameType)gameType).GetGameTypeName();
             Show(entry.rulesImage, !custom);
             Show(entry.customRulesImage, custom);

@@ -152,7 +152,7 @@ public sealed partial class MultiplayerController
             !room.RemovedFromList
             && room.PlayerCount < room.MaxPlayers
             && room.Properties.TryGet<byte>(RulesConversion.KeyGameType, out var type) && (GameType)type == gameType
-            && room.Properties.TryGet<bool>("quickPlay", out var quick) && quick);
+            && room.Properties.TryGet<bool>(RulesConversion.KeyQuickPlay, out var quick) && quick);
     }
 
     private void OnQuickMatchRoomList(IReadOnlyList<RoomInfo> rooms)
