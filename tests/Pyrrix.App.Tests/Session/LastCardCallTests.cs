@@ -114,6 +114,29 @@ public sealed class LastCardCallTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedCardBringsTheLocalTimeBarBackWithTheTimeAlreadyUsed()
+    {
+        var card = PlayableCardWithHandOf(5);
+        var presenter = table.Presenter;
+        var bar = presenter.currPlayerDisplayScripts[0].myTimeDisplayScript!;
+        var turn = table.Mirror!.presentationEvent;
+        SessionController.Instance.online = true;
+        presenter.CreatePlayerTurnGameState(turn);
+        SessionController.Instance.online = false;
+        table.Wait(1);
+
+        Assert.True(Play(card).responseActionWasTaken);
+        Assert.False(bar.isVisible);
+        SessionController.Instance.online = true;
+        presenter.CreatePutCardNotPossibleGameState(new GameEvent(GAME_EVENT_PUT_CARD_NOT_POSSIBLE) { deckId = turn.deckId });
+        presenter.CreatePlayerTurnGameState(turn);
+        SessionController.Instance.online = false;
+
+        Assert.Equal((true, true), (bar.isVisible, bar.timerStarted));
+        Assert.InRange(bar.currTimer, 1, 20);
+    }
+
+    [Fact]
     public void AMissedCallNamesTheSeatThatDrawsForItAndDealsItTheCards()
     {
         table.WaitForMyTurn();

@@ -22,7 +22,11 @@ public sealed partial class PresentationLogic
             if (gameEvent.selectCardToPass) lastCardCall?.GeneralHideTolmButton();
             else lastCardCall?.GeneralShowTolmButton();
 
-            if (Session?.IsOnline == true && !resumed) LocalTimeBar?.StartTimer(0, TurnSeconds);
+            if (Session?.IsOnline == true)
+            {
+                if (resumed) ShowLocalTimeBarAgain();
+                else LocalTimeBar?.StartTimer(0, TurnSeconds);
+            }
         }
         else
         {
@@ -64,6 +68,14 @@ public sealed partial class PresentationLogic
     }
 
     public void OnTurnEnd(GameEvent gameEvent) => HideLocalTimeBar();
+
+    /// <summary>Sending the refused card hid the bar; it comes back with the time that the turn has used so far.</summary>
+    private void ShowLocalTimeBarAgain()
+    {
+        if (LocalTimeBar is not { timerStarted: true } bar) return;
+        bar.SetVisibility(true);
+        bar.refreshCurrTimer();
+    }
 
     /// <summary>Shows the play on a copy of the mirror; the mirror itself waits for the simulation's answer.</summary>
     public void CreatePutCardGamePreviewState(GameState givenState, GameEvent gameEvent)
