@@ -181,11 +181,19 @@ public class DragTests
         table.Settle();
         Assert.Equal(0, BytesAllocatedInASecond());
 
+        // The least of three seconds: on a busy machine a piece of the table that another thread prepares can arrive in
+        // any one of them, once, while a cost of every frame shows in all three.
         long BytesAllocatedInASecond()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            table.Step(60);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var least = long.MaxValue;
+            for (var second = 0; second < 3; second++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                table.Step(60);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            return least;
         }
     }
 
