@@ -140,6 +140,20 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(made.customRulesImage!.Active, reused.customRulesImage!.Active);
     }
 
+    /// <summary>An entry that keeps its room through a list change still writes it in the language chosen meanwhile.</summary>
+    [Fact]
+    public void TheNextListChangeAfterAChangeOfLanguageWritesEveryEntryInTheNewOne()
+    {
+        lobby.OnRoomListUpdate([Room("kept", GameType.CUSTOM)]);
+        app.Step();
+        app.SwitchLanguage(GameLanguages.GERMAN);
+        lobby.OnRoomListUpdate([Room("new", GameType.CUSTOM)]);
+        app.Step();
+        var german = GameType.CUSTOM.GetGameTypeName();
+        Assert.NotEqual("Custom", german);
+        Assert.Equal([german, german], LobbyEntries.Texts(lobby, entry => entry.roomRulesSetText));
+    }
+
     [Fact]
     public void ASeedThatWasNeverStoredMeansANewRandomDealEveryGame()
     {
