@@ -104,6 +104,56 @@ public sealed class OnlinePartsTests : IDisposable
         Assert.Equal(["third"], joined);
     }
 
+    /// <summary>
+    /// The list reuses its entries as it scrolls and as rooms come and go: each shows its new room as a fresh entry would,
+    /// with nothing of the room that it showed before, and its join button sends the new room.
+    /// </summary>
+    [Fact]
+    public void AReusedEntryShowsItsNewRoomAsAFreshOneWouldAndJoinsIt()
+    {
+        EventsBus.Instance.RegisterReceiver(AppEvent.ButtonJoinSelectedRoomOnClick, new Catcher(joined));
+        string[] names = [.. Enumerable.Range(0, 20).Select(i => $"room {i}")];
+        lobby.OnRoomListUpdate([.. names.Select((name, i) => Room(name, GameType.PYRRIX, 1 + (i % 3), custom: i % 2 == 0))]);
+        app.Step();
+        var scroll = lobby.content!.GetAbove<ScrollView>()!;
+        scroll.VerticalPosition = 0;
+        app.Step();
+        var bottom = LobbyEntries.Shown(lobby);
+        Assert.True(bottom.Count < names.Length, "Every room has an entry of its own.");
+        Assert.Equal(names[^bottom.Count..], LobbyEntries.Texts(lobby, entry => entry.roomGameModeText));
+        Assert.Equal(
+            Enumerable.Range(names.Length - bottom.Count, bottom.Count).Select(i => $"{1 + (i % 3)}/4"),
+            LobbyEntries.Texts(lobby, entry => entry.roomPlayersNoText));
+        app.Click(bottom[^1].Descendant("JoinButton")!);
+        Assert.Equal([names[^1]], joined);
+
+        // A room without a game type where custom and standard rooms were, beside the entry that a new list makes for it.
+        var typeless = new RoomInfo("typeless", false, new PropertyTable(), 1, 4);
+        lobby.OnRoomListUpdate([.. names.Select(Removed), typeless]);
+        var fresh = LobbyEntries.Build(app.Find<Canvas>());
+        app.Step();
+        fresh.OnRoomListUpdate([typeless]);
+        app.Step();
+        var reused = Assert.Single(LobbyEntries.Shown(lobby)).Get<LobbyRoomTemplateController>()!;
+        var made = Assert.Single(LobbyEntries.Shown(fresh)).Get<LobbyRoomTemplateController>()!;
+        Assert.Equal(made.rulesImage!.Active, reused.rulesImage!.Active);
+        Assert.Equal(made.customRulesImage!.Active, reused.customRulesImage!.Active);
+    }
+
+    /// <summary>An entry that keeps its room through a list change still writes it in the language chosen meanwhile.</summary>
+    [Fact]
+    public void TheNextListChangeAfterAChangeOfLanguageWritesEveryEntryInTheNewOne()
+    {
+        lobby.OnRoomListUpdate([Room("kept", GameType.CUSTOM)]);
+        app.Step();
+        app.SwitchLanguage(GameLanguages.GERMAN);
+        lobby.OnRoomListUpdate([Room("new", GameType.CUSTOM)]);
+        app.Step();
+        var german = GameType.CUSTOM.GetGameTypeName();
+        Assert.NotEqual("Custom", german);
+        Assert.Equal([german, german], LobbyEntries.Texts(lobby, entry => entry.roomRulesSetText));
+    }
+
     [Fact]
     public void ASeedThatWasNeverStoredMeansANewRandomDealEveryGame()
     {

@@ -1,5 +1,6 @@
 using Pyrrix.App.Screens;
 using Pyrrix.App.Screens.Popups;
+using Pyrrix.App.Tests.Ads;
 
 namespace Pyrrix.App.Tests.Screens;
 
@@ -27,6 +28,22 @@ public sealed class UnopenedLinkNoticeTests
         app.Click(Notice + "/Buttons/Ok");
         app.Wait(1);
         Assert.Null(app.World.Find(UnopenedLinkNotice.CanvasName));
+    }
+
+    /// <summary>The first start asks for consent over everything else, and its privacy button opens a page too.</summary>
+    [Fact]
+    public void The_notice_comes_over_the_consent_dialog_whose_privacy_page_nothing_opened()
+    {
+        using var server = new LoopbackServer();
+        using var app = new AdsApp(new GameSetup { Server = server, FirstLaunch = true });
+        app.Host.LinkSchemes.Clear();
+        app.Click(AdsApp.Consent + "/Privacy");
+        app.Step(2);
+
+        Assert.True(app.CanClick(Notice + "/Buttons/Copy"), "The consent dialog covers the notice.");
+        app.Click(Notice + "/Buttons/Ok");
+        app.Wait(1);
+        Assert.True(app.CanClick(AdsApp.Consent + "/Refuse"));
     }
 
     [Fact]

@@ -101,12 +101,13 @@ public sealed class LobbyController : Component, EventsReceiverInterface
         Show(entry.roomGameModeText?.Node, hasType);
         Show(entry.roomRulesSetText?.Node, hasType);
         Show(entry.buttonRules?.Node, hasType);
+        // Without a game type both marks show, as in a new entry: not the one of the room that the entry showed before.
+        Show(entry.rulesImage, !hasType || !custom);
+        Show(entry.customRulesImage, !hasType || custom);
         if (hasType)
         {
             entry.roomGameModeText?.Text = properties.TryGet<string>(RulesConversion.KeyRoomName, out var creator) ? creator : "";
             entry.roomRulesSetText?.Text = ((GameType)gameType).GetGameTypeName();
-            Show(entry.rulesImage, !custom);
-            Show(entry.customRulesImage, custom);
         }
 
         var hasCount = properties.TryGet<byte>(RulesConversion.KeyNumberOfPlayers, out var seats);

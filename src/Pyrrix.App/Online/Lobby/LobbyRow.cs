@@ -12,13 +12,18 @@ internal sealed class LobbyRow : Component, IListRow
     /// <summary>The room that the entry shows, or none while the row is the separator.</summary>
     public RoomInfo? Room { get; private set; }
 
+    // The language of the entry's texts: the game type's name and the time are written in it.
+    private DeviceLanguage writtenIn;
+
     public void UpdateItemData(object? data)
     {
         var room = data as RoomInfo;
         (entry.Node.Active, separator.Active) = (room is not null, room is null);
-        // A room that did not change keeps its texts: the list is made again for every change to any room.
-        if (room is not null && !ReferenceEquals(room, Room)) list.CreateRoomTemplate(entry, room);
-        Room = room;
+        // A room that did not change keeps its texts, unless the player chose another language since: the list is made
+        // again for every change to any room.
+        var language = LanguageManager.Instance.GetGameLanguage();
+        if (room is not null && (!ReferenceEquals(room, Room) || language != writtenIn)) list.CreateRoomTemplate(entry, room);
+        (Room, writtenIn) = (room, language);
     }
 
     public void Hide() => Node.Active = false;

@@ -11,6 +11,9 @@ public static class UnopenedLinkNotice
 {
     public const string CanvasName = "UnopenedLinkNotice";
 
+    // Over the ads' layers as well: the consent dialog's privacy button opens a page, and an ad opens its own.
+    private const int AboveAds = Ads.Host.AdLayer.ConsentOrder + 1;
+
     private static readonly PerWorld<Node?> shown = new();
 
     /// <summary>From the start on, for every address that nothing opens.</summary>
@@ -20,7 +23,7 @@ public static class UnopenedLinkNotice
     public static OkPopUpPanelScript Show(string address)
     {
         shown.Value?.Destroy();
-        var canvas = Canvas.Create(CanvasName, planeDistance: 1);
+        var canvas = Canvas.CreateOverlay(CanvasName, sortOrder: AboveAds);
         canvas.Node.Add<SceneActivator>();
         shown.Value = canvas.Node;
         var panel = new UiRect("Panel", canvas.Rect).FillParent();
