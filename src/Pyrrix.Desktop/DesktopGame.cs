@@ -83,6 +83,13 @@ public sealed class DesktopGame : IDisposable
         World.Quit();
     }
 
+    /// <summary>Ends <see cref="Run"/> after its current frame, as a signal does. Any thread may call this.</summary>
+    public void Stop()
+    {
+        stopRequested = true;
+        wake();
+    }
+
     /// <summary>Answers whether the frame had to be painted.</summary>
     public bool RunFrame()
     {

@@ -9,6 +9,7 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     Pyrrix.Bench.Frames.FrameBenchmark.Create(),
     Pyrrix.Bench.Start.StartBenchmark.Create(),
     Pyrrix.Bench.Memory.MemoryBenchmark.Create(),
+    Pyrrix.Bench.Screens.ScreenBenchmark.Create(),
 };
 try
 {
