@@ -73,7 +73,8 @@ internal static class ScreenBenchmark
                 {
                     game.Stop();
                 }
-            }) { IsBackground = true, Name = "Screen tour" };
+            })
+            { IsBackground = true, Name = "Screen tour" };
 
             // The game's own messages would bury the figures.
             Console.SetOut(TextWriter.Null);
