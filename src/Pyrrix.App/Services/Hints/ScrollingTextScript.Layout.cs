@@ -134,11 +134,12 @@ public sealed partial class ScrollingTextScript
         return pixel * MathF.Max(1, MathF.Round(scrollSpeed / pixel / StepsPerSecond));
     }
 
+    /// <summary>A text that stands still waits for nothing; one whose field cannot be measured moves at every frame.</summary>
     private void PlanNextStep()
     {
         var step = StepLength();
-        nextStepAt = step > 0 && scrollSpeed > 0 && Clock.Scale > 0
-            ? Clock.Real + (placedAt + step - travelled) / scrollSpeed / Clock.Scale
+        nextStepAt = scrollSpeed <= 0 || Clock.Scale <= 0 ? double.PositiveInfinity
+            : step > 0 ? Clock.Real + (placedAt + step - travelled) / scrollSpeed / Clock.Scale
             : double.NegativeInfinity;
     }
 
