@@ -83,6 +83,13 @@ public sealed class DesktopGame : IDisposable
         World.Quit();
     }
 
+    /// <summary>Ends <see cref="Run"/> after its current frame, as a signal does. Any thread may call this.</summary>
+    public void Stop()
+    {
+        stopRequested = true;
+        wake();
+    }
+
     /// <summary>Answers whether the frame had to be painted.</summary>
     public bool RunFrame()
     {
@@ -131,13 +138,14 @@ public sealed class DesktopGame : IDisposable
         if (rest <= FrameTime || stopRequested) return SleepUntil(due + FrameTicks);
         var restStart = Stopwatch.GetTimestamp();
         var restEnd = rest == TimeSpan.MaxValue ? TimeSpan.MaxValue : rest - Stopwatch.GetElapsedTime(frameStartedAt, restStart);
-        if (restEnd > TimeSpan.Zero) GameWindow.WaitForEvent(restEnd);
+        var woken = restEnd > TimeSpan.Zero && GameWindow.WaitForEvent(restEnd);
         var now = Stopwatch.GetTimestamp();
         World.Rested(Stopwatch.GetElapsedTime(restStart, now) - FrameTime);
 
         // A frame for the time that passed comes before the events that ended the rest, so that what they set off (a
-        // pause that saves the play time, say) finds the clocks and the timers up to date.
-        World.Step();
+        // pause that saves the play time, say) finds the clocks and the timers up to date. A rest that ran its course
+        // has none, and the next frame is that frame: a slow movement's every step would otherwise cost two.
+        if (woken) World.Step();
         return now;
     }
 

@@ -51,6 +51,13 @@ public abstract class Component : WorldObject
     /// </summary>
     protected internal virtual double UpdateDue => EveryFrame;
 
+    /// <summary>
+    /// Whether the update only moves its own drawing on, at the times that <see cref="UpdateDue"/> names, and nothing else
+    /// reacts to that. Its changes then call for no frames after them, as other changes do, so that a slow movement
+    /// rests between its steps.
+    /// </summary>
+    protected internal virtual bool Paces => false;
+
     /// <summary>For <see cref="UpdateDue"/>: the update moves something, or watches what may change at any moment.</summary>
     protected const double EveryFrame = double.NegativeInfinity;
 

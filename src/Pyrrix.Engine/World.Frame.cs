@@ -19,6 +19,7 @@ public sealed partial class World
     public void Step()
     {
         MakeCurrent();
+        var revisionAtStep = Revision;
         Clock.BeginFrame();
         if (Viewport.Update(Host.Window)) Invalidate();
         Input.BeginFrame(Viewport);
@@ -31,7 +32,7 @@ public sealed partial class World
         RunRoutines(endOfFrame: false);
         RunStarts();
         DestroyDoomed();
-        Raise(LayoutStage);
+        LayOutPaced(revisionAtStep);
         RunRoutines(endOfFrame: true);
         DestroyDoomed();
         Mixer.DropFinished(Clock.Real);
@@ -101,7 +102,14 @@ public sealed partial class World
     {
         foreach (var component in stepping)
         {
-            if (component is { IsStepping: true, IsDoomed: false }) Guard(component, static item => item.OnUpdate());
+            if (component is not { IsStepping: true, IsDoomed: false }) continue;
+            var (before, upheavals, wasStirred) = (Revision, Upheavals, stirred);
+            stirred = false;
+            Guard(component, static item => item.OnUpdate());
+
+            // Nodes made, shown or destroyed on the way are more than a step of a movement.
+            if (component.Paces && !stirred && Upheavals == upheavals) pacedChanges += Revision - before;
+            stirred |= wasStirred;
         }
     }
 

@@ -10,6 +10,11 @@ public sealed partial class World
     private bool stirred;
     private double frameWantedBy = double.PositiveInfinity;
 
+    /// <summary>The changes of this frame that components made in updates that only pace their own movement.</summary>
+    internal long PacedChanges => pacedChanges;
+
+    private long pacedChanges;
+
     /// <summary>
     /// How long after the start of the last frame the next one may wait when nothing arrives in between: zero while
     /// anything moves or is about to, <see cref="TimeSpan.MaxValue"/> on a still screen with nothing timed. A host that
@@ -31,10 +36,21 @@ public sealed partial class World
     /// <summary>Something happened in this frame that others may still react to in the next ones.</summary>
     internal void Stir() => stirred = true;
 
+    /// <summary>
+    /// Settles the layouts. When the frame's only changes so far were paced ones, anything that the layout moves follows
+    /// from them, and counts as paced too.
+    /// </summary>
+    private void LayOutPaced(long revisionAtStep)
+    {
+        var beforeLayout = Revision;
+        Raise(LayoutStage);
+        if (pacedChanges > 0 && beforeLayout - revisionAtStep == pacedChanges) pacedChanges += Revision - beforeLayout;
+    }
+
     private void MeasureRest()
     {
-        var quiet = !stirred && Revision == revisionAtRest && !Input.IsBusy && posted.IsEmpty && loads.Count == 0;
-        (stirred, revisionAtRest) = (false, Revision);
+        var quiet = !stirred && Revision - pacedChanges == revisionAtRest && !Input.IsBusy && posted.IsEmpty && loads.Count == 0;
+        (stirred, revisionAtRest, pacedChanges) = (false, Revision, 0);
         quietFrames = quiet ? quietFrames + 1 : 0;
         var due = quietFrames < SettlingFrames ? double.NegativeInfinity : NextDue();
         frameWantedBy = double.PositiveInfinity;

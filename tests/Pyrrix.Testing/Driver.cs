@@ -126,6 +126,13 @@ public partial class Driver : IDisposable
         return skipped;
     }
 
+    /// <summary>One frame, after the rest that the world allows, as the desktop's loop would run it.</summary>
+    public void StepOrRest()
+    {
+        if (World.Rest > HeadlessHost.FrameTime) TakeRest(World.Rest);
+        else Step();
+    }
+
     /// <summary>Lets time pass in one jump, as when the computer has slept.</summary>
     public void MoveClock(TimeSpan time)
     {

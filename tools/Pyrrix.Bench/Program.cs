@@ -10,6 +10,7 @@ var root = new RootCommand("Measures Pyrrix. Each benchmark prints its figures a
     Pyrrix.Bench.Start.StartBenchmark.Create(),
     Pyrrix.Bench.Memory.MemoryBenchmark.Create(),
     Pyrrix.Bench.Lobby.LobbyBenchmark.Create(),
+    Pyrrix.Bench.Screens.ScreenBenchmark.Create(),
 };
 try
 {

@@ -155,6 +155,9 @@ public partial class CardGraphicsInterfaceScript : Component
         else if (Instance != this) Node.Destroy();
     }
 
+    // The busy time counts down with the frames; with nothing queued after it, the table has nothing to post.
+    protected override double UpdateDue => isBusyTimer > 0 || !afterBusyMethodsCalled || pendingUpdates.Count > 0 ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (isBusyTimer > 0)

@@ -67,11 +67,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void RestoreFrame() => surface.RestoreFrame();
 
-    /// <summary>Returns when an event arrives, or after that long at the most. The event stays for the pump.</summary>
-    internal static void WaitForEvent(TimeSpan longest)
+    /// <summary>
+    /// Returns when an event arrives, or after that long at the most, and answers whether one came. The event stays for
+    /// the pump.
+    /// </summary>
+    internal static bool WaitForEvent(TimeSpan longest)
     {
         var milliseconds = longest >= TimeSpan.FromMilliseconds(int.MaxValue) ? -1 : (int)Math.Ceiling(longest.TotalMilliseconds);
-        SDL_WaitEventTimeout(null, milliseconds);
+        return SDL_WaitEventTimeout(null, milliseconds);
     }
 
     /// <summary>Ends a wait for events, from any thread. Calls before the pump has seen the first add nothing.</summary>

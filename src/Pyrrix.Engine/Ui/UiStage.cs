@@ -42,6 +42,8 @@ internal sealed class UiStage
 
     private void Settle()
     {
+        // A paced movement only moves what it draws, which no layout places: the layouts stand as they were.
+        if (world.PacedChanges > 0 && world.Revision - settledRevision == world.PacedChanges) settledRevision = world.Revision;
         for (var pass = 0; pass < MostLayoutPasses && settledRevision != world.Revision; pass++)
         {
             settledRevision = world.Revision;

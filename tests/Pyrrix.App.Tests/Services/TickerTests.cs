@@ -37,6 +37,9 @@ public sealed class TickerTests : IDisposable
     {
         UseHints(longText ? Long : Short);
         var ticker = Ticker();
+
+        // Quick, so that the row goes round within the time.
+        ticker.scrollSpeed = 160;
         Assert.Equal(1, ticker.textObj!.LineCount);
         if (longText) Assert.InRange(ticker.textFieldWidth, 3000, ticker.maxTextFieldWidth);
         else Assert.Equal(ticker.minTextFieldWidth + 20, ticker.textFieldWidth);
@@ -46,6 +49,27 @@ public sealed class TickerTests : IDisposable
         AssertNoGapFor(ticker, seconds: 10);
         app.Resize(1920, 1080);
         AssertNoGapFor(ticker, seconds: 10);
+    }
+
+    /// <summary>It moves in steps of whole pixels and asks for no frame in between, so a screen with a ticker rests.</summary>
+    [Fact]
+    public void The_ticker_rests_between_steps_of_whole_pixels()
+    {
+        UseHints(Short);
+        var box = Ticker().textObjsList[0].Rect;
+        app.StepUntilResting();
+        var (start, frames, moves) = (Clock.Real, 0, new List<float>());
+        for (; Clock.Real - start < 5; frames++)
+        {
+            var before = box.ToScreen().X;
+            app.StepOrRest();
+            moves.Add(before - box.ToScreen().X);
+        }
+
+        // The start view's own ticker steps too, at times of its own.
+        Assert.InRange(frames, 10, 5 * 2 * 12);
+        Assert.Contains(moves, moved => moved > 0);
+        Assert.All(moves, moved => Assert.Equal(MathF.Round(moved), moved, 1e-3f));
     }
 
     [Fact]

@@ -91,6 +91,24 @@ public sealed class SummaryPanelTests : TableFixture
         Assert.Equal(2, ads.Interstitials);
     }
 
+    /// <summary>The line changes once a second, and so do the frames that the countdown asks for; it still ends on time.</summary>
+    [Fact]
+    public void TheCountdownRestsBetweenItsSecondsAndStillDealsOnAfterThirty()
+    {
+        Show(Summary(nextRound: true, endingDeckId: 2, (2, [3], 3), (3, [0], 0)), localPlayer: 0);
+        var (start, frames, shown) = (Clock.Real, 0, new List<string>());
+        for (; session.Commands.Count == 0 && Clock.Real - start < 40; frames++)
+        {
+            App.StepOrRest();
+            shown.Add(panel.nextGameInText!.Text);
+        }
+
+        Assert.Equal(["next deal"], session.Commands);
+        Assert.InRange(Clock.Real - start, 29.9, 30.5);
+        Assert.Equal(Enumerable.Range(0, 30).Reverse().Select(second => $"Next round in {second}s"), shown.Distinct());
+        Assert.InRange(frames, 30, 30 * 8);
+    }
+
     [Fact]
     public void AClientThatIsNotTheMasterWaitsAndTheFinalButtonIsEveryones()
     {

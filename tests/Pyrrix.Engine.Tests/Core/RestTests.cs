@@ -100,6 +100,52 @@ public sealed class RestTests : IDisposable
         Assert.Equal(skipped.TotalSeconds, Clock.Skipped, 1e-4);
     }
 
+    /// <summary>
+    /// A movement that paces itself rests between its steps, the layouts included; the same change made by any other
+    /// update keeps the frames coming for a while after it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APacedStepCallsForNoFramesAfterItAndOthersDo(bool paced)
+    {
+        var rect = new UiRect("mover", Canvas.Create("canvas").Rect) { Size = new Vector2(10, 10) };
+        var mover = rect.Add(new Stepping(paced) { Due = Clock.Real + 0.5 });
+        app.TakeRest(app.StepUntilResting());
+        Assert.Equal(1, mover.Steps);
+
+        if (paced)
+        {
+            Assert.InRange(app.World.Rest.TotalSeconds, 0.5 - 2 * Frame, 0.5 + 1e-6);
+            app.TakeRest(app.World.Rest);
+            Assert.Equal(2, mover.Steps);
+            Assert.Equal(new Vector2(2, 0), rect.AnchoredPosition);
+        }
+        else
+        {
+            Assert.Equal(TimeSpan.Zero, app.World.Rest);
+        }
+    }
+
+    private sealed class Stepping(bool paced) : Component
+    {
+        public double Due { get; set; }
+
+        public int Steps { get; private set; }
+
+        protected internal override double UpdateDue => Due;
+
+        protected internal override bool Paces => paced;
+
+        protected internal override void OnUpdate()
+        {
+            if (Clock.Real < Due) return;
+            Steps++;
+            Rect.AnchoredPosition += Vector2.UnitX;
+            Due = Clock.Real + 0.5;
+        }
+    }
+
     private sealed class Resting : Component
     {
         public double Due { get; init; } = AtRest;

@@ -9,6 +9,10 @@ public sealed class KeptAboveBanner : Component
 {
     private const float Margin = 16;
 
+    // Measured from where the parts stand, the lift comes out a little different each time it is worked out: a change
+    // smaller than this would move them, and so paint the screen again, at every frame for nothing.
+    private const float Tolerance = 0.01f;
+
     /// <summary>The parts that move as one; the lowest of them decides how far.</summary>
     public List<UiRect> lifted = [];
 
@@ -27,7 +31,7 @@ public sealed class KeptAboveBanner : Component
 
         Place();
         var wanted = WantedLift();
-        if (wanted == lift) return;
+        if (MathF.Abs(wanted - lift) < Tolerance) return;
         lift = wanted;
         Place();
     }
@@ -38,7 +42,7 @@ public sealed class KeptAboveBanner : Component
         foreach (var rect in lifted)
         {
             var rises = frame is { } area && Above(area).Contains(rect);
-            rect.LocalPosition = placed[rect] + LocalLift(rect, rises ? lift : 0);
+            rect.LocalPosition = placed[rect] + LocalLift(rect, placed[rect], rises ? lift : 0);
             written[rect] = rect.LocalPosition;
         }
     }
@@ -60,10 +64,11 @@ public sealed class KeptAboveBanner : Component
     private IEnumerable<UiRect> Above(Rect frame) => lifted.Where(rect =>
         rect.ScreenBounds() is var bounds && bounds.Min.X < frame.Max.X && bounds.Max.X > frame.Min.X);
 
-    private static Vector3 LocalLift(UiRect rect, float pixels)
+    /// <summary>From where the layout put the part, so that the same lift always comes out the same.</summary>
+    private static Vector3 LocalLift(UiRect rect, Vector3 placedAt, float pixels)
     {
         if (pixels == 0 || rect.Parent is not { } parent) return Vector3.Zero;
-        var from = rect.ToScreen();
+        var from = parent.ToScreen(placedAt.XY());
         return (parent.FromScreen(from + new Vector2(0, pixels)) - parent.FromScreen(from)).WithZ();
     }
 }

@@ -27,6 +27,9 @@ public abstract class LimitedTimeBar(float defaultLimit) : TimeBarBase
         Begin(startTimerValue);
     }
 
+    private protected override float NextChangeIn() =>
+        endStateApplied || currTimer >= timeLimit ? base.NextChangeIn() : MathF.Min(base.NextChangeIn(), timeLimit - currTimer);
+
     private protected override void ShowFrame()
     {
         if (ShowsTimeNow) UpdatePanel();

@@ -34,6 +34,19 @@ public sealed class PyrrTimeBarScript() : LimitedTimeBar(defaultLimit: 90)
         if (targetAnimObj.IsAlive() && animKeyFrames.Count >= 2) Pulse(targetAnimObj);
     }
 
+    /// <summary>The ring's next step, the marker's moment, and every frame while the pulse plays.</summary>
+    private protected override float NextChangeIn()
+    {
+        var part = Scalars.Clamp01(currTimer / timeLimit);
+        if (targetAnimObj.IsAlive() && animKeyFrames.Count >= 2 && part >= animStartPart) return 0;
+        var wait = base.NextChangeIn();
+        if (roundParts >= 2) wait = MathF.Min(wait, ((MathF.Floor(part * roundParts) + 1) / roundParts - part) * timeLimit);
+        else if (currentRoundRenderer is not null) return 0;
+        if (part < partToShowTheThing) wait = MathF.Min(wait, (partToShowTheThing - part) * timeLimit);
+        if (part < animStartPart) wait = MathF.Min(wait, (animStartPart - part) * timeLimit);
+        return wait;
+    }
+
     private protected override void Count(float seconds)
     {
         base.Count(seconds);

@@ -89,13 +89,29 @@ public abstract class TimeBarBase : Component
         UpdatePanel();
     }
 
+    /// <summary>
+    /// A bar that stands still needs no frame; a running one needs the frame in which what it shows changes next, or
+    /// its next look at the real time.
+    /// </summary>
+    protected override double UpdateDue
+    {
+        get
+        {
+            if (!isVisible || !timerStarted || Clock.Scale <= 0) return AtRest;
+            var wait = Math.Min(refreshTimer, NextChangeIn());
+            return wait <= 0 ? EveryFrame : Clock.Real + wait / Clock.Scale;
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!isVisible) return;
         if (timerStarted)
         {
-            Count(Clock.Delta);
-            refreshTimer -= Clock.Delta;
+            // After a rest the frame's own time is an ordinary frame's, and the rest's time comes apart.
+            var passed = Clock.Delta + Clock.Skipped * Clock.Scale;
+            Count(passed);
+            refreshTimer -= passed;
             if (refreshTimer <= 0) refreshCurrTimer();
         }
 
@@ -114,6 +130,9 @@ public abstract class TimeBarBase : Component
     }
 
     private protected virtual void Count(float seconds) => currTimer += seconds;
+
+    /// <summary>The counted time until the display shows something else: here the next whole second. 0 asks for every frame.</summary>
+    private protected virtual float NextChangeIn() => MathF.Floor(currTimer) + 1 - currTimer;
 
     private protected virtual void ShowFrame() => UpdatePanel();
 

@@ -36,7 +36,9 @@ public static class HintWidgets
             maskParentObj = mask,
             textObj = label,
             intervalObj = separator,
-            scrollSpeed = 160,
+            // About 20 pixels a second in a window of 1280x720, moved two at a time: slow enough to read as it passes,
+            // and few enough steps to cost little.
+            scrollSpeed = 28,
 
             // Wide enough for the longest tip on one line at full size.
             maxTextFieldWidth = 6000,

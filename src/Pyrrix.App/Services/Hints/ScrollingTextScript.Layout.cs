@@ -3,6 +3,7 @@ namespace Pyrrix.App.Services.Hints;
 public sealed partial class ScrollingTextScript
 {
     private const int MostFittingPasses = 200;
+    private const float StepsPerSecond = 10;
 
     /// <summary>Fits the template to its text, measures everything, and makes as many boxes as the field needs.</summary>
     public void ReInitInternalVars()
@@ -101,14 +102,45 @@ public sealed partial class ScrollingTextScript
         }
     }
 
+    /// <summary>Places the boxes at the last whole step that the text has reached.</summary>
     public void SetTextObjPositions()
     {
+        placedAt = StepsTravelled();
+        var offset = (float)(currentMainTextXOffset + (travelled - placedAt));
         for (var i = 0; i < textObjsList.Count; i++)
         {
-            var x = textImagePairWidth * i + currentMainTextXOffset;
+            var x = textImagePairWidth * i + offset;
             if (i < intervalObjsList.Count) Place(intervalObjsList[i], x);
             Place(textObjsList[i].Rect, x + imageHalfWidth + textFieldHalfWidth);
         }
+    }
+
+    /// <summary>The distance travelled, down to a whole step.</summary>
+    private double StepsTravelled()
+    {
+        var step = StepLength();
+        return step > 0 ? Math.Floor(travelled / step) * step : travelled;
+    }
+
+    /// <summary>
+    /// Whole pixels of the screen, in the canvas's units: as many as keep the steps near a rate at which they cost
+    /// little, and never less than one. A slow text creeps a pixel or two at a time, which still looks smooth.
+    /// </summary>
+    private float StepLength()
+    {
+        if (maskParentObj is null) return 0;
+        var pixel = 1 / MathF.Abs(maskParentObj.ToScreen(Vector2.UnitX).X - maskParentObj.ToScreen(Vector2.Zero).X);
+        if (!float.IsFinite(pixel)) return 0;
+        return pixel * MathF.Max(1, MathF.Round(scrollSpeed / pixel / StepsPerSecond));
+    }
+
+    /// <summary>A text that stands still waits for nothing; one whose field cannot be measured moves at every frame.</summary>
+    private void PlanNextStep()
+    {
+        var step = StepLength();
+        nextStepAt = scrollSpeed <= 0 || Clock.Scale <= 0 ? double.PositiveInfinity
+            : step > 0 ? Clock.Real + (placedAt + step - travelled) / scrollSpeed / Clock.Scale
+            : double.NegativeInfinity;
     }
 
     private static void Place(UiRect rect, float x)

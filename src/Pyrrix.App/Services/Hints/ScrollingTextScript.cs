@@ -4,6 +4,8 @@ namespace Pyrrix.App.Services.Hints;
 /// A ticker: one hint, repeated in identical boxes with a separator before each, moving right to left through a
 /// clipping area. When the first pair has left the field the row jumps back by one pair, which nobody can see, so the
 /// line never shows a gap. All measuring happens when the text or the layout changes; a frame only moves the boxes.
+/// The boxes move in steps of whole pixels of the screen, each one when it is due, and the world rests in between: a
+/// frame that only moved the text by a fraction of a pixel would cost as much as any other, and show nothing new.
 /// </summary>
 public sealed partial class ScrollingTextScript : HintWidget
 {
@@ -28,6 +30,12 @@ public sealed partial class ScrollingTextScript : HintWidget
     public float currentMainTextXOffset;
     public bool inMotion;
     public bool isWorking;
+
+    // How far the text has moved since the hint came, in the canvas's units, without the jumps back: the boxes stand at
+    // whole steps of it, so that each move is one step and a jump back is exactly one pair.
+    private double travelled;
+    private double placedAt = double.NaN;
+    private double nextStepAt = double.PositiveInfinity;
 
     /// <summary>Changes the text and goes on scrolling from where it was.</summary>
     public override void OnLanguageChange(string newLangName)
@@ -110,15 +118,24 @@ public sealed partial class ScrollingTextScript : HintWidget
         RandomHint();
     }
 
+    protected override double UpdateDue => isWorking && inMotion ? nextStepAt : AtRest;
+
+    protected override bool Paces => true;
+
     protected override void OnUpdate()
     {
         if (!isWorking || !inMotion) return;
 
         // The field follows the window, and a wider field needs more boxes.
         if (maskParentObj!.Size.X != displayFieldWidth) ReCalcAllValues();
-        currentMainTextXOffset -= Clock.Delta * scrollSpeed;
+
+        // After a rest the frame's own time is an ordinary frame's, and the rest's time comes apart.
+        var moved = (Clock.Delta + Clock.Skipped * Clock.Scale) * scrollSpeed;
+        currentMainTextXOffset -= moved;
+        travelled += moved;
         WrapOffset();
-        SetTextObjPositions();
+        if (StepsTravelled() != placedAt) SetTextObjPositions();
+        PlanNextStep();
     }
 
     protected override void OnDestroy() => isWorking = false;
@@ -142,7 +159,9 @@ public sealed partial class ScrollingTextScript : HintWidget
         ReInitInternalVars();
         inMotion = true;
         currentMainTextXOffset = moveStartWidth;
+        travelled = 0;
         SetTextObjPositions();
+        PlanNextStep();
         MarkShown();
     }
 

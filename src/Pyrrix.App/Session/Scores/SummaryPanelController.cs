@@ -15,6 +15,9 @@ public sealed partial class SummaryPanelController : PanelDisplayBaseScript, Eve
 {
     public const float NextDealCountdown = 30;
 
+    // A countdown that stands at whole seconds changes at its next decrease.
+    private const float SmallestWait = 0.001f;
+
     public Label? gameOverText;
     public Button? buttonGameOver;
 
@@ -229,10 +232,18 @@ public sealed partial class SummaryPanelController : PanelDisplayBaseScript, Eve
 
     protected override void OnDestroy() => EventsBus.instance?.UnregisterReceiver(this);
 
+    /// <summary>The countdown shows whole seconds: the next frame it needs is the one in which they change.</summary>
+    protected override double UpdateDue =>
+        countdownValue <= 0 ? AtRest
+        : Clock.Scale <= 0 ? AtRest
+        : Clock.Real + Math.Max(countdownValue - MathF.Floor(countdownValue), SmallestWait) / Clock.Scale;
+
     protected override void OnUpdate()
     {
         if (countdownValue <= 0) return;
-        countdownValue = Math.Max(countdownValue - Clock.Delta, 0);
+
+        // After a rest the frame's own time is an ordinary frame's, and the rest's time comes apart.
+        countdownValue = Math.Max(countdownValue - Clock.Delta - Clock.Skipped * Clock.Scale, 0);
         ShowCountdown();
         if (countdownValue <= 0 && IsMasterClient) ButtonEndGameOnClick();
     }
