@@ -197,11 +197,15 @@ public sealed class AccountTests : TestBed
     {
         await StartServer();
         var (ann, bob, cy, di) = (await SignedIn("ann"), await SignedIn("bob"), await SignedIn("cy"), await SignedIn("di"));
+        var eve = await SignedIn("eve");
         await ann.Rename("Bobby");
         await StopServer();
         StoreName(bob.Id, "Bobby ");
         StoreName(cy.Id, "  Cy  Young");
         StoreName(di.Id, "A\u030Asa");
+
+        // Trimmed, it would take the form of a player id, which the search tries after names.
+        StoreName(eve.Id, $"{ann.Id} ");
 
         await StartServer();
         Assert.Equal("Cy Young", (await ann.Find(AccountKey.Id, cy.Id)).DisplayName);
@@ -211,6 +215,8 @@ public sealed class AccountTests : TestBed
         Assert.Equal(ann.Id, (await cy.Find(AccountKey.DisplayName, "Bobby ")).Id);
         await cy.Rename(" bobby").FailsWith(ErrorCode.NameTaken);
         Assert.Equal("Bobby B", await bob.Rename("Bobby B"));
+        Assert.Equal($"{ann.Id} ", (await ann.Find(AccountKey.Id, eve.Id)).DisplayName);
+        await cy.Find(AccountKey.DisplayName, ann.Id).FailsWith(ErrorCode.AccountNotFound);
     }
 
     [Fact]

@@ -92,6 +92,20 @@ public sealed class FairShareTests : TestBed
     }
 
     [Fact]
+    public async Task The_first_batch_after_a_start_counts_once_against_the_stored_events_bytes()
+    {
+        // Room for a hundred events of about a kilobyte, not for two hundred.
+        await StartServer(new ServerLimits { StoredEventBytes = 150_000 });
+        using var http = new HttpClient { BaseAddress = Address };
+        var batch = Enumerable.Range(0, TelemetryEvent.MaxPerBatch).Select(_ => new TelemetryEvent(
+            Guid.NewGuid(), "install", DateTimeOffset.UtcNow, TelemetryChannel.Engine, "event",
+            JsonSerializer.SerializeToElement(new { x = new string('x', 1_000) })));
+        using var response = await http.PostAsJsonAsync(Routes.Events, batch, WireJson.Options);
+        response.EnsureSuccessStatusCode();
+        Assert.Equal(TelemetryEvent.MaxPerBatch, TelemetryArchive.Events(ServerData).Count);
+    }
+
+    [Fact]
     public async Task Fresh_accounts_that_fill_the_cloud_take_their_address_s_share_and_a_player_s_file_still_grows()
     {
         const int Share = 300_000, Big = 256 * 1024;

@@ -45,21 +45,13 @@ internal static class DisplayNames
     public static string Checked(string name)
     {
         var normal = Normalise(name) ?? throw new ServiceException(ErrorCode.NameInvalid, "A name is made of whole characters.");
-        Require.That(normal.EnumerateRunes().Count() is >= 3 and <= 25, ErrorCode.NameInvalid, "A name has 3 to 25 characters.");
-
-        // An invitation finds its room between the first square brackets, and the sender's name comes before them.
-        Require.That(!normal.Any(letter => letter is '[' or ']' || IsControl(letter)),
-            ErrorCode.NameInvalid, "A name has no square brackets or control characters.");
-
-        // The search tries names before ids, so such a name would hide another player.
-        Require.That(normal.Length != Logins.IdLength || !normal.All(char.IsAsciiHexDigit),
-            ErrorCode.NameInvalid, "A name must not look like a player id.");
-        return normal;
+        return Refusal(normal) is { } reason ? throw new ServiceException(ErrorCode.NameInvalid, reason) : normal;
     }
 
     /// <summary>
     /// Brings the names stored before they had one form to it. A name whose form another player has already keeps what it
-    /// was, so that both players keep their names.
+    /// was, so that both players keep their names, and so does one whose form no player could choose, such as the form of
+    /// a player id.
     /// </summary>
     public static Task NormaliseStoredAsync(Database database) => database.WriteAsync(db =>
     {
@@ -71,14 +63,34 @@ internal static class DisplayNames
             .OrderBy(account => account.Id).ToList();
         foreach (var account in candidates.Where(account => Key(account.DisplayName) != account.NameKey))
         {
-            var key = Key(account.DisplayName);
-            if (key is not null && !db.Accounts.Any(other => other.NameKey == key))
+            var normal = Normalise(account.DisplayName);
+            var key = normal?.ToUpperInvariant();
+            if (normal is not null && Refusal(normal) is null && !db.Accounts.Any(other => other.NameKey == key))
             {
-                (account.DisplayName, account.NameKey) = (Normalise(account.DisplayName)!, key);
+                (account.DisplayName, account.NameKey) = (normal, key);
                 db.SaveChanges();
             }
         }
     });
+
+    /// <summary>Why no player may have the name in its one form, or null when one may.</summary>
+    private static string? Refusal(string normal)
+    {
+        if (normal.EnumerateRunes().Count() is < 3 or > 25)
+        {
+            return "A name has 3 to 25 characters.";
+        }
+
+        // An invitation finds its room between the first square brackets, and the sender's name comes before them.
+        if (normal.Any(letter => letter is '[' or ']' || IsControl(letter)))
+        {
+            return "A name has no square brackets or control characters.";
+        }
+
+        // The search tries names before ids, so such a name would hide another player.
+        var likeAnId = normal.Length == Logins.IdLength && normal.All(char.IsAsciiHexDigit);
+        return likeAnId ? "A name must not look like a player id." : null;
+    }
 
     private static bool IsWellFormed(string text)
     {

@@ -27,7 +27,8 @@ internal sealed class EventBytes(long limit)
     /// <summary>After the rows of this many bytes were added. The oldest rows always go first, so the ids run without a gap.</summary>
     public void Trim(ServerContext db, long added, int maxRows)
     {
-        var total = (stored ?? Sum(db, long.MaxValue)) + added;
+        // The rows were added in this change already, so a fresh count has them.
+        var total = stored is { } known ? known + added : Sum(db, long.MaxValue);
         if (db.Events.Max(row => (long?)row.Id) - maxRows is > 0 and var beyondCount)
         {
             total -= Sum(db, beyondCount);

@@ -65,6 +65,7 @@ public sealed partial class MultiplayerController
     {
         Log("Creating room failed " + Code(code) + " msg: " + message);
         ForgetQuickMatchRequest();
+        quickMatchRefused = quickPlay;
         if (OnMaster) RoomScreen?.OnCreateRoomFailed(code, message);
     }
 

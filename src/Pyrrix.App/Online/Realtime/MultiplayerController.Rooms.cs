@@ -37,6 +37,12 @@ public sealed partial class MultiplayerController
     /// <summary>A quick match waits for the answer to its one join or create.</summary>
     private bool quickMatchRequestOpen;
 
+    /// <summary>
+    /// The server refused the quick match's room. It asks no more until the player starts another quick match: asking again
+    /// at every change of a busy lobby's list would spend the connection's budget, and the server would close it.
+    /// </summary>
+    private bool quickMatchRefused;
+
     /// <summary>A quick match was cancelled while its room was on the way: that room is left as soon as it is entered.</summary>
     private bool leaveNextRoom;
 
@@ -157,7 +163,7 @@ public sealed partial class MultiplayerController
 
     private void OnQuickMatchRoomList(IReadOnlyList<RoomInfo> rooms)
     {
-        if (quickMatchRequestOpen || relayClient is not { InRoom: false }) return;
+        if (quickMatchRequestOpen || quickMatchRefused || relayClient is not { InRoom: false }) return;
         RequestQuickMatchRoom(FindRoomForQuickPlay(rooms));
     }
 
@@ -170,7 +176,8 @@ public sealed partial class MultiplayerController
         else session.CreateRoom();
     }
 
-    private void ForgetQuickMatchRequest() => (quickMatchRequestOpen, leaveNextRoom, leaveNextLobby) = (false, false, false);
+    private void ForgetQuickMatchRequest() =>
+        (quickMatchRequestOpen, quickMatchRefused, leaveNextRoom, leaveNextLobby) = (false, false, false, false);
 
     private bool LeftCancelledLobby()
     {
