@@ -90,13 +90,17 @@ public sealed class TableSeatingTests
         var felt = table.Find<TableFelt>();
         var seating = Seating(table);
         var fans = seating.Select(seat => Fan(table, seat.Hand)).ToList();
+        var plates = seating.Select(seat => seat.Plate.ScreenBounds()).ToList();
         foreach (var (plate, _) in seating)
         {
             var name = plate.Descendant("Name")!.Get<Label>()!;
-            Assert.True(name.Measure(name.FontSize).X <= name.Rect.Size.X, $"{plate.Parent} cuts its name");
+            // Where a widened plate finds no room beside its hand and off the other plates, it keeps the width of a short name.
+            Assert.True(name.Measure(name.FontSize).X <= name.Rect.Size.X || plate.Size.X <= SeatWidgets.Width, $"{plate.Parent} cuts its name");
             var box = plate.ScreenBounds();
             Assert.True(felt.IsClear(box), $"{plate.Parent} lies on the rim");
             Assert.DoesNotContain(fans, fan => fan.Overlaps(box));
+            // In a tall window the seats at either side face each other close by: two widened plates once met there.
+            Assert.Single(plates, other => other.Overlaps(box));
         }
     }
 

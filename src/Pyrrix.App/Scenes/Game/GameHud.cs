@@ -36,6 +36,7 @@ internal sealed class GameHud
     public void SeatBy(IReadOnlyList<CardContainerScript> hands, IEnumerable<CardContainerScript> piles, TableFelt rim)
     {
         List<UiRect> controls = [ActionButton.Rect, SortButton.Rect, MenuButton.Rect, ShareButton.Rect, CallToggle.Rect];
+        List<UiRect> plates = [.. Seats.Select(seat => seat.Node.GetBelow<TurnPlate>()?.Node).OfType<UiRect>()];
         foreach (var (seat, hand) in Seats.Zip(hands))
         {
             if (seat.Node.GetBelow<TurnPlate>() is not { lit: { } lit, Node: UiRect plate }) continue;
@@ -50,6 +51,7 @@ internal sealed class GameHud
                 // The call chooses first: it is the larger, and tells more of the game.
                 popUps = [.. new[] { seat.myTolmDisplayScript, seat.myEmoteDisplayScript }.OfType<DisplayThingScript>()],
                 controls = controls,
+                otherPlates = [.. plates.Where(other => other != plate)],
             });
         }
     }

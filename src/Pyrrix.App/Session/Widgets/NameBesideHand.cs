@@ -31,6 +31,12 @@ public sealed class NameBesideHand : Component
     /// <summary>The table's buttons, which the pop-ups keep off while they show: lying under one, a pop-up is lost.</summary>
     public List<UiRect> controls = [];
 
+    /// <summary>
+    /// The other seats' plates, which this one keeps off: in a tall window the seats at either side face each other close
+    /// by, and two plates widened for long names met in the middle and lay over each other.
+    /// </summary>
+    public List<UiRect> otherPlates = [];
+
     // The way from the fan to the plate on each side.
     private static readonly Vector2[] Away = [-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
@@ -61,7 +67,7 @@ public sealed class NameBesideHand : Component
 
     private void Place(UiRect plate, UiRect parent, Box? fan)
     {
-        if (fan is not { } box || BesideHand(plate, parent, box) is not var (position, side))
+        if (fan is not { } box || (BesideHand(plate, parent, box) ?? Narrowed(plate, parent, box)) is not var (position, side))
         {
             plate.AnchoredPosition = home!.Value;
             poses!.ByAvatar(SeatBounds(plate), screen => InWindow(screen) && Uncovered(screen));
@@ -70,6 +76,17 @@ public sealed class NameBesideHand : Component
 
         plate.AnchoredPosition = position;
         poses!.Beside(parent.ScreenBounds(Box.Around(sides[side], plate.Size)), parent.ScreenBounds(box), Away[side], OffTheControls);
+    }
+
+    /// <summary>
+    /// A plate widened for a long name that finds no place beside the hand goes back to the width of a short name, which
+    /// shortens the name, and is placed again.
+    /// </summary>
+    private (Vector2 Position, int Side)? Narrowed(UiRect plate, UiRect parent, Box fan)
+    {
+        if (plate.Get<PlateFit>() is not { } fit || plate.SizeDelta.X <= fit.least) return null;
+        plate.SizeDelta = plate.SizeDelta with { X = fit.least };
+        return BesideHand(plate, parent, fan);
     }
 
     /// <summary>The plate and, while it shows, the avatar over it, on the screen.</summary>
@@ -146,7 +163,8 @@ public sealed class NameBesideHand : Component
             }
 
             tried[best] = true;
-            if (Fits(parent.ScreenBounds(Box.Around(sides[best], name.Size)))) return (sides[best] - anchor, best);
+            var screen = parent.ScreenBounds(Box.Around(sides[best], name.Size));
+            if (Fits(screen) && OffTheOtherPlates(screen)) return (sides[best] - anchor, best);
         }
 
         return null;
@@ -163,6 +181,8 @@ public sealed class NameBesideHand : Component
         sides[2] = new(along.X, box.Max.Y + gap + half.Y);
         sides[3] = new(along.X, box.Min.Y - gap - half.Y);
     }
+
+    private bool OffTheOtherPlates(Box screen) => !otherPlates.Exists(other => other.ActiveInTree && other.ScreenBounds().Overlaps(screen));
 
     private bool Fits(Box screen) => InWindow(screen) && isClear(screen);
 

@@ -191,6 +191,44 @@ public sealed class AccountScreensTests
         Assert.True(history.durationText.Node.Child("Icon")!.ActiveInTree);
     }
 
+    /// <summary>The line that heads a match once ran its duration into "Gewonnene Runden" in a portrait window.</summary>
+    [Theory]
+    [InlineData("de", 540, 960)]
+    [InlineData("de", 600, 1000)]
+    [InlineData("ru", 540, 960)]
+    [InlineData("pl", 540, 960)]
+    [InlineData("fr", 800, 600)]
+    [InlineData("de", 1280, 720)]
+    public void TheHistorysHeadingTextsKeepApartWithinTheirPlaces(string language, int width, int height)
+    {
+        using var server = new LoopbackServer();
+        using var app = new GameApp(new GameSetup { Server = server, Language = language, Size = (width, height) });
+        EventsBus.Instance.SendEvent(AppEvent.PlayerDataGameEnded, new MatchData
+        {
+            date = "30.12.26",
+            duration = 10 * 3600 + 58 * 60 + 58,
+            playersMatchData = [new PlayerMatchData { playerData = new PlayerData { backendDisplayName = "Greta", backendId = "" }, roundsWon = 3 }],
+        });
+        app.Find<NVPStartMenuController>().ShowPlayerProfile();
+        app.Wait(1);
+        app.Click("HistoryButton");
+        app.Wait(1);
+
+        var history = app.Find("HistoryRow").Get<App.Screens.History.HistoryPanelScript>()!;
+        var texts = new[] { history.dateText!, history.durationText!, history.Node.Descendant("Counted")!.Get<Label>()! };
+        var spans = texts.Select(label =>
+        {
+            var box = Bounds(label);
+            var ink = label.Measure(label.FittedSize).X * box.Width / label.Rect.Size.X;
+            Assert.True(ink <= box.Width + 0.5f, $"\"{label.Text}\" is {ink:0} pixels wide in a place of {box.Width:0}");
+            return label.Alignment == Alignment.Right ? (From: box.Max.X - ink, To: box.Max.X) : (From: box.Min.X, To: box.Min.X + ink);
+        }).ToList();
+        for (var i = 1; i < spans.Count; i++)
+        {
+            Assert.True(spans[i].From - spans[i - 1].To >= 4, $"\"{texts[i - 1].Text}\" runs into \"{texts[i].Text}\"");
+        }
+    }
+
     private static Rect Bounds(Component component) => ((UiRect)component.Node).ScreenBounds();
 
     /// <summary>A score stands at the end of its row, where a column of scores lines up, whatever buttons the row shows.</summary>

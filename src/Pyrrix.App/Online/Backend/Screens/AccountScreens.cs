@@ -168,9 +168,9 @@ public static partial class AccountScreens
         RowSurface(row, SkinKeys.RowLight);
         // One line heads the match, right above the players: the date at its start, the duration after a clock, and
         // at its end, over the column of numbers, what they count.
-        var date = HistoryHeader(row, HistoryPanelScript.DateTextName, 0, 0.3f, Alignment.Left);
-        var duration = HistoryHeader(row, HistoryPanelScript.DurationTextName, 0.3f, 0.62f, Alignment.Left, "clock");
-        var counted = HistoryHeader(row, "Counted", 0.62f, 1, Alignment.Right);
+        var date = HistoryHeader(row, HistoryPanelScript.DateTextName, 0, 0.22f, Alignment.Left);
+        var duration = HistoryHeader(row, HistoryPanelScript.DurationTextName, 0.22f, 0.56f, Alignment.Left, "clock");
+        var counted = HistoryHeader(row, "Counted", 0.56f, 1, Alignment.Right);
         counted.FontSize = KitStyle.SmallSize;
         row.Add(new TranslationApplyScript()).Translate(counted, "history_rounds_won");
         var grid = new UiRect("Players", row).FillParent(new Edges(16, 8, 16, HistoryHeaderHeight));
@@ -178,13 +178,16 @@ public static partial class AccountScreens
         return row.Add(new HistoryPanelScript { dateText = date, durationText = duration, playerWithScorePanelTemplate = ScoredPlayerRow });
     }
 
-    /// <summary>A text in a share of the top of a history row, which the list stretches, after an icon when it has one.</summary>
+    /// <summary>
+    /// A text in a share of the top of a history row, which the list stretches, after an icon when it has one, and a gap
+    /// after the text before it: a duration that filled its share ran into a long "rounds won".
+    /// </summary>
     private static Label HistoryHeader(UiRect row, string name, float from, float to, Alignment alignment, string? icon = null)
     {
         var line = new UiRect(name, row) { AnchorMin = new Vector2(from, 1), AnchorMax = new Vector2(to, 1) };
         const float inset = 16 + KitStyle.Gap;
         var iconRoom = icon is null ? 0 : KitStyle.IconSize + KitStyle.Step;
-        line.SetOffsets(new Vector2((from == 0 ? inset : 0) + iconRoom, 12 - HistoryHeaderHeight), new Vector2(to == 1 ? -inset : 0, -12));
+        line.SetOffsets(new Vector2((from == 0 ? inset : KitStyle.Gap) + iconRoom, 12 - HistoryHeaderHeight), new Vector2(to == 1 ? -inset : 0, -12));
         if (icon is not null)
         {
             var picture = new UiRect("Icon", line).Pin(Alignment.Left, new Vector2(KitStyle.IconSize), new Vector2(-iconRoom, 0))
