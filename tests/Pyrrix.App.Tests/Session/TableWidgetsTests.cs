@@ -231,8 +231,9 @@ public sealed class TableWidgetsTests : IDisposable
 
         var players = ((UiRect)app.Find("Summary/Window/Players")).ScreenBounds();
         var total = ((UiRect)app.Find("Summary/Window/Total")).ScreenBounds();
-        // The totals' band is taller than a deal's row by its name.
-        var row = deals > 0 ? ((UiRect)app.Find("Summary/Window/Scores")).ScreenBounds().Height / deals : total.Size.Y;
+        // A deal's own row: the list's height shared out among the deals would grow with an empty band. The totals' band
+        // is taller than a row by its name.
+        var row = deals > 0 ? table.Summary.CurrentRows[0].Rect.ScreenBounds().Height : total.Size.Y;
         var band = players.Min.Y - total.Max.Y;
         Assert.InRange(band, deals * row, (deals + 1) * row);
         var line = table.Summary.playerVertLineObj!.ScreenBounds();
