@@ -14,7 +14,7 @@ public sealed class TableRestTests
         app.Find<NVPStartMenuController>().ShowOfflineGames(deleteSave: true);
         app.WaitForScene(SceneNames.Game);
         app.WaitUntil(() => app.World.Find<PresentationLogic>() is
-            { IsReady: true, currGameState: { } state, interfaceScript: { isBusyTimer: <= 0, pendingUpdates: [] } } && state.IsPlayerTurn());
+        { IsReady: true, currGameState: { } state, interfaceScript: { isBusyTimer: <= 0, pendingUpdates: [] } } && state.IsPlayerTurn());
 
         app.StepUntilResting();
         var (start, frames) = (Clock.Real, 0);
