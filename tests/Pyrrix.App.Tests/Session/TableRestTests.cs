@@ -13,8 +13,7 @@ public sealed class TableRestTests
         using var app = new GameApp();
         app.Find<NVPStartMenuController>().ShowOfflineGames(deleteSave: true);
         app.WaitForScene(SceneNames.Game);
-        app.WaitUntil(() => app.World.Find<PresentationLogic>() is
-        { IsReady: true, currGameState: { } state, interfaceScript: { isBusyTimer: <= 0, pendingUpdates: [] } } && state.IsPlayerTurn());
+        app.WaitUntil(() => WaitsForTheCard(app));
 
         app.StepUntilResting();
         var (start, frames) = (Clock.Real, 0);
@@ -23,4 +22,8 @@ public sealed class TableRestTests
         Assert.True(app.World.Find<PresentationLogic>()!.currGameState!.IsPlayerTurn());
         Assert.InRange(frames, 5 * 5, 5 * 15);
     }
+
+    private static bool WaitsForTheCard(GameApp app) =>
+        app.World.Find<PresentationLogic>() is { IsReady: true, currGameState: { } state, interfaceScript: { isBusyTimer: <= 0, pendingUpdates: [] } }
+        && state.IsPlayerTurn();
 }
