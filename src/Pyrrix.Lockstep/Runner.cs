@@ -41,6 +41,12 @@ public abstract class Runner<TFrame>
 
     public string? Failure { get; private set; }
 
+    /// <summary>
+    /// A local session under way with nothing queued for its ticks: only time moves it on, and it loses nothing when
+    /// its ticks come a few at a time.
+    /// </summary>
+    public bool WaitsOnlyForTime => source is LocalTickSource { HasQueued: false } && Frame is not null && !IsPaused && Failure is null;
+
     public IReadOnlyList<(int Tick, ulong Checksum)> RecordedChecksums => recordedChecksums;
 
     private bool IsPaused => IsHeld && IsLocal;

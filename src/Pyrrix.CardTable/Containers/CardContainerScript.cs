@@ -146,6 +146,9 @@ public partial class CardContainerScript : BaseItemScript
         UpdateUI(false, false);
     }
 
+    // The busy time counts down with the frames; once it is over, nothing is left to count.
+    protected override double UpdateDue => busyTimer > 0 ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (busyTimer <= 0) return;

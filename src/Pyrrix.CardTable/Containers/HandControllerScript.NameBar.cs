@@ -74,6 +74,8 @@ public partial class HandControllerScript
 
     public void SetObjsActiveAfterHideAnim() => ShowNameParts(name: false, longBar: false);
 
+    protected override double UpdateDue => nameAnimTimer > 0 ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (nameAnimTimer <= 0) return;

@@ -122,6 +122,10 @@ public partial class CardGraphicsControllerScript
         }
     }
 
+    // The loop follows a touch from its press to the frame after its release; between touches only a press gives it
+    // work, and a press comes with frames of its own. The frame-rate label counts every frame.
+    protected override double UpdateDue => takeInput && (IsTouchHeld || touchState != TouchState.NONE || fpsText.IsAlive()) ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (!takeInput) return;

@@ -103,6 +103,9 @@ public sealed partial class CardSoundsControllerScript : Component
 
     protected override void OnEnable() => UpdateAudioSettings();
 
+    // The delay counts down with the frames; once it is over, nothing is left to count.
+    protected override double UpdateDue => moveEndDelayTimer > 0 ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (moveEndDelayTimer > 0) moveEndDelayTimer -= Clock.Delta;

@@ -19,6 +19,9 @@ public sealed class LocalTickSource : ITickSource
 
     public string? Failure => null;
 
+    /// <summary>Whether a command or a player's data waits for a tick: else only time moves the session on.</summary>
+    public bool HasQueued => commands.Count > 0 || immediate.Count > 0;
+
     public void Start(SessionRequest request)
     {
         Session = new SessionInfo(request.Config, [.. Enumerable.Range(0, request.PlayerCount)], Person);

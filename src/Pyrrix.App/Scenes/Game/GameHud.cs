@@ -105,5 +105,8 @@ internal sealed class GameHud
 /// <summary>Keeps a node active exactly while the condition holds.</summary>
 internal sealed class ShownWhile(Func<bool> condition, Node shown) : Component
 {
+    // What the condition reads changes with the picture, whose every change comes with frames of its own.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate() => shown.Active = condition();
 }

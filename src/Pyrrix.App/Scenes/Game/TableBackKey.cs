@@ -12,6 +12,9 @@ internal sealed class TableBackKey : Component
     public SideMenuController? sideMenu;
     public List<PanelDisplayBaseScript?> popUps = [];
 
+    // A key comes with frames of its own.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (sideMenu is null || !Input.TakeKey(Key.Escape)) return;

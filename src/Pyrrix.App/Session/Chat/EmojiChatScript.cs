@@ -111,6 +111,9 @@ public sealed class EmojiChatScript : Component, ISeatClicks, IEmoteChoice
         (currEmoteChargeReloadTimer, currEmoteDelayTimer) = (0, 0);
     }
 
+    // Both timers count down with the frames; with the charges full and no delay, nothing is left to count.
+    protected override double UpdateDue => currEmoteCharges < maxEmoteCharges || currEmoteDelayTimer > 0 ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (currEmoteCharges < maxEmoteCharges)

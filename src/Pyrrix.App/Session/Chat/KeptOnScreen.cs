@@ -8,6 +8,9 @@ public sealed class KeptOnScreen : Component
 {
     public UiRect? window;
 
+    // Sizes change with the picture, whose every change comes with frames of its own.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (window is null || Node is not UiRect { Parent: UiRect parent } popUp) return;

@@ -44,6 +44,10 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
     public bool joinRoomFromInvitationAfterRealtimeReconnects;
 
     private readonly SimulationRunner runner = new();
+
+    // How often a local game that only waits for time takes its ticks, in seconds of real time.
+    private const double IdleTickPace = 0.1;
+    private double lastUpdate;
     private int currentRulesIndex;
     private int customSeed = NoCustomSeed;
     private bool gameStarting;
@@ -130,13 +134,20 @@ public sealed partial class SessionController : Singleton<SessionController>, Ev
         Config.rules = RulesConversion.CreateRulesFromGameRules(SelectedGameRules());
     }
 
-    // A game goes by its ticks; out of one, only the player and the network give the runner work.
-    protected override double UpdateDue => runner.IsRunning ? EveryFrame : AtRest;
+    // A game goes by its ticks; out of one, only the player and the network give the runner work. Offline, ticks that
+    // no command waits for may come in a batch a few times a second: the rules' and the bots' times come out the same,
+    // what they raise shows a fraction of a second later at the most, and a table that waits for its player rests.
+    protected override double UpdateDue =>
+        !runner.IsRunning ? AtRest
+        : runner.WaitsOnlyForTime && heldSteps.Count == 0 ? lastUpdate + IdleTickPace
+        : EveryFrame;
 
     protected override void OnUpdate()
     {
-        runner.Update(TimeSpan.FromSeconds(Clock.Delta));
+        // After a rest the frame's own time is an ordinary frame's, and the rest's time comes apart.
+        runner.Update(TimeSpan.FromSeconds(Clock.Delta + Clock.Skipped * Clock.Scale));
         DeliverHeldSteps();
+        lastUpdate = Clock.Real;
     }
 
     protected override void OnDestroy()

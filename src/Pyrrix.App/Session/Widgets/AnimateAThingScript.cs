@@ -30,6 +30,8 @@ public sealed class AnimateAThingScript : Component
     public bool IsAnimating() =>
         currAnimTimer >= 0 && animsList.ElementAtOrDefault(currAnimIndex)?.framesList is [.., var last] && currAnimTimer < last.time;
 
+    protected override double UpdateDue => IsAnimating() ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (!IsAnimating()) return;

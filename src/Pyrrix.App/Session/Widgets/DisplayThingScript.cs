@@ -77,6 +77,8 @@ public sealed class DisplayThingScript : Component
 
     protected override void OnCreate() => InstaSetInvisible();
 
+    protected override double UpdateDue => IsAnimating() || waitingSprite is not null ? EveryFrame : AtRest;
+
     protected override void OnUpdate()
     {
         if (IsAnimating())

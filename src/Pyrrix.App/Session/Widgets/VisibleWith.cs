@@ -6,6 +6,9 @@ public sealed class VisibleWith : Component
     public Node? leader;
     public Node? follower;
 
+    // A node shown or hidden comes with frames of its own.
+    protected override double UpdateDue => AtRest;
+
     protected override void OnUpdate()
     {
         if (leader is not null && follower is not null) follower.Active = leader.Active;
