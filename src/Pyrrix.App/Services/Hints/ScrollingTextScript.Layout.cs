@@ -3,7 +3,10 @@ namespace Pyrrix.App.Services.Hints;
 public sealed partial class ScrollingTextScript
 {
     private const int MostFittingPasses = 200;
-    private const float StepsPerSecond = 10;
+
+    // Each step costs a whole frame of a software-drawn window; seven a second keep a screen that holds a ticker
+    // within a twentieth of a core, in steps of three pixels at the speed of the start view.
+    private const float StepsPerSecond = 7;
 
     /// <summary>Fits the template to its text, measures everything, and makes as many boxes as the field needs.</summary>
     public void ReInitInternalVars()
