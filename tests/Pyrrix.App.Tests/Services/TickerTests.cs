@@ -53,7 +53,7 @@ public sealed class TickerTests : IDisposable
 
     /// <summary>
     /// It moves in steps of whole pixels and asks for no frame in between, so a screen with a ticker rests; in a window of
-    /// 1280x720 it goes about 20 pixels a second, two at a time.
+    /// 1280x720 it goes about 20 pixels a second, three at a time.
     /// </summary>
     [Fact]
     public void The_ticker_rests_between_steps_of_whole_pixels()
@@ -74,7 +74,7 @@ public sealed class TickerTests : IDisposable
         Assert.Contains(moves, moved => moved > 0);
         Assert.All(moves, moved => Assert.Equal(MathF.Round(moved), moved, 1e-3f));
         Assert.InRange(moves.Sum() / (Clock.Real - start), 17, 23);
-        Assert.All(moves, moved => Assert.Contains(MathF.Round(moved), new[] { 0f, 2f }));
+        Assert.All(moves, moved => Assert.Contains(MathF.Round(moved), new[] { 0f, 3f }));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public static class HintWidgets
             maskParentObj = mask,
             textObj = label,
             intervalObj = separator,
-            // About 20 pixels a second in a window of 1280x720, moved two at a time: slow enough to read as it passes,
+            // About 20 pixels a second in a window of 1280x720, moved three at a time: slow enough to read as it passes,
             // and few enough steps to cost little. The canvas is 1920 units high, so a unit is 0.375 of a pixel there.
             scrollSpeed = 53,
 
