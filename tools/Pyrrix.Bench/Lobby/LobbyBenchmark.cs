@@ -50,7 +50,7 @@ internal static class LobbyBenchmark
             // The whole crowd is one account on one address.
             File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""
                 { "Limits": { "LoginsPerMinute": 1000000, "RequestsPerMinute": 1000000, "Rooms": {{churn.Rooms + 100}},
-                  "ConnectionsPerAccount": {{churn.Rooms + 10}}, "ConnectionsPerAddress": {{churn.Rooms + 100}},
+                  "ConnectionsPerAccount": {{churn.Rooms + 10}}, "ConnectionsPerAddress": 1000000,
                   "RoomsPerAccount": 1000000, "RoomsPerAddress": 1000000 } }
                 """);
             var gameFolder = Directory.CreateDirectory(Path.Combine(folder.FullName, "game")).FullName;
