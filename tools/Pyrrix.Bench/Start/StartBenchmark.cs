@@ -103,18 +103,12 @@ internal static partial class StartBenchmark
     private static int OwnServerPort(GameProcess game)
     {
         var answer = game.WaitForLog(ServerAnswers());
-        // Another game on this machine holds the server's fixed port, and the figures would leave the server out.
-        if (answer.Groups[1].Value != "The game's own")
-        {
-            throw new MeasurementRefused("Another game's server holds the port, so this one carries none: close the other game first.");
-        }
-
-        return new Uri(answer.Groups[2].Value).Port;
+        return new Uri(answer.Groups[1].Value).Port;
     }
 
     /// <summary>
-    /// Waits while no other game plays on the game's server. One that runs without a server of its own plays on whichever
-    /// answers at the port, and the work of serving it, with the compiler's work for the code that it reaches, would count.
+    /// Waits while no other game plays on the game's server. Another game started with this one's address plays on it, and
+    /// the work of serving it, with the compiler's work for the code that it reaches, would count.
     /// </summary>
     private static void WaitAlone(GameProcess game, int port, TimeSpan span)
     {
@@ -132,7 +126,7 @@ internal static partial class StartBenchmark
         while (clock.Elapsed < span);
     }
 
-    [GeneratedRegex(@"(The game's own|Another game's) server answers at (http://\S+/)")]
+    [GeneratedRegex(@"The game's own server answers at (http://\S+/)")]
     private static partial Regex ServerAnswers();
 
     [GeneratedRegex(@"First frame shown (\d+) ms after the start")]
