@@ -2,30 +2,10 @@ using Pyrrix.Server.Hosting;
 
 namespace Pyrrix.App.Tests.Online;
 
-/// <summary>A quick match on a server that has no table left for it.</summary>
-public sealed class RefusedQuickMatchTests : IDisposable
+/// <summary>A quick match on a server that has no table left for it: the guest's is the only one that it makes.</summary>
+public sealed class RefusedQuickMatchTests()
+    : TwoSignedInPlayers(new LoopbackServer(options => options with { Limits = new ServerLimits { Rooms = 1 } }))
 {
-    // The guest's table is the only one that the server makes.
-    private readonly LoopbackServer server = new(options => options with { Limits = new ServerLimits { Rooms = 1 } });
-    private readonly OnlineApp host;
-    private readonly OnlineApp guest;
-
-    public RefusedQuickMatchTests()
-    {
-        host = new OnlineApp(server);
-        guest = new OnlineApp(server);
-        host.RunAlongside(guest);
-        host.SignIn();
-        guest.SignIn();
-    }
-
-    public void Dispose()
-    {
-        guest.Dispose();
-        host.Dispose();
-        server.Dispose();
-    }
-
     /// <summary>
     /// Asking again at every change of the list would spend the connection's budget in a busy lobby, and the server
     /// would close it.

@@ -10,28 +10,8 @@ using Pyrrix.Simulation.RuleSets;
 
 namespace Pyrrix.App.Tests.Online;
 
-public sealed class RoomPlayTests : IDisposable
+public sealed class RoomPlayTests() : TwoSignedInPlayers(new LoopbackServer())
 {
-    private readonly LoopbackServer server = new();
-    private readonly OnlineApp host;
-    private readonly OnlineApp guest;
-
-    public RoomPlayTests()
-    {
-        host = new OnlineApp(server);
-        guest = new OnlineApp(server);
-        host.RunAlongside(guest);
-        host.SignIn();
-        guest.SignIn();
-    }
-
-    public void Dispose()
-    {
-        guest.Dispose();
-        host.Dispose();
-        server.Dispose();
-    }
-
     [Fact]
     public void TwoPlayersFindEachOtherInTheLobbyAndFinishAGameWithTwoBots()
     {
